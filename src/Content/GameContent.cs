@@ -1,0 +1,27 @@
+namespace Vornhald.Content;
+
+/// <summary>Turns a bare runtime into Vornhald.</summary>
+public static class GameContent
+{
+    /// <summary>Registers the controls, resources and scenes. It loads no scene.</summary>
+    public static void Install(Runtime runtime)
+    {
+        BindKeys(runtime.Controls);
+    }
+
+    private static void BindKeys(Controls controls)
+    {
+        controls.BindAxis(ControlNames.Horizontal, Key.A, Key.D);
+        controls.BindAxis(ControlNames.Vertical, Key.S, Key.W);
+        controls.BindButton(ControlNames.Fire, Key.MouseLeft, Key.Q);
+        controls.BindButton(ControlNames.Aim, Key.MouseRight, Key.E);
+        controls.BindButton(ControlNames.Reload, Key.R);
+        controls.BindButton(ControlNames.Grenade, Key.G);
+        controls.BindButton(ControlNames.PickUp, Key.F);
+        controls.BindButton(ControlNames.SwitchWeapon, Key.Tab);
+        controls.BindButton(ControlNames.MapZoom, Key.M);
+        controls.BindButton(ControlNames.Sprint, Key.LeftShift);
+        controls.BindButton(ControlNames.Jump, Key.Space);
+        controls.BindButton(ControlNames.Stance, Key.LeftCtrl);
+    }
+}

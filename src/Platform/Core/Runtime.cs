@@ -1,0 +1,100 @@
+namespace Vornhald.Platform;
+
+/// <summary>
+/// One peer: its clock, scene and services. Runtimes share nothing that changes, so a server and its clients can be
+/// stepped side by side in one process.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly Dictionary<Type, object> singles = [];
+
+    public Runtime(RuntimeOptions options)
+    {
+        Log.Logged += options.LogTo;
+        Device = new Device(options.Profile);
+        Calendar = options.Calendar;
+        Random = new RandomSource(options.Seed);
+        Data = new DataFolder(options.DataFolder);
+        Preferences = new Preferences(Data, Log);
+        Controls = new Controls(Input);
+        Scheduler = new Scheduler(Time, Log);
+        Lifecycle = new Lifecycle(Log);
+        Scenes = new SceneLoader(this);
+    }
+
+    public Log Log { get; } = new();
+
+    public Clock Time { get; } = new();
+
+    public TimeProvider Calendar { get; }
+
+    public RandomSource Random { get; }
+
+    public Device Device { get; }
+
+    public Display Display { get; } = new();
+
+    public DataFolder Data { get; }
+
+    public Preferences Preferences { get; }
+
+    public Resources Resources { get; } = new();
+
+    public Input Input { get; } = new();
+
+    public Controls Controls { get; }
+
+    public Graphics Graphics { get; } = new();
+
+    public SceneLoader Scenes { get; }
+
+    public Scene Scene => Scenes.Current;
+
+    /// <summary>Set once the game has asked to quit.</summary>
+    public int? ExitCode { get; private set; }
+
+    internal Scheduler Scheduler { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>This runtime's one <typeparamref name="T"/>, made on first use: the home of registries and singletons.</summary>
+    public T Single<T>()
+        where T : class, new()
+    {
+        if (!singles.TryGetValue(typeof(T), out object? single))
+            singles[typeof(T)] = single = new T();
+        return (T)single;
+    }
+
+    public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>Runs one frame that covers <paramref name="seconds"/> of real time. Drawing it is up to the caller.</summary>
+    public void Tick(float seconds)
+    {
+        Time.Advance(seconds);
+        Graphics.BeginFrame();
+        Scenes.Advance();
+
+        Input.BeginFrame();
+        Controls.BeginFrame();
+
+        while (Time.TakeFixedStep())
+        {
+            Lifecycle.Run(Phase.FixedStep);
+        }
+
+        Lifecycle.Run(Phase.Frame);
+        Scheduler.Run();
+
+        Lifecycle.Run(Phase.LateFrame);
+        Lifecycle.FinishDestroying();
+
+        Preferences.SaveIfDue(Time.UnscaledDelta);
+    }
+
+    public void Dispose()
+    {
+        Scenes.Close();
+        Preferences.Save();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vornhald.Platform;
+
+public static class Jpeg
+{
+    /// <summary>A few bytes can claim a picture of gigabytes; larger ones are refused unread.</summary>
+    public const int LargestSide = 4096;
+
+    public static byte[] Encode(Texture texture, int quality)
+    {
+        using var bitmap = new SKBitmap(Layout(texture.Width, texture.Height));
+        CopyUpsideDown(texture.Pixels, MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), texture.Width);
+
+        // Colour keeps its full resolution: maps store data in it.
+        using SKPixmap pixmap = bitmap.PeekPixels();
+        using SKData data = pixmap.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
+            ?? throw new InvalidOperationException("The picture could not be encoded.");
+        return data.ToArray();
+    }
+
+    /// <summary>False for anything but a whole JPEG of at most <see cref="LargestSide"/> pixels a side.</summary>
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out Texture? texture)
+    {
+        texture = null;
+        if (bytes is not [0xFF, 0xD8, ..])
+            return false;
+
+        using SKData data = SKData.CreateCopy(bytes);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info)
+            return false;
+
+        using var bitmap = new SKBitmap(Layout(info.Width, info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return false;
+
+        texture = new Texture(info.Width, info.Height);
+        CopyUpsideDown(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), texture.Pixels, info.Width);
+        return true;
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+
+    // Files count rows from the top, textures from the bottom.
+    private static void CopyUpsideDown(ReadOnlySpan<Pixel> from, Span<Pixel> to, int width)
+    {
+        for (int start = 0; start < from.Length; start += width)
+            from.Slice(start, width).CopyTo(to[(to.Length - start - width)..]);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Vornhald.Platform;
+
+// Short ways to the runtime's services, so that game code reads plainly.
+public abstract partial class Component
+{
+    protected Clock Time => Runtime.Time;
+
+    protected Log Log => Runtime.Log;
+
+    protected RandomSource Random => Runtime.Random;
+
+    protected Scene Scene => Runtime.Scene;
+
+    protected Device Device => Runtime.Device;
+
+    protected Display Display => Runtime.Display;
+
+    protected Preferences Preferences => Runtime.Preferences;
+
+    protected Resources Resources => Runtime.Resources;
+
+    protected Input Input => Runtime.Input;
+
+    protected Controls Controls => Runtime.Controls;
+
+    protected Graphics Graphics => Runtime.Graphics;
+}

@@ -1,0 +1,42 @@
+using System.Text;
+
+namespace Vornhald.Platform;
+
+/// <summary>The folder that keeps what must last between runs.</summary>
+public sealed class DataFolder(string path)
+{
+    public string Root { get; } = Directory.CreateDirectory(path).FullName;
+
+    /// <summary>Where a program of that name keeps its data for the current user.</summary>
+    public static string OfUser(string program) => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        program);
+
+    /// <summary>Writes a file so that a kill at any moment leaves the old content or the new, never a mix.</summary>
+    public static void WriteWhole(string file, ReadOnlySpan<byte> content)
+    {
+        string draft = $"{file}.{Environment.ProcessId}.tmp";
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, file, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+
+    public static void WriteWhole(string file, string text) => WriteWhole(file, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Whether a failure is the disk's doing (full, read-only, missing, locked) rather than a bug.</summary>
+    public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    public string PathOf(params ReadOnlySpan<string> names) => Path.Combine([Root, .. names]);
+}
