@@ -7,6 +7,7 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         BindKeys(runtime.Controls);
+        runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);
     }
 
     private static void BindKeys(Controls controls)

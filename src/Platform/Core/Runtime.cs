@@ -87,6 +87,7 @@ public sealed class Runtime : IDisposable
         Scheduler.Run();
 
         Lifecycle.Run(Phase.LateFrame);
+        Graphics.AdvanceParticles(Time.Delta);
         Lifecycle.FinishDestroying();
 
         Preferences.SaveIfDue(Time.UnscaledDelta);

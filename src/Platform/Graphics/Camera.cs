@@ -1,5 +1,13 @@
 namespace Vornhald.Platform;
 
+public enum DepthTextureMode
+{
+    None,
+
+    /// <summary>Particles fade where they meet solid things, instead of cutting into them.</summary>
+    Depth,
+}
+
 /// <summary>Looks along its object's forward axis.</summary>
 public sealed class Camera : Component
 {
@@ -17,6 +25,8 @@ public sealed class Camera : Component
 
     /// <summary>Draws only as another camera's <see cref="Overlay"/>.</summary>
     public bool IsOverlay { get; init; }
+
+    public DepthTextureMode DepthTexture { get; set; }
 
     private float PixelsPerSlope => Display.Height / 2f / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
 

@@ -38,14 +38,6 @@ public class ShaderValues
     }
 }
 
-/// <summary>Shading code of the game's own, in place of the standard surface.</summary>
-public sealed class Shader(string name, Func<string> source)
-{
-    public string Name { get; } = name;
-
-    public string Source => source();
-}
-
 public enum BlendMode
 {
     Opaque,
