@@ -1,0 +1,134 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vornhald.Game;
+
+/// <summary>All that a match needs of a map.</summary>
+public sealed record MapData(string[] Lines, Texture HeightMap, Texture ColorMap);
+
+/// <summary>
+/// The folder of one map, which need not exist yet. Whatever fails here is a <see cref="DataFolder.IsDiskFault"/> whose
+/// message names the file.
+/// </summary>
+public sealed class MapFolder
+{
+    /// <summary>The JPEG quality of pictures that hold data.</summary>
+    public const int FullQuality = 100;
+
+    private const string Forbidden = "/\\|<>?*\"";
+
+    private MapFolder(string root, string name) => (Name, Location) = (name, Path.Combine(root, name));
+
+    public string Name { get; }
+
+    public string Location { get; }
+
+    public string TextPath => Path.Combine(Location, "Map.txt");
+
+    public string HeightMapPath => Path.Combine(Location, "HeightMap.jpg");
+
+    public string ColorMapPath => Path.Combine(Location, "ColorMap.jpg");
+
+    public string ThumbnailPath => Path.Combine(Location, "Thumbnail.jpg");
+
+    public bool Exists => Directory.Exists(Location);
+
+    public static string Root(DataFolder data) => data.PathOf("editor");
+
+    /// <summary>In the order of the file system; none while the root is missing.</summary>
+    public static IReadOnlyList<MapFolder> List(DataFolder data)
+    {
+        var root = new DirectoryInfo(Root(data));
+        return root.Exists ? [.. root.EnumerateDirectories().Select(folder => new MapFolder(root.FullName, folder.Name))] : [];
+    }
+
+    /// <summary>False unless the name <see cref="IsValidName"/>, so that no name leads out of the root.</summary>
+    public static bool TryOpen(DataFolder data, string name, [NotNullWhen(true)] out MapFolder? folder)
+    {
+        folder = IsValidName(name) ? new MapFolder(Root(data), name) : null;
+        return folder is not null;
+    }
+
+    /// <summary>One plain folder name. Some systems drop trailing dots and blanks, so those alone make no name.</summary>
+    public static bool IsValidName(string name) =>
+        name.AsSpan().ContainsAnyExcept('.', ' ') && !name.Contains('\\') && !name.AsSpan().ContainsAny(Path.GetInvalidFileNameChars());
+
+    /// <summary>Puts '_' for each character that a folder name cannot hold. "" and ".." stay as invalid as they were.</summary>
+    public static string SafeName(string name)
+    {
+        char[] forbidden = [.. Forbidden, .. Path.GetInvalidFileNameChars()];
+        return string.Concat(name.Select(letter => forbidden.Contains(letter) ? '_' : letter));
+    }
+
+    /// <summary>Null when there is no map text. With one, both images must be there too.</summary>
+    public MapData? Read() => ReadLines() is { } lines
+        ? new MapData(lines, ReadHeightMap() ?? throw Missing(HeightMapPath), ReadColorMap() ?? throw Missing(ColorMapPath))
+        : null;
+
+    /// <summary>Null when the file is missing, as with the images.</summary>
+    public string[]? ReadLines() => File.Exists(TextPath) ? MapText.Lines(File.ReadAllText(TextPath)) : null;
+
+    public Texture? ReadHeightMap() => ReadImage(HeightMapPath);
+
+    public Texture? ReadColorMap()
+    {
+        Texture? colorMap = ReadImage(ColorMapPath);
+        colorMap?.Mipmaps = true;
+        return colorMap;
+    }
+
+    /// <summary>A list can do without a picture, so a damaged one is null too.</summary>
+    public Texture? ReadThumbnail()
+    {
+        try
+        {
+            return ReadImage(ThumbnailPath);
+        }
+        catch (Exception fault) when (DataFolder.IsDiskFault(fault))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Like every write here, it creates the folder when needed and leaves the file whole: old or new.</summary>
+    public void WriteText(string text)
+    {
+        Directory.CreateDirectory(Location);
+        DataFolder.WriteWhole(TextPath, text);
+    }
+
+    public void WriteHeightMap(Texture heightMap) => WriteImage(HeightMapPath, heightMap, FullQuality);
+
+    public void WriteColorMap(Texture colorMap) => WriteImage(ColorMapPath, colorMap, FullQuality);
+
+    public void WriteThumbnail(Texture thumbnail, int quality) => WriteImage(ThumbnailPath, thumbnail, quality);
+
+    /// <summary>Writes all four files. The text goes last, because it is what makes a folder a playable map.</summary>
+    public void Write(string text, Texture heightMap, Texture colorMap, Texture thumbnail, int thumbnailQuality = FullQuality)
+    {
+        WriteThumbnail(thumbnail, thumbnailQuality);
+        WriteHeightMap(heightMap);
+        WriteColorMap(colorMap);
+        WriteText(text);
+    }
+
+    public void Delete()
+    {
+        if (Exists)
+            Directory.Delete(Location, recursive: true);
+    }
+
+    private static FileNotFoundException Missing(string file) => new($"{file} is missing.", file);
+
+    private static Texture? ReadImage(string file)
+    {
+        if (!File.Exists(file))
+            return null;
+        return Jpeg.TryDecode(File.ReadAllBytes(file), out Texture? image) ? image : throw new IOException($"{file} is not a readable JPEG.");
+    }
+
+    private void WriteImage(string file, Texture image, int quality)
+    {
+        Directory.CreateDirectory(Location);
+        DataFolder.WriteWhole(file, Jpeg.Encode(image, quality));
+    }
+}
