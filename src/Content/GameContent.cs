@@ -6,6 +6,7 @@ public static class GameContent
     /// <summary>Registers the controls, resources and scenes. It loads no scene.</summary>
     public static void Install(Runtime runtime)
     {
+        SoundSetup.Install(runtime.Audio);
         BindKeys(runtime.Controls);
         runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);
     }

@@ -46,6 +46,8 @@ public sealed class Runtime : IDisposable
 
     public Graphics Graphics { get; } = new();
 
+    public Audio Audio { get; } = new();
+
     public SceneLoader Scenes { get; }
 
     public Scene Scene => Scenes.Current;
@@ -72,6 +74,7 @@ public sealed class Runtime : IDisposable
     public void Tick(float seconds)
     {
         Time.Advance(seconds);
+        Audio.Advance(seconds);
         Graphics.BeginFrame();
         Scenes.Advance();
 

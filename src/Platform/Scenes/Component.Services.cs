@@ -11,6 +11,8 @@ public abstract partial class Component
 
     protected Scene Scene => Runtime.Scene;
 
+    protected Audio Audio => Runtime.Audio;
+
     protected Device Device => Runtime.Device;
 
     protected Display Display => Runtime.Display;
