@@ -59,6 +59,8 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    internal List<Animator> Animators { get; } = [];
+
     /// <summary>This runtime's one <typeparamref name="T"/>, made on first use: the home of registries and singletons.</summary>
     public T Single<T>()
         where T : class, new()
@@ -88,6 +90,9 @@ public sealed class Runtime : IDisposable
 
         Lifecycle.Run(Phase.Frame);
         Scheduler.Run();
+
+        foreach (Animator animator in Animators)
+            Log.Guard(animator, static each => each.Animate());
 
         Lifecycle.Run(Phase.LateFrame);
         Graphics.AdvanceParticles(Time.Delta);
