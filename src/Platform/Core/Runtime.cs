@@ -17,6 +17,7 @@ public sealed class Runtime : IDisposable
         Data = new DataFolder(options.DataFolder);
         Preferences = new Preferences(Data, Log);
         Controls = new Controls(Input);
+        Ui = new UserInterface(this);
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new Lifecycle(Log);
         Scenes = new SceneLoader(this);
@@ -43,6 +44,8 @@ public sealed class Runtime : IDisposable
     public Input Input { get; } = new();
 
     public Controls Controls { get; }
+
+    public UserInterface Ui { get; }
 
     public Graphics Graphics { get; } = new();
 
@@ -81,6 +84,7 @@ public sealed class Runtime : IDisposable
         Scenes.Advance();
 
         Input.BeginFrame();
+        Ui.BeginFrame();
         Controls.BeginFrame();
 
         while (Time.TakeFixedStep())

@@ -39,6 +39,9 @@ public sealed class Texture
     /// <summary>Whether drawing blends between pixels.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Small and never changed, so the interface may keep reduced copies beside its glyphs.</summary>
+    public bool IsIcon { get; init; }
+
     public Pixel[] Pixels => pixels.Value;
 
     /// <summary>Rises with each <see cref="Apply"/>.</summary>

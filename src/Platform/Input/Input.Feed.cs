@@ -89,7 +89,7 @@ public sealed partial class Input
         (held, pressed, released) = (down | wentDown, wentDown, wentUp);
         (wentDown, wentUp) = (default, default);
         if (IsTyping)
-            swallowed |= held & KeySet.Keyboard;
+            SwallowHeldKeys();
 
         (Pointer, MouseAxes, Scroll, TypedText) = (nextPointer, mouseTravel * AxisPerPixel, nextScroll, nextText);
         (mouseTravel, nextScroll, nextText) = (Vector2.Zero, 0, "");

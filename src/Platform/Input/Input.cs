@@ -55,6 +55,10 @@ public sealed partial class Input
     /// <summary>Like <see cref="Held"/>, but also while typing: for a text field's modifier keys.</summary>
     internal bool PhysicallyHeld(Key key) => held.Has(key);
 
+    internal bool PhysicallyPressed(Key key) => pressed.Has(key);
+
+    internal void SwallowHeldKeys() => swallowed |= held & KeySet.Keyboard;
+
     private readonly record struct KeySet(ulong Bits)
     {
         public static KeySet Keyboard => new((1UL << (int)Key.MouseLeft) - 1);

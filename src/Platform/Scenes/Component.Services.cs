@@ -25,5 +25,7 @@ public abstract partial class Component
 
     protected Controls Controls => Runtime.Controls;
 
+    protected UserInterface Ui => Runtime.Ui;
+
     protected Graphics Graphics => Runtime.Graphics;
 }

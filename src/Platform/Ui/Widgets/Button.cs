@@ -1,0 +1,14 @@
+namespace Vornhald.Platform;
+
+public sealed class Button : Widget
+{
+    public event Action? Clicked;
+
+    public void ClearListeners() => Clicked = null;
+
+    protected internal override void OnClick(PointerEvent pointer)
+    {
+        if (Interactable)
+            Clicked?.Invoke();
+    }
+}
