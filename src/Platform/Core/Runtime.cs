@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
         Ui = new UserInterface(this);
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new Lifecycle(Log);
+        Physics = new PhysicsWorld(Log);
         Scenes = new SceneLoader(this);
     }
 
@@ -50,6 +51,8 @@ public sealed class Runtime : IDisposable
     public Graphics Graphics { get; } = new();
 
     public Audio Audio { get; } = new();
+
+    public PhysicsWorld Physics { get; }
 
     public SceneLoader Scenes { get; }
 
@@ -89,9 +92,12 @@ public sealed class Runtime : IDisposable
 
         while (Time.TakeFixedStep())
         {
+            Physics.BeginStep();
             Lifecycle.Run(Phase.FixedStep);
+            Physics.Step();
         }
 
+        Physics.Interpolate(Time.StepFraction);
         Lifecycle.Run(Phase.Frame);
         Scheduler.Run();
 
@@ -108,6 +114,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Scenes.Close();
+        Physics.Close();
         Preferences.Save();
     }
 }
