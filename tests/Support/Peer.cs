@@ -11,8 +11,12 @@ public sealed class Peer : IDisposable
     private readonly List<string> expectedErrors = [];
     private readonly List<LogEntry> unexpectedErrors = [];
 
-    public Peer(DeviceProfile profile = DeviceProfile.Desktop, Func<RuntimeOptions, RuntimeOptions>? configure = null)
+    public Peer(
+        DeviceProfile profile = DeviceProfile.Desktop,
+        Func<RuntimeOptions, RuntimeOptions>? configure = null,
+        MemoryNetwork? network = null)
     {
+        Machine = (network ?? new MemoryNetwork()).AddMachine();
         var options = new RuntimeOptions
         {
             Profile = profile,
@@ -20,11 +24,15 @@ public sealed class Peer : IDisposable
             Calendar = Calendar,
             Seed = 1,
             LogTo = Record,
+            OpenSocket = Machine.OpenSocket,
         };
         Runtime = new Runtime(configure?.Invoke(options) ?? options);
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>Its place on the network in memory: address, byte counts, and ways to misbehave.</summary>
+    public MemoryMachine Machine { get; }
 
     public TempFolder Folder { get; } = new();
 

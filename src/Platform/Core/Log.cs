@@ -33,6 +33,8 @@ public sealed class Log
     public void Exception(Exception exception) => Logged?.Invoke(
         new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
 
+    internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
     /// <summary>Runs a callback so that a failure ends only that callback.</summary>
     public void Guard<T>(T subject, Action<T> callback)
     {

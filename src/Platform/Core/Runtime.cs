@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle(Log);
         Physics = new PhysicsWorld(Log);
         Scenes = new SceneLoader(this);
+        Network = new Network(this, options.OpenSocket);
     }
 
     public Log Log { get; } = new();
@@ -53,6 +54,8 @@ public sealed class Runtime : IDisposable
     public Audio Audio { get; } = new();
 
     public PhysicsWorld Physics { get; }
+
+    public Network Network { get; }
 
     public SceneLoader Scenes { get; }
 
@@ -90,6 +93,8 @@ public sealed class Runtime : IDisposable
         Ui.BeginFrame();
         Controls.BeginFrame();
 
+        Network.Receive();
+
         while (Time.TakeFixedStep())
         {
             Physics.BeginStep();
@@ -107,12 +112,14 @@ public sealed class Runtime : IDisposable
         Lifecycle.Run(Phase.LateFrame);
         Graphics.AdvanceParticles(Time.Delta);
         Lifecycle.FinishDestroying();
+        Network.Send();
 
         Preferences.SaveIfDue(Time.UnscaledDelta);
     }
 
     public void Dispose()
     {
+        Network.Close();
         Scenes.Close();
         Physics.Close();
         Preferences.Save();

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vornhald.Platform;
 
 /// <summary>What a <see cref="Runtime"/> takes from the world outside it.</summary>
@@ -10,6 +12,9 @@ public sealed record RuntimeOptions
 
     /// <summary>Sees every log line, those of the start-up too.</summary>
     public Action<LogEntry>? LogTo { get; init; }
+
+    /// <summary>Makes the socket for each match that is hosted or joined.</summary>
+    public Func<Clock, INetSocket> OpenSocket { get; init; } = _ => new UdpSocket(IPAddress.Any);
 
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 

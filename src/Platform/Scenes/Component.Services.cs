@@ -13,6 +13,8 @@ public abstract partial class Component
 
     protected Audio Audio => Runtime.Audio;
 
+    protected Network Network => Runtime.Network;
+
     protected Device Device => Runtime.Device;
 
     protected Display Display => Runtime.Display;
