@@ -10,7 +10,7 @@ public abstract partial class Component
 {
     protected PhysicsWorld Physics => Runtime.Physics;
 
-    internal void Touch(in Contact contact) => OnContact(contact);
+    internal void ReportContact(in Contact contact) => OnContact(contact);
 
     /// <summary>After a physics step in which this object's <see cref="Body"/> began to touch a collider.</summary>
     protected virtual void OnContact(in Contact contact) { }

@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < listeners.Count; i++)
         {
             if (listeners[i].IsLive && !listeners[i].IsDestroyed)
-                log.Guard((Listener: listeners[i], Contact: contact), static call => call.Listener.Touch(call.Contact));
+                log.Guard((Listener: listeners[i], Contact: contact), static call => call.Listener.ReportContact(call.Contact));
         }
     }
 
