@@ -7,6 +7,7 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         SoundSetup.Install(runtime.Audio);
+        runtime.Single<ServiceSettings>().Load(Path.Combine(AppContext.BaseDirectory, ServiceSettings.FileName), runtime.Log);
         BindKeys(runtime.Controls);
         runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);
     }

@@ -62,6 +62,10 @@ public sealed class Peer : IDisposable
     public void Step(float seconds = FrameTime)
     {
         Runtime.Tick(seconds);
+
+        // The web runs on real time, and would lose every race against a stepped clock.
+        if (Runtime.Web.IsBusy)
+            Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
         FailOnErrors();
     }
 

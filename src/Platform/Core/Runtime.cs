@@ -57,6 +57,8 @@ public sealed class Runtime : IDisposable
 
     public Network Network { get; }
 
+    public Web Web { get; } = new();
+
     public SceneLoader Scenes { get; }
 
     public Scene Scene => Scenes.Current;
@@ -120,6 +122,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Network.Close();
+        Web.Close();
         Scenes.Close();
         Physics.Close();
         Preferences.Save();

@@ -15,6 +15,8 @@ public abstract partial class Component
 
     protected Network Network => Runtime.Network;
 
+    protected Web Web => Runtime.Web;
+
     protected Device Device => Runtime.Device;
 
     protected Display Display => Runtime.Display;
