@@ -29,6 +29,9 @@ public sealed class AnimatorState(string name, Motion? motion = null)
     /// <summary>A bool parameter that, if set on entering the state, exchanges "Left" and "Right" objects and flips x.</summary>
     public string? MirrorParameter { get; init; }
 
+    /// <summary>A bool parameter that is on while this is its layer's state, for other layers' transitions to follow.</summary>
+    public string? SignalParameter { get; init; }
+
     public AnimatorTransition[] Transitions { get; init; } = [];
 }
 

@@ -38,6 +38,11 @@ internal sealed class LayerPlayer(AnimatorLayer layer, AnimatorParameters parame
 
     public void Enter(AnimatorState state, float fadeSeconds)
     {
+        if (Current.State.SignalParameter is { } ending)
+            parameters.Set(ending, 0);
+        if (state.SignalParameter is { } starting)
+            parameters.Set(starting, 1);
+
         if (fadeSeconds <= 0)
             runs.Clear();
         else if (runs.Count == MostRuns)
