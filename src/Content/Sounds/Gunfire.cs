@@ -1,0 +1,80 @@
+namespace Vornhald.Content;
+
+/// <summary>The voice of one gun.</summary>
+/// <param name="Thump">The pitch of the blow to the chest, in hertz.</param>
+/// <param name="Bark">The pitch at which the barrel rings, by which the ear tells guns apart.</param>
+/// <param name="Body">How long the blast hangs on, in seconds.</param>
+/// <param name="Crack">How strong the whip of a supersonic bullet is, up to 1.</param>
+/// <param name="Action">The pitch of the moving parts.</param>
+/// <param name="Clatter">How loud those parts are beside the blast.</param>
+internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack, float Action, float Clatter)
+{
+    public static readonly Gunfire P38 = new(Thump: 125, Bark: 1250, Body: 0.026f, Crack: 0.45f, Action: 2500, Clatter: 0.25f);
+    public static readonly Gunfire Garand = new(Thump: 78, Bark: 760, Body: 0.052f, Crack: 0.9f, Action: 1750, Clatter: 0.22f);
+    public static readonly Gunfire Mp40 = new(Thump: 112, Bark: 560, Body: 0.021f, Crack: 0.25f, Action: 1500, Clatter: 0.3f);
+    public static readonly Gunfire Kar98k = new(Thump: 60, Bark: 470, Body: 0.075f, Crack: 1, Action: 2100, Clatter: 0);
+    public static readonly Gunfire Stg44 = new(Thump: 84, Bark: 900, Body: 0.029f, Crack: 0.7f, Action: 1150, Clatter: 0.18f);
+    public static readonly Gunfire Mg42 = new(Thump: 92, Bark: 1450, Body: 0.017f, Crack: 1, Action: 2900, Clatter: 0.14f);
+
+    public Signal Close(Synth synth) => Shot(synth).Reverb(0.7f, 0.2f).Add(Tail(synth), 0.07f);
+
+    /// <summary>The air has taken the treble, and the echo is nearly as strong as the shot.</summary>
+    public Signal Distant(Synth synth) => Pop(synth).Reverb(1.2f, 0.45f).Add(DistantTail(synth), 0.2f, at: 0.04f);
+
+    /// <summary>The shot coming back from walls and tree lines.</summary>
+    public Signal Tail(Synth synth) => Echoes(synth, Bark * 2 + 1200);
+
+    public Signal DistantTail(Synth synth) => Echoes(synth, Bark * 0.5f + 600);
+
+    /// <summary>What only the shooter gets: the kick through the stock, and the action beside his ear.</summary>
+    public Signal Recoil(Synth synth) => new Signal()
+        .Add(synth.Thump(Thump * 0.8f, Body * 1.2f))
+        .Add(synth.Click(Action * 1.3f), 0.4f)
+        .Add(synth.Clack(Action), Clatter * 2, at: 0.05f);
+
+    public Signal CloseBurst(Synth synth, float rate) => Burst(synth, rate, Shot).Reverb(0.8f, 0.2f);
+
+    public Signal DistantBurst(Synth synth, float rate) => Burst(synth, rate, Pop).Reverb(1.3f, 0.4f);
+
+    /// <summary>The bare shot from far away.</summary>
+    public Signal Pop(Synth synth) => Blast(synth).HighPass(130).LowPass(Bark * 0.6f + 650).LowPass(2200).Decay(Body * 2).Normalise();
+
+    private static Signal Burst(Synth synth, float rate, Func<Synth, Signal> shot)
+    {
+        // The first shot comes a moment after the seam, and no two are quite alike.
+        const float Lead = 0.003f;
+        var burst = new Signal();
+        for (int i = 0; i < MathF.Round(synth.Length * rate); i++)
+            burst.Add(shot(synth), synth.Vary(i % 2 == 0 ? 1 : 0.9f, 0.07f), Lead + i / rate + synth.Random.Range(-0.001f, 0.001f));
+        return burst;
+    }
+
+    private Signal Shot(Synth synth)
+    {
+        Signal blast = Blast(synth);
+        Signal offTheGround = blast.Copy().LowPass(2500).HighPass(300);
+        return blast
+            .Add(offTheGround, 0.25f, at: synth.Vary(0.009f, 0.2f))
+            .Add(synth.Burst(4500, 0.005f, q: 0.5f), Crack)
+            .Add(synth.Clack(Action), Clatter, at: 0.035f);
+    }
+
+    private Signal Blast(Synth synth)
+    {
+        Signal gas = synth.Hiss(Body * 8).LowPass(Synth.Glide(5000 + 7000 * Crack, Bark, Body * 0.7f))
+            .Emphasise(synth.Vary(Bark, 0.05f), 2.2f, 3.5f).Emphasise(Thump * 3, 1, 3).Decay(Body).Normalise();
+        return gas
+            .Add(synth.Thump(Thump, Body * 0.9f), 0.5f)
+            .Add(synth.Thump(Thump * 2.7f, 0.006f), 0.6f)
+            .Saturate(3.2f);
+    }
+
+    private Signal Echoes(Synth synth, float brightness)
+    {
+        float decay = 0.24f + Body * 3;
+        Signal tail = synth.Rumble(brightness, decay, attack: 0.02f);
+        for (float at = synth.Vary(0.17f, 0.3f); at < decay * 2.5f; at += synth.Vary(0.24f, 0.5f))
+            tail.Add(Pop(synth).LowPass(brightness / (1 + at * 3)), 0.45f * MathF.Exp(-at / decay), at);
+        return tail.Reverb(1, 0.5f).Normalise();
+    }
+}
