@@ -13,7 +13,7 @@ internal static class Ambience
         Stereo breeze = Bed(synth, seconds => synth.Hiss(seconds).LowPass(380, 0.5f)
             .Add(synth.Hiss(seconds).BandPass(3200, 0.5f).Shape(gusts).Shape(synth.Flutter(9, 0.25f)), 0.05f)
             .Shape(gusts));
-        return breeze.Add(Scatter(synth, 5, () => Birdsong(synth)).Reverb(1.2f, 0.5f), 0.06f);
+        return breeze.Add(Scatter(synth, 5, () => Birdsong(synth)).Reverb(1.2f, 0.5f), 0.1f);
     }
 
     public static Stereo Wind(Synth synth)

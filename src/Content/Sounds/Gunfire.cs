@@ -16,10 +16,10 @@ internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack,
     public static readonly Gunfire Stg44 = new(Thump: 84, Bark: 900, Body: 0.029f, Crack: 0.7f, Action: 1150, Clatter: 0.18f);
     public static readonly Gunfire Mg42 = new(Thump: 92, Bark: 1450, Body: 0.017f, Crack: 1, Action: 2900, Clatter: 0.14f);
 
-    public Signal Close(Synth synth) => Shot(synth).Reverb(0.7f, 0.2f).Add(Tail(synth), 0.07f);
+    public Signal Close(Synth synth) => Shot(synth).Reverb(0.8f, 0.35f).Add(Tail(synth), 0.14f);
 
     /// <summary>The air has taken the treble, and the echo is nearly as strong as the shot.</summary>
-    public Signal Distant(Synth synth) => Pop(synth).Reverb(1.2f, 0.45f).Add(DistantTail(synth), 0.2f, at: 0.04f);
+    public Signal Distant(Synth synth) => Pop(synth).Reverb(1.4f, 0.6f).Add(DistantTail(synth), 0.3f, at: 0.04f);
 
     /// <summary>The shot coming back from walls and tree lines.</summary>
     public Signal Tail(Synth synth) => Echoes(synth, Bark * 2 + 1200);
@@ -28,13 +28,13 @@ internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack,
 
     /// <summary>What only the shooter gets: the kick through the stock, and the action beside his ear.</summary>
     public Signal Recoil(Synth synth) => new Signal()
-        .Add(synth.Thump(Thump * 0.8f, Body * 1.2f))
+        .Add(synth.Thump(Thump * 0.8f, Body * 0.6f))
         .Add(synth.Click(Action * 1.3f), 0.4f)
         .Add(synth.Clack(Action), Clatter * 2, at: 0.05f);
 
-    public Signal CloseBurst(Synth synth, float rate) => Burst(synth, rate, Shot).Reverb(0.8f, 0.2f);
+    public Signal CloseBurst(Synth synth, float rate) => Burst(synth, rate, Shot).Reverb(0.9f, 0.35f);
 
-    public Signal DistantBurst(Synth synth, float rate) => Burst(synth, rate, Pop).Reverb(1.3f, 0.4f);
+    public Signal DistantBurst(Synth synth, float rate) => Burst(synth, rate, Pop).Reverb(1.3f, 0.55f);
 
     /// <summary>The bare shot from far away.</summary>
     public Signal Pop(Synth synth) => Blast(synth).HighPass(130).LowPass(Bark * 0.6f + 650).LowPass(2200).Decay(Body * 2).Normalise();
@@ -62,11 +62,11 @@ internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack,
     private Signal Blast(Synth synth)
     {
         Signal gas = synth.Hiss(Body * 8).LowPass(Synth.Glide(5000 + 7000 * Crack, Bark, Body * 0.7f))
-            .Emphasise(synth.Vary(Bark, 0.05f), 2.2f, 3.5f).Emphasise(Thump * 3, 1, 3).Decay(Body).Normalise();
+            .Emphasise(synth.Vary(Bark, 0.05f), 2.2f, 3.5f).Emphasise(Thump * 2.2f, 0.9f, 3.5f).Decay(Body).Normalise();
         return gas
-            .Add(synth.Thump(Thump, Body * 0.9f), 0.5f)
-            .Add(synth.Thump(Thump * 2.7f, 0.006f), 0.6f)
-            .Saturate(3.2f);
+            .Add(synth.Thump(Thump, 0.008f + Body * 0.25f), 0.45f)
+            .Add(synth.Thump(Thump * 2.7f, 0.004f), 0.5f)
+            .Saturate(3.6f);
     }
 
     private Signal Echoes(Synth synth, float brightness)
@@ -74,7 +74,7 @@ internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack,
         float decay = 0.24f + Body * 3;
         Signal tail = synth.Rumble(brightness, decay, attack: 0.02f);
         for (float at = synth.Vary(0.17f, 0.3f); at < decay * 2.5f; at += synth.Vary(0.24f, 0.5f))
-            tail.Add(Pop(synth).LowPass(brightness / (1 + at * 3)), 0.45f * MathF.Exp(-at / decay), at);
+            tail.Add(Pop(synth).LowPass(brightness / (1 + at * 3)), 0.8f * MathF.Exp(-at / decay), at);
         return tail.Reverb(1, 0.5f).Normalise();
     }
 }

@@ -9,12 +9,12 @@ internal static class Impacts
         Func<float, float> passing = Synth.Glide(synth.Vary(5200, 0.25f), synth.Vary(1100, 0.3f), synth.Vary(0.07f, 0.3f));
         Signal tear = synth.Hiss(0.4f).BandPass(passing, 5).Shape(synth.Flutter(120, 0.5f)).Decay(0.06f, attack: 0.02f).Normalise();
         return synth.Burst(synth.Vary(3300, 0.2f), 0.004f, q: 0.5f).Add(synth.Thump(420, 0.003f), 0.5f).Saturate(4)
-            .Add(tear, synth.Vary(0.5f, 0.4f))
+            .Add(tear, synth.Vary(0.3f, 0.4f))
             .Reverb(0.4f, 0.15f);
     }
 
     public static Signal Dirt(Synth synth) => new Signal()
-        .Add(synth.Thump(synth.Vary(105, 0.2f), 0.02f), 0.7f)
+        .Add(synth.Thump(synth.Vary(105, 0.2f), 0.013f), 0.5f)
         .Add(synth.Burst(synth.Vary(650, 0.3f), 0.022f))
         .Add(synth.Burst(2800, 0.005f), 0.7f)
         .Saturate(2)
@@ -38,10 +38,10 @@ internal static class Impacts
         Signal fireball = synth.Hiss(1.6f).LowPass(Synth.Glide(6500, 260, synth.Vary(0.1f, 0.25f))).Emphasise(140, 0.8f, 4)
             .Shape(synth.Flutter(35, 0.45f)).Decay(synth.Vary(0.24f)).Normalise();
         return fireball
-            .Add(synth.Thump(synth.Vary(43), 0.17f), 0.6f)
+            .Add(synth.Thump(synth.Vary(43), 0.11f), 0.5f)
             .Add(synth.Burst(2200, 0.012f, q: 0.4f), 0.8f)
             .Saturate(3.5f)
-            .Add(synth.Rumble(1000, 0.85f, attack: 0.12f), 0.5f, at: 0.05f)
+            .Add(synth.Rumble(1000, 0.95f, attack: 0.12f), 0.65f, at: 0.05f)
             .Reverb(1.8f, 0.25f)
             .Add(FallingEarth(synth, 0.45f), 0.16f, at: 0.35f);
     }

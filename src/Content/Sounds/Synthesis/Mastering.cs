@@ -40,7 +40,8 @@ internal static class Mastering
 
     private static void Tidy(Signal channel, float seconds, bool loops, bool dull)
     {
-        channel.HighPass(28);
+        // Filters ring on for a moment, and a loop needs that at its start.
+        channel.Resize(channel.Length + 0.1f).HighPass(28);
         if (dull)
             channel.LowPass(8000, 0.54f).LowPass(8000, 1.3f);
 
