@@ -47,6 +47,8 @@ public sealed class Graphics
     /// <summary>A renderer sets this: it draws what a camera sees into a texture.</summary>
     public Action<Camera, Texture>? Photographer { get; set; }
 
+    internal bool HasRenderer => Photographer is not null;
+
     internal List<Camera> Cameras { get; } = [];
 
     /// <summary>For this frame only. The list is read when the frame is drawn, not copied.</summary>

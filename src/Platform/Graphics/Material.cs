@@ -23,6 +23,13 @@ public class ShaderValues
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
+    /// <summary>Has workers paint the textures side by side, ahead of their first use.</summary>
+    public void Prepare()
+    {
+        foreach (Texture texture in textures.Values)
+            texture.Prepare();
+    }
+
     protected void CopyValuesTo(ShaderValues other)
     {
         foreach ((string name, Vector4 value) in numbers)

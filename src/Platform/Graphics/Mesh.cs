@@ -45,11 +45,14 @@ public sealed class Geometry
     }
 }
 
-/// <summary>A named shape, made when somebody first needs it, so that a server never models what it never draws.</summary>
+/// <summary>
+/// A named shape, made when somebody first needs it and on any thread, so that a server never models what it never draws.
+/// </summary>
 public sealed class Mesh(string name, Func<Geometry> model)
 {
     private readonly Lazy<Geometry> geometry = new(model);
     private Lazy<Bounds>? bounds;
+    private Task? modelling;
 
     public Mesh(string name, Geometry geometry)
         : this(name, () => geometry)
@@ -70,5 +73,12 @@ public sealed class Mesh(string name, Func<Geometry> model)
     {
         bounds = null;
         Version++;
+    }
+
+    /// <summary>Has a worker start on the geometry now, so that it is ready when it comes into view.</summary>
+    internal void Prepare()
+    {
+        if (!geometry.IsValueCreated)
+            modelling ??= Task.Run(() => Geometry);
     }
 }

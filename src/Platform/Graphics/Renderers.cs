@@ -16,9 +16,17 @@ public abstract class Renderer(Material material) : Component
 
     public ShadowMode Shadows { get; set; }
 
+    protected override void OnWake()
+    {
+        if (Graphics.HasRenderer)
+            Prepare();
+    }
+
     protected override void OnEnabled() => Graphics.Renderers.Add(this);
 
     protected override void OnDisabled() => Graphics.Renderers.Remove(this);
+
+    private protected virtual void Prepare() => Material.Prepare();
 }
 
 /// <summary>Draws a mesh at its object's pose. Both distances grow with the scale, the zoom and the detail bias.</summary>
@@ -33,6 +41,13 @@ public class MeshRenderer(Mesh mesh, Material material) : Renderer(material)
 
     /// <summary>Beyond this it is not drawn at all.</summary>
     public float CullDistance { get; init; } = float.PositiveInfinity;
+
+    private protected override void Prepare()
+    {
+        base.Prepare();
+        Mesh.Prepare();
+        FarMesh?.Prepare();
+    }
 }
 
 /// <summary>Draws a mesh whose vertices follow bones.</summary>

@@ -4,6 +4,7 @@ namespace Vornhald.Platform;
 public sealed class Texture
 {
     private Lazy<Pixel[]> pixels;
+    private Task? painting;
 
     /// <summary>An opaque black picture.</summary>
     public Texture(int width, int height)
@@ -80,6 +81,13 @@ public sealed class Texture
         var copy = new Texture(Name, 0, 0, _ => { }) { Mipmaps = Mipmaps, Repeats = Repeats, Smooth = Smooth };
         copy.CopyFrom(this);
         return copy;
+    }
+
+    /// <summary>Has a worker start on the pixels now, so that they are ready when they come into view.</summary>
+    internal void Prepare()
+    {
+        if (!pixels.IsValueCreated)
+            painting ??= Task.Run(() => Pixels);
     }
 
     private int IndexOf(int x, int y) => (y % Height + Height) % Height * Width + (x % Width + Width) % Width;

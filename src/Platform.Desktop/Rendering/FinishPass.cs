@@ -1,0 +1,65 @@
+using Silk.NET.OpenGL;
+
+namespace Vornhald.Platform.Desktop;
+
+/// <summary>Takes a drawn scene to the screen in one pass: smooths its edges, blurs, fringes and grades it, and scales it.</summary>
+internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
+{
+    /// <summary>A blur weaker than this would move nothing by a whole pixel.</summary>
+    private const float FaintestBlur = 0.03f;
+
+    private readonly RenderTarget resolved = new(gpu.Gl, TargetKind.Colors);
+    private readonly RenderTarget half = new(gpu.Gl, TargetKind.Colors), quarter = new(gpu.Gl, TargetKind.Colors);
+
+    /// <summary>Draws into <paramref name="output"/>, or into the window when that is null.</summary>
+    public void Draw(RenderTarget scene, ScreenPasses passes, RenderTarget? output, int width, int height)
+    {
+        Variant variant = VariantFor(passes, scene.IsMultisampled);
+        if (scene.IsMultisampled)
+        {
+            resolved.CopyFrom(scene);
+            scene = resolved;
+        }
+
+        if ((variant & Variant.Soft) != 0)
+            scene = Shrink(scene, passes.Blur.Length());
+
+        BeginOutput(output, width, height);
+        scene.BindTexture(0);
+        GpuProgram program = gpu.Programs.Use("finish", variant);
+        program.Set("drawLens", new Vector4(1f / scene.Width, 1f / scene.Height, (float)height / width, passes.Aberration));
+        program.Set("drawBlur", new Vector4(passes.Blur.Capped(1.5f), passes.EdgeBlur, 0));
+        program.Set("drawGrade", new Vector4(passes.Saturation, passes.Brightness, passes.Contrast, 0));
+        gpu.Gl.Disable(EnableCap.Blend);
+        painter.CoverPicture();
+    }
+
+    public void BeginOutput(RenderTarget? output, int width, int height)
+    {
+        if (output is null)
+            gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        else
+            output.Begin(width, height);
+        gpu.Gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    private static Variant VariantFor(ScreenPasses passes, bool edgesAreSmooth)
+    {
+        bool blurred = passes.Blur.Length() >= FaintestBlur;
+        if (blurred && passes.EdgeBlur <= 0)
+            return Variant.Soft;
+        return (edgesAreSmooth ? 0 : Variant.Smoothed) | (blurred ? Variant.Smeared : 0) | (passes.Aberration != 0 ? Variant.Fringed : 0);
+    }
+
+    // A few reads spread wide would show as ghosts, unless each is already the mean of many pixels.
+    private RenderTarget Shrink(RenderTarget scene, float softness)
+    {
+        if (softness < 0.25f)
+            return scene;
+        half.CopyFrom(scene, shrink: 2);
+        if (softness < 0.5f)
+            return half;
+        quarter.CopyFrom(half, shrink: 2);
+        return quarter;
+    }
+}

@@ -1,0 +1,100 @@
+using Silk.NET.OpenGL;
+
+namespace Vornhald.Platform.Desktop;
+
+/// <summary>Draws a runtime's frames: the main camera's picture, and the interface over it.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly Gpu gpu;
+    private readonly MeshPainter meshes;
+    private readonly DrawListPainter lists;
+    private readonly SceneRenderer scenes;
+    private readonly FinishPass finish;
+    private readonly RenderTarget scene, photograph;
+    private readonly ScreenPasses passes = new();
+    private readonly DrawList onScreen = new(), inWorld = new();
+
+    public FrameRenderer(Gpu gpu, Runtime runtime)
+    {
+        (this.gpu, this.runtime) = (gpu, runtime);
+        meshes = new MeshPainter(gpu);
+        lists = new DrawListPainter(gpu);
+        scenes = new SceneRenderer(gpu, meshes, lists);
+        finish = new FinishPass(gpu, meshes);
+        scene = new RenderTarget(gpu.Gl, TargetKind.Scene, samples: gpu.IsSoftware ? 0 : 4);
+        photograph = new RenderTarget(gpu.Gl, TargetKind.Colors);
+
+        (runtime.Device.GraphicsName, runtime.Device.ShaderLevel) = (gpu.Name, 330);
+        runtime.Graphics.Photographer = Photograph;
+    }
+
+    /// <summary>Of meshes in the last frame, shadows included.</summary>
+    public int Triangles => meshes.Triangles;
+
+    /// <summary>How many meshes and textures the graphics card holds.</summary>
+    public int Copies => gpu.Meshes.Count + gpu.Grids.Count + gpu.Textures.Count;
+
+    public void DrawFrame()
+    {
+        DrawFrame(null);
+        gpu.EndFrame();
+    }
+
+    public Texture Screenshot()
+    {
+        var picture = new Texture(runtime.Display.Width, runtime.Display.Height);
+        DrawFrame(photograph);
+        ReadInto(picture);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        runtime.Graphics.Photographer = null;
+        gpu.Dispose();
+    }
+
+    private void DrawFrame(RenderTarget? output)
+    {
+        Display display = runtime.Display;
+        meshes.Triangles = 0;
+        onScreen.Clear();
+        inWorld.Clear();
+        runtime.Ui.Draw(onScreen, inWorld);
+
+        if (runtime.Graphics.MainCamera is { } camera)
+        {
+            DrawCamera(camera, inWorld, output, display.Width, display.Height, display.RenderScale);
+        }
+        else
+        {
+            finish.BeginOutput(output, display.Width, display.Height);
+            gpu.Gl.ClearColor(0, 0, 0, 1);
+            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        lists.Draw(onScreen, Matrix4x4.CreateScale(2f / display.Width, 2f / display.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0));
+    }
+
+    private void Photograph(Camera camera, Texture picture)
+    {
+        // Small pictures show every jagged edge, so they are drawn larger and scaled down.
+        DrawCamera(camera, null, photograph, picture.Width, picture.Height, scale: 2);
+        ReadInto(picture);
+    }
+
+    private void DrawCamera(Camera camera, DrawList? signs, RenderTarget? output, int width, int height, float scale)
+    {
+        passes.Gather(camera);
+        scene.Begin(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+        scenes.Draw(camera, scene, (float)width / height, passes.Exposure, signs);
+        finish.Draw(scene, passes, output, width, height);
+    }
+
+    private void ReadInto(Texture picture)
+    {
+        gpu.Gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        picture.Apply();
+    }
+}

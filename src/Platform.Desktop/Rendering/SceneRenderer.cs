@@ -1,0 +1,96 @@
+using Silk.NET.OpenGL;
+
+namespace Vornhald.Platform.Desktop;
+
+/// <summary>Draws what a camera sees: shadows, solid things, sky, transparent things, outlines, and its overlay.</summary>
+internal sealed class SceneRenderer
+{
+    private readonly Gpu gpu;
+    private readonly GL gl;
+    private readonly MeshPainter meshes;
+    private readonly DrawListPainter lists;
+    private readonly SceneUniforms uniforms;
+    private readonly ShadowPass shadows;
+    private readonly ParticlePass particles;
+    private readonly OutlinePass outlines;
+    private readonly RenderTarget depthCopy;
+    private readonly DrawQueue queue = new();
+
+    public SceneRenderer(Gpu gpu, MeshPainter meshes, DrawListPainter lists)
+    {
+        (this.gpu, gl, this.meshes, this.lists) = (gpu, gpu.Gl, meshes, lists);
+        uniforms = new SceneUniforms(gl);
+        shadows = new ShadowPass(gpu, meshes, uniforms);
+        particles = new ParticlePass(gpu, lists);
+        outlines = new OutlinePass(gpu, meshes);
+        depthCopy = new RenderTarget(gl, TargetKind.Depth);
+    }
+
+    /// <summary>Draws into the whole of a target that has been given its size. <paramref name="signs"/> stand in the world.</summary>
+    public void Draw(Camera camera, RenderTarget target, float aspect, float exposure, DrawList? signs)
+    {
+        var view = new View(camera, aspect, target.Height);
+        Atmosphere air = camera.Runtime.Scene.Atmosphere;
+        gl.Enable(EnableCap.DepthTest);
+        uniforms.Begin(camera.Runtime, view, exposure);
+        float shadowRange = shadows.Draw(view, camera.Sees);
+
+        target.Resume();
+        Color background = air.FogColor.Shaded(MathF.Sqrt(MathF.Max(0, exposure)));
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        Clear(air.Sky is null ? ClearBufferMask.ColorBufferBit : 0);
+
+        DrawSolids(view, shadowRange, withInstances: true);
+        if (air.Sky is { } sky)
+            meshes.DrawSky(sky, view);
+        DrawTransparents(view, camera.DepthTexture == DepthTextureMode.Depth ? target : null);
+        outlines.Draw(view);
+        if (signs is not null)
+            lists.Draw(signs, Matrix4x4.CreateTranslation(-view.Eye) * view.FromEyeToClip);
+
+        if (camera.Overlay is { IsLive: true } overlay)
+            DrawOverlay(new View(overlay, aspect, target.Height), shadowRange);
+        gl.Disable(EnableCap.DepthTest);
+    }
+
+    private void DrawOverlay(in View view, float shadowRange)
+    {
+        Clear(0);
+        DrawSolids(view, shadowRange, withInstances: false);
+        DrawTransparents(view, null);
+    }
+
+    private void Clear(ClearBufferMask besidesDepth)
+    {
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | besidesDepth);
+    }
+
+    private void DrawSolids(in View view, float shadowRange, bool withInstances)
+    {
+        queue.Begin(view, view.Frustum, shadowRange);
+        queue.AddRenderers(gpu.Graphics, view.Sees, without: ShadowMode.Only);
+        if (withInstances)
+            queue.AddInstances(gpu.Graphics, without: ShadowMode.Only);
+        queue.Sort();
+
+        uniforms.Send(view, view.FromEyeToClip);
+        meshes.DrawShaded(queue, transparent: false);
+    }
+
+    private void DrawTransparents(in View view, RenderTarget? softenAgainst)
+    {
+        meshes.DrawShaded(queue, transparent: true);
+        if (!particles.Gather(view))
+            return;
+
+        if (softenAgainst is not null)
+        {
+            depthCopy.CopyFrom(softenAgainst);
+            depthCopy.BindTexture(GpuProgram.DepthUnit);
+            softenAgainst.Resume();
+        }
+
+        particles.Draw(soft: softenAgainst is not null);
+    }
+}

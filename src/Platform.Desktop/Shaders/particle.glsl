@@ -1,0 +1,46 @@
+// Smoke piles up in layers, so all but the texture is worked out at the corners.
+#include "scene"
+#include "lighting"
+
+PASSED vec2 passedUv;
+PASSED vec4 passedColor;
+PASSED vec3 passedHaze;
+
+#ifdef VERTEX
+
+layout(location = 0) in vec3 fromEye;
+layout(location = 2) in vec2 uv;
+layout(location = 3) in vec4 tint;
+
+void main() {
+    const vec3 Up = vec3(0.0, 1.0, 0.0);
+    vec4 own = tint * _Color;
+    vec3 lit = lightOnScreen(own.rgb * own.rgb * (lightOfSky(Up) + lightOfSun() * 0.4 + lightOfLamps(eye + fromEye, Up)));
+    float clarity = sceneClarity(length(fromEye));
+
+    passedUv = uv;
+    passedColor = vec4(mix(own.rgb, lit, drawMixing.w) * clarity, own.a);
+    passedHaze = sceneFogged(vec3(0.0), clarity);
+    gl_Position = sceneToClip * vec4(fromEye, 1.0);
+}
+
+#else
+
+uniform sampler2D sceneDepth;
+out vec4 pixel;
+
+float metresAt(float depth) {
+    return sceneNear * sceneFar / (sceneFar - depth * (sceneFar - sceneNear));
+}
+
+void main() {
+    vec4 color = texture(_MainTex, passedUv) * passedColor;
+#ifdef SOFT
+    const float FadeMetres = 0.4;
+    float gap = metresAt(texelFetch(sceneDepth, ivec2(gl_FragCoord.xy), 0).r) - metresAt(gl_FragCoord.z);
+    color.a *= clamp(gap / FadeMetres, 0.0, 1.0);
+#endif
+    pixel = vec4(color.rgb + passedHaze, drawMixing.z) * color.a;
+}
+
+#endif

@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vornhald.Platform.Desktop;
+
+/// <summary>Shows a runtime in a window and feeds it the player's input. Use it from the thread that opened it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly NativeWindow window;
+    private readonly InputDevices devices;
+    private readonly FrameRenderer renderer;
+
+    /// <summary>Opens at the size of the runtime's <see cref="Display"/>.</summary>
+    /// <exception cref="WindowException">This machine cannot show the game.</exception>
+    public GameWindow(Runtime runtime, string title = "Vornhald")
+    {
+        this.runtime = runtime;
+        window = new NativeWindow(title, runtime.Display.Width, runtime.Display.Height);
+        devices = new InputDevices(window, runtime);
+        renderer = new FrameRenderer(new Gpu(NativeWindow.FindGlFunction, runtime), runtime);
+        runtime.Device.AddressOpened += OpenAddress;
+    }
+
+    /// <summary>
+    /// A whole program's run: opens a window, lets <paramref name="start"/> set the game going, and plays until it quits.
+    /// Returns the exit code, which is 1, with the remedy told to the player, when there can be no window.
+    /// </summary>
+    public static int Play(Runtime runtime, string title, Action start)
+    {
+        try
+        {
+            using var window = new GameWindow(runtime, title);
+            start();
+            return window.Run();
+        }
+        catch (WindowException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            NativeWindow.Alert(title, failure.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Plays in real time until the game quits or the window is closed, and returns the exit code.</summary>
+    public int Run()
+    {
+        var limiter = new FrameLimiter();
+        while (runtime.ExitCode is null)
+            Step(limiter.Wait(runtime.Display.TargetFrameRate));
+        return runtime.ExitCode.Value;
+    }
+
+    /// <summary>One frame that covers <paramref name="seconds"/>: input, the game, the picture.</summary>
+    public void Step(float seconds)
+    {
+        devices.Poll();
+        runtime.Tick(seconds);
+        devices.FollowGame();
+        if (window.IsMinimized)
+            return;
+
+        runtime.Log.Guard(renderer, static renderer => renderer.DrawFrame());
+        window.Present();
+    }
+
+    /// <summary>Draws the runtime as it stands, interface and all, and returns the picture.</summary>
+    public Texture Screenshot() => renderer.Screenshot();
+
+    /// <summary>Writes a <see cref="Screenshot"/> as a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Texture picture = Screenshot();
+        Pixel[] fromTheTop = [.. picture.Pixels.Chunk(picture.Width).Reverse().SelectMany(row => row)];
+        var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using SKImage image = SKImage.FromPixelCopy(layout, MemoryMarshal.AsBytes(fromTheTop.AsSpan()));
+        using SKData file = image.Encode();
+        File.WriteAllBytes(path, file.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        runtime.Device.AddressOpened -= OpenAddress;
+        renderer.Dispose();
+        devices.Dispose();
+        window.Dispose();
+    }
+
+    private void OpenAddress(string address)
+    {
+        // Addresses come from the web, and the system would just as readily run a local file.
+        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))
+            runtime.Log.Warning($"Not a web address: {address}");
+        else if (!SDL_OpenURL(uri.AbsoluteUri))
+            runtime.Log.Warning($"Could not open {address}: {SDL_GetError()}");
+    }
+}
