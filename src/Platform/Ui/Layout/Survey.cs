@@ -104,7 +104,7 @@ internal sealed class Survey(UserInterface ui)
 
     private void List(SceneObject node, ref Placement place)
     {
-        bool solid = false, clips = false;
+        bool solid = false, clips = false, keepsTint = false;
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is not UiElement { IsLive: true } element)
@@ -112,12 +112,15 @@ internal sealed class Survey(UserInterface ui)
 
             solid |= element is PointerTarget or Visual { BlocksPointer: true };
             clips |= element is UiClip;
+            keepsTint |= element is Widget { TintsChildren: false };
             if (element is Visual visual && place.Alpha * visual.Color.A > 0 && !IsClippedAway(place))
                 Visuals.Add((visual, place));
         }
 
         if (solid && place.TakesPointer)
             Targets.Add((node, place));
+        if (keepsTint)
+            place.Tint = Color.White;
         if (clips)
         {
             Rect own = Plane2D.Around(place.Area, place.Pose);

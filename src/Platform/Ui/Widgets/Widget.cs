@@ -11,6 +11,9 @@ public abstract class Widget : PointerTarget
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Switched off, only the picture on the widget's own object is tinted, and its caption keeps its colour.</summary>
+    public bool TintsChildren { get; set; } = true;
+
     public Color NormalColor { get; set; } = Color.White;
 
     public Color HighlightedColor { get; set; } = new(1.15f, 1.15f, 1.15f);
