@@ -1,0 +1,44 @@
+namespace Vornhald.Game;
+
+/// <summary>What the server's score tick tells the clients: both scores, both timers in seconds, and the flags' fills.</summary>
+public readonly record struct ScoreData(int Blue, int Red, int TimeLeft, int WaitLeft, FlagFills Flags)
+{
+    public static bool TryParse(string text, out ScoreData data)
+    {
+        var lines = new Fields(text, '\n');
+        lines.Next(out ReadOnlySpan<char> scores);
+        lines.Next(out string flags);
+
+        var fields = new Fields(scores, '*');
+        bool valid = fields.Next(out int blue) & fields.Next(out int red) & fields.Next(out int time) & fields.Next(out int wait);
+        data = new ScoreData(blue, red, time, wait, new FlagFills(flags));
+        return valid;
+    }
+
+    public override string ToString() => $"{Blue}*{Red}*{TimeLeft}*{WaitLeft}\n{Flags.Text}";
+}
+
+/// <summary>The line "A:1.0*B:-0.4*" that says who holds which flag; empty in a team match.</summary>
+public readonly record struct FlagFills(string Text)
+{
+    public static FlagFills Of(IEnumerable<GameManager.Flag> flags) =>
+        new(string.Concat(flags.Select(flag => $"{flag.flagTransform.Name}:{flag.flagFill.ToText("0.0")}*")));
+
+    /// <summary>Flags that the line does not name keep their fills.</summary>
+    public void ApplyTo(List<GameManager.Flag> flags)
+    {
+        var parts = new Fields(Text, '*');
+        while (parts.Next(out ReadOnlySpan<char> part))
+        {
+            var fields = new Fields(part, ':');
+            if (!fields.Next(out ReadOnlySpan<char> name) || !fields.Next(out float fill))
+                continue;
+
+            foreach (GameManager.Flag flag in flags)
+            {
+                if (name.SequenceEqual(flag.flagTransform.Name))
+                    flag.flagFill = Math.Clamp(fill, -1, 1);
+            }
+        }
+    }
+}

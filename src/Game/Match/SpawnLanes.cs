@@ -1,0 +1,21 @@
+namespace Vornhald.Game;
+
+/// <summary>The eleven places across a spawn zone at which soldiers and bots enter the match.</summary>
+public static class SpawnLanes
+{
+    /// <summary>Lanes are numbered from minus this to this.</summary>
+    public const int Outermost = 5;
+
+    private const float Scatter = 5;
+
+    /// <summary>Metres to the zone's right, in steps of ten. The zone's width is its x scale.</summary>
+    public static int Offset(int lane, float zoneWidth) => (lane * 2f * (zoneWidth / 10).Rounded() / 10).Rounded() * 10;
+
+    public static Vector3 PositionOf(int lane, SceneObject zone) => zone.Position + zone.Right * Offset(lane, zone.LocalScale.X);
+
+    public static Vector3 Pick(SceneObject zone, RandomSource random) => PositionOf(random.Range(-Outermost, Outermost + 1), zone);
+
+    /// <summary>Some metres off, so that those who chose the same place do not stand in each other.</summary>
+    public static Vector3 Scattered(Vector3 point, RandomSource random) =>
+        point + new Vector3(random.Range(-1f, 1f), 0, random.Range(-1f, 1f)) * Scatter;
+}
