@@ -1,0 +1,34 @@
+namespace Vornhald.Game;
+
+/// <summary>
+/// What bullets and aim rays hit. The volumes follow the stance, not the skeleton, so they are right at every level of
+/// detail: a dedicated server decides every bot's hit from a camera far away.
+/// </summary>
+public sealed class HitVolumes : Component
+{
+    private static readonly (Vector3 Head, Vector3 BodyCenter, Vector3 BodySize)[] ByStance =
+    [
+        (new(0, 1.67f, 0.05f), new(0, 0.76f, 0), new(0.56f, 1.52f, 0.42f)),
+        (new(0, 1.12f, 0.25f), new(0, 0.5f, 0), new(0.6f, 1, 0.7f)),
+        (new(0, 0.4f, 0.65f), new(0, 0.27f, -0.25f), new(0.6f, 0.54f, 1.5f)),
+    ];
+
+    private int fitted = -1;
+
+    /// <summary>The name of its object contains "Head".</summary>
+    public required SphereCollider Head { get; init; }
+
+    public required BoxCollider Trunk { get; init; }
+
+    public void Fit(int stance)
+    {
+        if (stance == fitted)
+            return;
+        fitted = stance;
+        (Head.Center, Trunk.Center, Trunk.Size) = ByStance[stance];
+    }
+
+    public void MoveToLayer(Layer layer) => Head.Node.Layer = Trunk.Node.Layer = layer;
+
+    protected override void OnWake() => Fit(Stances.Standing);
+}
