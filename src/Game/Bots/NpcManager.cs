@@ -27,11 +27,11 @@ public sealed class NpcManager : NetComponent
         {
             (Vector3 place, Vector3 angles) = gameManager.PickSpawn(_team);
             Vector3 position = SpawnLanes.Scattered(place, Random);
-            if (Physics.Raycast(position + Vector3.Up, Vector3.Down, out Hit ground))
+            if (SpawnLanes.FindGround(Physics, position, out Hit ground))
             {
                 if (Combatant.Owning(ground.Node) is not null)
                     return;
-                position = ground.Point + Vector3.Up * 0.1f;
+                position = SpawnLanes.StandingOn(ground);
             }
 
             NpcControl bot = Scene.Spawn(NpcTrooper, position, Rotations.Euler(0, angles.Y, 0)).Get<NpcControl>();

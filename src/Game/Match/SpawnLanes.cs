@@ -18,4 +18,10 @@ public static class SpawnLanes
     /// <summary>Some metres off, so that those who chose the same place do not stand in each other.</summary>
     public static Vector3 Scattered(Vector3 point, RandomSource random) =>
         point + new Vector3(random.Range(-1f, 1f), 0, random.Range(-1f, 1f)) * Scatter;
+
+    /// <summary>Looks down from just above a point; on a slope that may be underground, so then from higher up.</summary>
+    public static bool FindGround(PhysicsWorld physics, Vector3 point, out Hit ground) =>
+        physics.Raycast(point + Vector3.Up, Vector3.Down, out ground) || physics.Raycast(point + Vector3.Up * 100, Vector3.Down, out ground);
+
+    public static Vector3 StandingOn(in Hit ground) => ground.Point + Vector3.Up * 0.1f;
 }

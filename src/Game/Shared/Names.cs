@@ -22,6 +22,13 @@ public static class Classes
     public static IReadOnlyList<string> All { get; } = [Assault, Medic, Support, Scout];
 
     public static bool IsKnown(string name) => All.Contains(name);
+
+    /// <summary>Lights the icon, the first child, of the button that has the class in its name, and dims the others.</summary>
+    public static void Highlight(IEnumerable<SceneObject> buttons, string chosen)
+    {
+        foreach (SceneObject button in buttons)
+            button[0].Get<Picture>().Color = Color.White * (button.Name.Contains(chosen, StringComparison.OrdinalIgnoreCase) ? 0.9f : 0.5f);
+    }
 }
 
 /// <summary>Stances are numbers that rules do sums with: the higher, the lower to the ground.</summary>

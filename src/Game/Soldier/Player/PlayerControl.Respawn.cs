@@ -99,8 +99,11 @@ public sealed partial class PlayerControl
     {
         // A soldier stands upright even where the zone or flag leans.
         Node.Euler = new Vector3(0, spawn.Angles.Y, 0);
-        PlaceAt(spawn.Position);
-        _netTransform._recivedPos = spawn.Position;
+
+        // The spawn was rounded to whole metres, perhaps into the ground.
+        bool buried = Physics.Raycast(spawn.Position + Vector3.Up, Vector3.Down, out Hit ground, 1, Layers.Scenery);
+        PlaceAt(buried ? ground.Point : spawn.Position);
+        _netTransform._recivedPos = Node.Position;
         (spawnPos, spawnRot) = (Vector3.Zero, Vector3.Zero);
         _lookDir = new Vector2(0, Node.Euler.Y);
         (ready, health, dead, lastWeaponID) = (true, FullHealth, false, WeaponIds.None);

@@ -1,0 +1,99 @@
+namespace Vornhald.Game;
+
+// The deploy screen: where to spawn, and the button that sends the soldier there.
+public sealed partial class GameManager
+{
+    /// <summary>Red's base, then Blue's.</summary>
+    public SceneObject[] spawnPoints = null!;
+
+    /// <summary>Marks the chosen spawn. Its first child bobs and its third pulses.</summary>
+    public SceneObject spawnPointIndicator = null!;
+
+    public UiGroup bottomBanner = null!;
+
+    /// <summary>Fills during the respawn delay. Its parent is the deploy button, whose second child is the caption.</summary>
+    public Picture respawnButtStats = null!;
+
+    public Label killStats = null!;
+
+    private SceneObject? shownKiller;
+
+    /// <summary>One of the flags that a team holds, or else a lane of its base.</summary>
+    public (Vector3 Position, Vector3 Angles) PickSpawn(string team)
+    {
+        if (flags.FindAll(flag => flag.IsHeldBy(team)) is [_, ..] held)
+        {
+            SceneObject site = Random.Pick(held).flagTransform;
+            return (site.Position, site.Euler);
+        }
+
+        SceneObject zone = spawnPoints[team == Teams.Red ? 0 : 1];
+        Vector3 lane = SpawnLanes.Pick(zone, Random);
+        return (SpawnLanes.FindGround(Physics, lane, out Hit ground) ? SpawnLanes.StandingOn(ground) : lane, zone.Euler);
+    }
+
+    public void SuggestRespawnPoint()
+    {
+        if (localPlayer is { } player && PickSpawn(player.team) is var spawn && spawn.Position != Vector3.Zero)
+            (player.choosenSpawnPos, player.choosenSpawnRot) = spawn;
+    }
+
+    /// <summary>The deploy button.</summary>
+    public void RespawnPlayer()
+    {
+        if (localPlayer is not { respawnTimer: <= 0, ready: false, IsFlyingIn: false } player)
+            return;
+
+        if (player.choosenSpawnPos == Vector3.Zero)
+        {
+            SuggestRespawnPoint();
+            return;
+        }
+
+        Vector3 point = SpawnLanes.Scattered(player.choosenSpawnPos, Random);
+        if (SpawnLanes.FindGround(Physics, point, out Hit ground))
+            point = SpawnLanes.StandingOn(ground);
+        player.CallCmdRespawn(new SpawnData(point, player.choosenSpawnRot).ToString());
+        SetDeployButton("...", interactable: false);
+    }
+
+    public void SetDeployButton(string caption, bool interactable)
+    {
+        SceneObject button = respawnButtStats.Node.Parent!;
+        button[1].Get<Label>().Text = caption;
+        button.Get<Button>().Interactable = interactable;
+    }
+
+    private void LocalPlayerRespawn(PlayerControl player)
+    {
+        bool hidden = player.ready || player.IsFlyingIn || player.team == Teams.Lobby || showResult || scoreBoard.showScores || waitTimer != 0;
+        bottomBanner.Alpha = Blend.Towards(bottomBanner.Alpha, hidden ? 0 : 1, 5 * Time.UnscaledDelta);
+        bottomBanner.Node.Active = bottomBanner.Alpha > 0;
+        respawnButtStats.Fill = 1 - player.respawnTimer / PlayerControl.RespawnDelay;
+        UpdateSpawnIndicator(player);
+
+        // The banner keeps naming a killer who has left since.
+        if (shownKiller == player.gotHitFrom)
+            return;
+        shownKiller = player.gotHitFrom;
+        killStats.Text = shownKiller is null ? "" : "KILLED BY\n" + Combatant.Owning(shownKiller)?.DisplayName;
+    }
+
+    private void UpdateSpawnIndicator(PlayerControl player)
+    {
+        UiRect rect = spawnPointIndicator.Get<UiRect>();
+        UiGroup group = spawnPointIndicator.Get<UiGroup>();
+        bool chosen = player.choosenSpawnPos != Vector3.Zero;
+        group.Alpha = Blend.Towards(group.Alpha, chosen && !player.IsFlyingIn ? 0.9f : 0, 2 * Time.UnscaledDelta);
+        if (!chosen)
+        {
+            rect.AnchoredPosition = WorldToScreenPoint(new Vector3(0, 9999, 0)).XY;
+            return;
+        }
+
+        rect.AnchoredPosition = Blend.Lerp(rect.AnchoredPosition, WorldToScreenPoint(player.choosenSpawnPos).XY, 30 * Time.UnscaledDelta);
+        spawnPointIndicator.LocalScale = new Vector3(Markers.Scale(Display));
+        spawnPointIndicator[0].Get<UiRect>().AnchoredPosition = new Vector2(0, pingPong * 15);
+        spawnPointIndicator[2].LocalScale = new Vector3(pingPong);
+    }
+}

@@ -1,0 +1,141 @@
+namespace Vornhald.Game;
+
+/// <summary>The ground around the local soldier, with his friends, the enemies that have been spotted, and the flags.</summary>
+public sealed class Minimap : Component
+{
+    /// <summary>Marks further out than this stay on the rim.</summary>
+    public const float Radius = 50;
+
+    private const float RefreshInterval = 0.2f;
+
+    public required GameManager gameManager;
+
+    /// <summary>One unit to a cell of the terrain.</summary>
+    public required Picture mapTexture;
+
+    /// <summary>The local soldier's arrow and the cone of his view.</summary>
+    public required Picture rectPlayer, playerView;
+
+    /// <summary>All that turns with the soldier's heading.</summary>
+    public required SceneObject rectMap;
+
+    public required SceneObject enemiesParent, flagsParent;
+    public required Template markTemplate, flagMarkTemplate;
+
+    /// <summary>Whether the map turns under the arrow, or the arrow over the map.</summary>
+    public bool northern = true;
+
+    /// <summary>One unit on the map stands for twice this many metres.</summary>
+    public float mapScale = 1;
+
+    public float refreshTimer;
+
+    /// <summary>In the order of the match's flags.</summary>
+    public readonly List<FlagUI> mapFlags = [];
+
+    public readonly List<MinimapObject> uiEnemies = [];
+
+    /// <summary>Shows the higher ground lighter, and lets the low ground fade away.</summary>
+    public void ShowTerrain(Texture heightMap)
+    {
+        mapTexture.Texture = new Texture("Minimap", heightMap.Width, heightMap.Height, pixels =>
+        {
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = heightMap.Pixels[i] with { A = Math.Min(heightMap.Pixels[i].R, (byte)128) };
+        })
+        { Repeats = false };
+
+        // The image's columns and rows run against x and z.
+        (mapTexture.Node.LocalEuler, mapTexture.Color) = (new Vector3(0, 0, 180), Color.White);
+    }
+
+    public void RegisterOnMap(SceneObject _transform) => CreateMapObject(markTemplate, _transform);
+
+    public void RegisterFlag(SceneObject site) => CreateMapObject(flagMarkTemplate, site);
+
+    public void UnregisterOnMap(SceneObject _transform)
+    {
+        foreach (MinimapObject mark in uiEnemies.FindAll(mark => mark.targetTransform == _transform))
+        {
+            mark.Node.Destroy();
+            uiEnemies.Remove(mark);
+        }
+    }
+
+    /// <summary>From the target to the origin, in map units: a mark goes at the opposite.</summary>
+    public Vector2 WorldToCanvasPosition(SceneObject playerOrigin, SceneObject target, bool _border)
+    {
+        Vector3 offset = (playerOrigin.Position - target.Position) / (2 * mapScale);
+        return new Vector2(offset.X, offset.Z).Capped(_border ? Radius : float.PositiveInfinity);
+    }
+
+    protected override void OnStart() => mapScale = MathF.Max(1, Preferences.GetFloat(PreferenceKeys.MapScale, mapScale));
+
+    protected override void OnFrame()
+    {
+        if (Controls.Pressed(ControlNames.MapZoom))
+            Zoom();
+        if (gameManager.localPlayer is not { } player)
+            return;
+
+        float heading = player.Node.Euler.Y;
+        rectMap.LocalEuler = new Vector3(0, 0, northern ? heading : 0);
+        rectPlayer.Node.LocalEuler = new Vector3(0, 0, northern ? 0 : -heading);
+
+        if ((refreshTimer -= Time.UnscaledDelta) >= 0)
+            return;
+        refreshTimer = RefreshInterval;
+        Refresh(player);
+    }
+
+    private void Zoom()
+    {
+        float next = mapScale + (mapScale <= 3 ? 1 : 3);
+        mapScale = next > 12 ? 1 : next;
+        Preferences.Set(PreferenceKeys.MapScale, mapScale);
+    }
+
+    private void CreateMapObject(Template template, SceneObject _tr)
+    {
+        MinimapObject mark = template.Build().Get<MinimapObject>();
+        (mark.Node.Name, mark.targetTransform) = (_tr.Name, _tr);
+        (mark.thePlayer, mark.theNpc) = (_tr.TryGet<PlayerControl>(), _tr.TryGet<NpcControl>());
+        (mark.myFlag is null ? enemiesParent : flagsParent).Add(mark.Node);
+        uiEnemies.Add(mark);
+        if (mark.myFlag is { } flag)
+            mapFlags.Add(flag);
+        else
+            mark.myImage.Color = Color.Clear;
+    }
+
+    private void Refresh(PlayerControl player)
+    {
+        SceneObject terrain = gameManager.terrainMeshFilter.Node;
+        mapTexture.Node.Get<UiRect>().AnchoredPosition = -WorldToCanvasPosition(player.Node, terrain, _border: false);
+        mapTexture.Node.LocalScale = new Vector3(terrain.LocalScale.X / (2 * mapScale));
+
+        bool exposed = player.exposeTimer > 0;
+        rectPlayer.Color = exposed ? Color.Red : new Color(1, 0.5f, 0.25f);
+        playerView.Color = (exposed ? Color.Red : Color.White).WithAlpha(0.2f);
+
+        foreach (MinimapObject mark in uiEnemies)
+        {
+            if (!mark.targetTransform.Exists())
+                continue;
+
+            mark.myRect.AnchoredPosition = -WorldToCanvasPosition(player.Node, mark.targetTransform, _border: true);
+            if (mark.myFlag is not null)
+            {
+                mark.Node.LocalRotation = rectMap.LocalRotation.Inverted;
+                continue;
+            }
+
+            mark.Node.LocalEuler = new Vector3(0, 0, -mark.targetTransform.LocalEuler.Y);
+            mark.myImage.Color = ColorOf(mark.thePlayer ?? (Combatant?)mark.theNpc, player);
+        }
+    }
+
+    private Color ColorOf(Combatant? soldier, PlayerControl viewer) => soldier is null
+        ? Color.Grey.WithAlpha(0.8f)
+        : gameManager.ColorOf(soldier.team).WithAlpha(soldier.team == viewer.team ? 0.8f : soldier.playerLabel.Alpha / 1.5f);
+}

@@ -1,0 +1,66 @@
+namespace Vornhald.Game;
+
+// What the fallen leave behind: a cheap copy of one mesh, and blood on the ground.
+public sealed partial class GameManager
+{
+    /// <summary>The corpse is modelled at a hundredth of its size.</summary>
+    private const float CorpseScale = 100;
+
+    public Mesh corpseMesh = null!;
+    public Material corpseMaterial = null!, corpseMaterialGerman = null!;
+
+    /// <summary>Oldest first.</summary>
+    public readonly List<Matrix4x4> corpseMatrix = [], corpseMatrixGerman = [];
+
+    public void AddCorpse(Vector3 pos, Quaternion rot, string team)
+    {
+        if (graphicsAmount <= 0)
+            return;
+
+        List<Matrix4x4> corpses = team == Teams.Red ? corpseMatrixGerman : corpseMatrix;
+        int most = graphicsAmount == 1 ? 16 : 32;
+        if (corpses.Count >= most)
+            corpses.RemoveRange(0, most / 2);
+        corpses.Add(Rotations.Pose(pos, rot, new Vector3(CorpseScale)));
+        PaintTerrain(pos, Math.Clamp(terrainMeshFilter.Node.LocalScale.X, 1.5f, 4));
+    }
+
+    /// <summary>Scorch and blood look alike. Either also breaks up hard ground, so that the next blast digs it.</summary>
+    private static void Stain(TerrainGrid grid, int vertex) =>
+        grid.Colors[vertex] = grid.Colors[vertex].B > TerrainGrid.HardBlue ? new Color(0.5f, 0, 0, 0.5f) : Color.Red;
+
+    private void PaintTerrain(Vector3 hitPoint, float radius)
+    {
+        if (terrain is null)
+            return;
+        foreach ((int vertex, _) in VerticesWithin(terrain, hitPoint, radius))
+            Stain(terrain, vertex);
+        terrain.Mesh.Apply();
+    }
+
+    /// <summary>In the order of their indices. Only the rows and columns that the sphere spans are looked at.</summary>
+    private IEnumerable<(int Vertex, float Distance)> VerticesWithin(TerrainGrid grid, Vector3 center, float radius)
+    {
+        SceneObject ground = terrainMeshFilter.Node;
+        Vector2 middle = TerrainGrid.PixelAt(ground.PointToLocal(center)), span = new(radius / ground.LocalScale.X + 1);
+        Vector2 first = Vector2.Max(middle - span, Vector2.Zero), last = Vector2.Min(middle + span, new Vector2(TerrainGrid.Cells));
+        for (int row = (int)first.Y; row <= last.Y; row++)
+        {
+            for (int column = (int)first.X; column <= last.X; column++)
+            {
+                int vertex = TerrainGrid.IndexOf(column, row);
+                float distance = Vector3.Distance(ground.PointToWorld(grid.Vertices[vertex]), center);
+                if (distance < radius)
+                    yield return (vertex, distance);
+            }
+        }
+    }
+
+    private void UpdateCorpse()
+    {
+        if (Device.IsDedicatedServer)
+            return;
+        Graphics.DrawInstanced(corpseMesh, corpseMaterial, corpseMatrix);
+        Graphics.DrawInstanced(corpseMesh, corpseMaterialGerman, corpseMatrixGerman);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Vornhald.Game;
+
+// Bakes the shadows of the relief and the trees, a ray towards the sun from every texel, while the map loads.
+public sealed partial class GameManager
+{
+    private const int RaysPerFrame = 7500;
+
+    /// <summary>A shadow pales with the distance to what casts it, but never beyond this grey.</summary>
+    private const float PalestShadow = 0.75f;
+
+    private const float ShadowFadeDistance = 50;
+
+    /// <summary>Texels to a cell of the terrain.</summary>
+    public int shadowMapSize = 6;
+
+    public Texture? terrainShadowMap;
+
+    private IEnumerator<Wait> BakeShadows(TerrainGrid grid)
+    {
+        SceneObject ground = terrainMeshFilter.Node;
+        var placement = new TerrainPlacement(ground.LocalScale.X, ground.LocalScale.Y, ground.Position.Y);
+        int side = shadowMapSize * TerrainGrid.Cells;
+        Texture map = terrainShadowMap = new Texture(side, side) { Mipmaps = true };
+
+        // Crowns stop no bullets, so they are solid only for as long as the bake takes.
+        List<Collider> shadowCollisions = [.. MapObjects.logicSpawnedObjects
+            .Where(placed => placed.Name.Contains("Tree_A"))
+            .Select(tree => tree[0].Add(new MeshCollider(tree[0].Get<MeshRenderer>().Mesh)))];
+        yield return Wait.Frame;
+
+        for (int texel = 0; texel < side * side; texel++)
+        {
+            Vector3 point = placement.ToWorld(TerrainGrid.PointAt((float)(texel % side) / shadowMapSize, (float)(texel / side) / shadowMapSize));
+            map.Pixels[texel] = Color.White.Shaded(SunlightAt(point with { Y = grid.HeightAt(point, placement) }));
+            if (texel % RaysPerFrame != 0)
+                continue;
+            Loading("Baking Shadows..", texel, side * side);
+            yield return Wait.Frame;
+        }
+
+        shadowCollisions.ForEach(crown => crown.Remove());
+        Graphics.Globals.Set(ShaderGlobals.ShadowMap, map);
+        Graphics.Globals.Set(ShaderGlobals.ShadowMapSize, placement.Size * TerrainGrid.Cells);
+        Loading("", 0, 1);
+        Log.Info("[GameManager] Finished rendering the shadows.");
+    }
+
+    // From a little above the surface, or the ground would shade itself in blotches.
+    private float SunlightAt(Vector3 point) =>
+        Physics.Raycast(point + Vector3.Up * 0.05f, -weather.mainLight.Node.Forward, out Hit hit, 10000, LayerMask.Of(Layers.Default))
+            ? MathF.Min(hit.Distance / ShadowFadeDistance, PalestShadow)
+            : 1;
+}

@@ -1,0 +1,54 @@
+namespace Vornhald.Game;
+
+public sealed partial class GameManager
+{
+    public Weather weather = null!;
+    public Meadow meadow = null!;
+    public WeatherCondition weatherCondition;
+    public TerrainCondition terrainCondition;
+
+    /// <summary>The graphics level, 0..3.</summary>
+    public int graphicsAmount = 1;
+
+    /// <summary>The weather's own light and haze, to return to after a dive.</summary>
+    public Color mainLightColor, sceneFogColor;
+
+    public float sceneFog, skyFog = 0.1f;
+
+    private void SetupGraphics()
+    {
+        graphicsAmount = Preferences.GetInt(PreferenceKeys.GraphicsSlider, graphicsAmount);
+        if (!Preferences.GetToggle(PreferenceKeys.MotionBlur, true))
+            blurDir = NoMotionBlur;
+    }
+
+    private void RememberAtmosphere() =>
+        (mainLightColor, sceneFog, sceneFogColor) = (weather.mainLight.Color, Scene.Atmosphere.FogDensity, Scene.Atmosphere.FogColor);
+
+    private void UpdateWeather()
+    {
+        // The lowest graphics level does without wet ground and deep snow.
+        terrainCondition = terrainCondition switch
+        {
+            TerrainCondition.rainCondition when graphicsAmount < 1 => TerrainCondition.clearCondition,
+            TerrainCondition.heavySnowCondition when graphicsAmount < 1 => TerrainCondition.snowCondition,
+            _ => terrainCondition,
+        };
+        weather.ShowGround(terrainCondition, terrainMeshFilter);
+
+        if (weather.ShowSky(weatherCondition, activeCamera.Node) is { } preset)
+            (mainLightColor, sceneFog, sceneFogColor, skyFog) = (preset.SunColor, preset.FogDensity, preset.FogColor, preset.SkyFog);
+    }
+
+    private void GetGrass(TerrainGrid grid, Texture colorMap)
+    {
+        if (!Device.IsDedicatedServer)
+            meadow.GetGrass(grid, terrainMeshFilter.Node, colorMap);
+    }
+
+    private void UpdateGrass()
+    {
+        if (!Device.IsDedicatedServer && terrainCondition != TerrainCondition.heavySnowCondition)
+            meadow.UpdateGrass(activeCamera.Node);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vornhald.Game;
+
+/// <summary>The values that the world sets for all of its shaders.</summary>
+public static class ShaderGlobals
+{
+    /// <summary>The map's colour map.</summary>
+    public const string TerrainMask = "_TerrainMaskGlobal";
+
+    /// <summary>The baked shadows, laid out like the colour map, and the width in metres that they cover.</summary>
+    public const string ShadowMap = "_ShadowMapGlobal", ShadowMapSize = "_ShadowMapSizeGlobal";
+
+    public const string CloudCoverage = "_CloudCoverageGlobal";
+    public const string CloudSoftness = "_CloudSoftnessGlobal";
+    public const string SnowAmount = "_SnowAmountGlobal";
+    public const string WindPeriod = "_WindPerioudGlobal";
+    public const string WindStrength = "_WindStrengthGlobal";
+}
