@@ -47,7 +47,7 @@ public sealed class NpcManager : NetComponent
 
         maxNpcs = Preferences.GetInt(PreferenceKeys.MaxNpc, maxNpcs);
         botDifficulty = Preferences.GetInt(PreferenceKeys.NPCDifficulty, botDifficulty);
-        NpcTrooper = Network.Manager?.SpawnTemplates.LastOrDefault(template => template.Name == TemplateName);
+        NpcTrooper = Network.Manager.SpawnTemplates.LastOrDefault(template => template.Name == TemplateName);
         choosenTeam = Random.OneIn(2) ? Teams.Blue : Teams.Red;
         Every(0.01f, CheckNpcs, firstAfter: 1);
     }

@@ -53,11 +53,7 @@ public sealed partial class GameManager : NetComponent
     }
 
     /// <summary>Leaves for the menu. On the host that ends the match for everybody.</summary>
-    public void DisconnectPlayer()
-    {
-        Network.Manager?.StopHost();
-        Network.Manager?.StopClient();
-    }
+    public void DisconnectPlayer() => Network.Manager.StopHost();
 
     /// <summary>Leaves a match that cannot be played, and has the menu say why.</summary>
     public void Abandon(string reason)

@@ -1,0 +1,69 @@
+namespace Vornhald.Game;
+
+// A dedicated server lists each of its matches, and keeps the listing alive until the match ends or a request fails.
+public sealed partial class GameManager
+{
+    /// <summary>The listing's id; 0 until the service has given one.</summary>
+    public int sharedSvId;
+
+    private string serverLink => Runtime.Single<ServiceSettings>().ServerLink;
+
+    private string Occupancy => $"{Math.Min(Network.PlayerCount, Network.Manager.MaxConnections)}/{Network.Manager.MaxConnections}";
+
+    public string GetMapName() =>
+        (HasCustomMap ? customMapName : Network.Manager.OnlineScene.ToUpperInvariant())
+        + (IsConquest ? " - CONQUEST" : " - TEAM DEATH-MATCH")
+        + (friendlyFire ? " - FRIENDLY FIRE" : "")
+        + (maxPing <= 200 ? $" - MAX PING {maxPing}" : "");
+
+    private IEnumerator<Wait> ShareServer()
+    {
+        yield return Wait.Seconds(2);
+        yield return Wait.For(Run(RegisterListing()));
+
+        while (sharedSvId != 0)
+        {
+            using WebCall heartbeat = Runtime.Web.Post(serverLink, ("create", sharedSvId.ToText()), ("players", Occupancy));
+            while (!heartbeat.IsDone)
+                yield return Wait.Frame;
+            if (Failed(heartbeat, "failed to send heartbeat"))
+                yield break;
+            yield return Wait.Seconds(3);
+        }
+    }
+
+    private IEnumerator<Wait> RegisterListing()
+    {
+        using WebCall address = Runtime.Web.Post(serverLink, ("publicip", "ok"));
+        while (!address.IsDone)
+            yield return Wait.Frame;
+        if (Failed(address, "failed to get public ip"))
+            yield break;
+
+        using WebCall listing = Runtime.Web.Post(
+            serverLink,
+            ("create", "0"),
+            ("region", Preferences.GetString(PreferenceKeys.Region, "Unknown")),
+            ("ip", $"{address.Text.TrimEnd()}:{Network.Manager.Port}"),
+            ("password", "none"),
+            ("name", GetMapName()),
+            ("players", Occupancy),
+            ("version", GameVersion.Text));
+        while (!listing.IsDone)
+            yield return Wait.Frame;
+        if (Failed(listing, "failed to create server list"))
+            yield break;
+
+        if (listing.Text.Split(':') is [_, string id, ..] && NumberText.TryParse(id, out sharedSvId))
+            Log.Info($"[GameManager] created server list #{sharedSvId}");
+        else
+            Log.Warning($"[GameManager] invalid response: {listing.Text}");
+    }
+
+    private bool Failed(WebCall call, string what)
+    {
+        if (call.Error is not null)
+            Log.Warning($"[GameManager] {what}: {call.Error}");
+        return call.Error is not null;
+    }
+}
