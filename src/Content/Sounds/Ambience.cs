@@ -39,9 +39,11 @@ internal static class Ambience
     {
         var swell = new Curve((0, 0), (1.7f, 0.35f), (2.3f, 1), (3.2f, 0.7f), (5.2f, 0.22f), (8, 0));
         var brightness = new Curve((0, 250), (1.7f, 550), (2.4f, 2200), (4, 3300), (8, 5000));
-        Signal Breaker() => synth.Hiss(8).LowPass(brightness.At, 0.5f).Emphasise(220, 0.6f, 3).Shape(swell.At).Shape(synth.Flutter(7, 0.15f));
+        Signal Breaker() => synth.Hiss(8).LowPass(brightness.At, 0.5f).Emphasise(220, 0.6f, 3)
+            .Shape(swell.At).Shape(synth.Flutter(7, 0.15f));
 
-        return Bed(synth, seconds => synth.Hiss(seconds).LowPass(330, 0.5f)).Add(Scatter(synth, 4, Breaker).Reverb(1.5f, 0.6f), 1.6f);
+        return Bed(synth, seconds => synth.Hiss(seconds).LowPass(330, 0.5f))
+            .Add(Scatter(synth, 4, Breaker).Reverb(1.5f, 0.6f), 1.6f);
     }
 
     public static Stereo Battle(Synth synth)
@@ -49,7 +51,8 @@ internal static class Ambience
         Stereo fighting = Scatter(synth, 34, () => synth.Random.Pick([Gunfire.Garand, Gunfire.Kar98k]).Pop(synth))
             .Add(Scatter(synth, 9, () => Volley(synth)), 0.6f)
             .Add(Scatter(synth, 4, () => Artillery(synth)), 1.1f);
-        return fighting.Reverb(2.2f, 1).Add(Bed(synth, seconds => synth.Hiss(seconds).LowPass(150).Shape(synth.Flutter(2, 0.5f))), 0.7f);
+        return fighting.Reverb(2.2f, 1)
+            .Add(Bed(synth, seconds => synth.Hiss(seconds).LowPass(150).Shape(synth.Flutter(2, 0.5f))), 0.7f);
     }
 
     public static Signal Artillery(Synth synth) => synth.Thump(synth.Vary(46), 0.13f).Gain(0.6f)
@@ -108,7 +111,8 @@ internal static class Ambience
         for (int note = 0, count = synth.Random.Range(3, 9); note < count; note++)
         {
             float pitch = synth.Vary(hertz, 0.08f);
-            song.Add(Synth.Sine(gap * 0.6f, Synth.Glide(pitch * slide, pitch, 0.025f)).Fade(0.015f, 0.025f), synth.Vary(1, 0.3f), note * gap);
+            Signal chirp = Synth.Sine(gap * 0.6f, Synth.Glide(pitch * slide, pitch, 0.025f)).Fade(0.015f, 0.025f);
+            song.Add(chirp, synth.Vary(1, 0.3f), note * gap);
         }
 
         return song;

@@ -16,7 +16,8 @@ internal static class Foley
 
     public static Signal Rattle(Synth synth)
     {
-        Signal rattle = synth.Rustle(0.26f).Gain(0.6f).Add(synth.Knock(synth.Vary(520, 0.3f)), 0.3f, synth.Random.Range(0.03f, 0.12f));
+        Signal rattle = synth.Rustle(0.26f).Gain(0.6f)
+            .Add(synth.Knock(synth.Vary(520, 0.3f)), 0.3f, synth.Random.Range(0.03f, 0.12f));
         for (int buckle = 0; buckle < 3; buckle++)
             rattle.Add(synth.Click(synth.Vary(2700, 0.35f), 0.01f), synth.Vary(0.35f, 0.6f), synth.Random.Range(0.02f, 0.2f));
         return rattle;
@@ -37,11 +38,13 @@ internal static class Foley
     public static Signal GrenadeBounce(Synth synth) => Bounces(synth, 2, synth.Vary(0.09f, 0.3f), () =>
         synth.Knock(synth.Vary(260)).Add(synth.Click(synth.Vary(1050), 0.025f), 0.6f).Add(synth.Thump(95, 0.02f), 0.6f));
 
-    public static Signal HotBarrel(Synth synth) => synth.Hiss(synth.Length + 0.5f).BandPass(5200, 0.9f).Shape(synth.Flutter(14, 0.25f))
+    public static Signal HotBarrel(Synth synth) => synth.Hiss(synth.Length + 0.5f).BandPass(5200, 0.9f)
+        .Shape(synth.Flutter(14, 0.25f))
         .Add(synth.Crackle(synth.Length + 0.5f, 70).HighPass(2500), 2)
         .Overlap(0.5f);
 
-    private static Signal HeelAndToe(Synth synth, Func<Signal> contact) => contact().Add(contact(), 0.5f, synth.Vary(0.075f, 0.2f));
+    private static Signal HeelAndToe(Synth synth, Func<Signal> contact) =>
+        contact().Add(contact(), 0.5f, synth.Vary(0.075f, 0.2f));
 
     private static Signal Bounces(Synth synth, int count, float gap, Func<Signal> hit)
     {

@@ -37,7 +37,8 @@ internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack,
     public Signal DistantBurst(Synth synth, float rate) => Burst(synth, rate, Pop).Reverb(1.3f, 0.55f);
 
     /// <summary>The bare shot from far away.</summary>
-    public Signal Pop(Synth synth) => Blast(synth).HighPass(130).LowPass(Bark * 0.6f + 650).LowPass(2200).Decay(Body * 2).Normalise();
+    public Signal Pop(Synth synth) =>
+        Blast(synth).HighPass(130).LowPass(Bark * 0.6f + 650).LowPass(2200).Decay(Body * 2).Normalise();
 
     private static Signal Burst(Synth synth, float rate, Func<Synth, Signal> shot)
     {
@@ -45,7 +46,7 @@ internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack,
         const float Lead = 0.003f;
         var burst = new Signal();
         for (int i = 0; i < MathF.Round(synth.Length * rate); i++)
-            burst.Add(shot(synth), synth.Vary(i % 2 == 0 ? 1 : 0.9f, 0.07f), Lead + i / rate + synth.Random.Range(-0.001f, 0.001f));
+            burst.Add(shot(synth), synth.Vary(i % 2 == 0 ? 1 : 0.9f, 0.07f), i / rate + synth.Vary(Lead, 0.3f));
         return burst;
     }
 

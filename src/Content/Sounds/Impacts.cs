@@ -7,7 +7,8 @@ internal static class Impacts
     public static Signal Crack(Synth synth)
     {
         Func<float, float> passing = Synth.Glide(synth.Vary(5200, 0.25f), synth.Vary(1100, 0.3f), synth.Vary(0.07f, 0.3f));
-        Signal tear = synth.Hiss(0.4f).BandPass(passing, 5).Shape(synth.Flutter(120, 0.5f)).Decay(0.06f, attack: 0.02f).Normalise();
+        Signal tear = synth.Hiss(0.4f).BandPass(passing, 5).Shape(synth.Flutter(120, 0.5f))
+            .Decay(0.06f, attack: 0.02f).Normalise();
         return synth.Burst(synth.Vary(3300, 0.2f), 0.004f, q: 0.5f).Add(synth.Thump(420, 0.003f), 0.5f).Saturate(4)
             .Add(tear, synth.Vary(0.3f, 0.4f))
             .Reverb(0.4f, 0.15f);
@@ -23,7 +24,8 @@ internal static class Impacts
     public static Signal Body(Synth synth) => new Signal()
         .Add(synth.Thump(synth.Vary(76), 0.04f))
         .Add(synth.Burst(synth.Vary(1500, 0.2f), 0.009f), 0.8f)
-        .Add(synth.Hiss(0.25f).BandPass(Synth.Glide(1100, 260, 0.04f), 2.5f).Shape(synth.Flutter(90, 0.7f)).Decay(0.04f).Normalise())
+        .Add(synth.Hiss(0.25f).BandPass(Synth.Glide(1100, 260, 0.04f), 2.5f)
+            .Shape(synth.Flutter(90, 0.7f)).Decay(0.04f).Normalise())
         .Saturate(2.2f);
 
     public static Signal HitMarker(Synth synth) =>

@@ -23,12 +23,14 @@ internal static class Reloads
     public static Signal StripperClip(Synth synth) => Timed(
         synth,
         remove: OpenBolt(synth),
-        insert: synth.Click(2600).Gain(0.5f).Add(Rounds(synth, 5, 0.055f), 1, at: 0.1f).Add(synth.Click(4200, 0.04f), 0.2f, at: 0.5f),
+        insert: synth.Click(2600).Gain(0.5f).Add(Rounds(synth, 5, 0.055f), 1, at: 0.1f)
+            .Add(synth.Click(4200, 0.04f), 0.2f, at: 0.5f),
         action: CloseBolt(synth));
 
     public static Signal Belt(Synth synth) => Timed(
         synth,
-        remove: synth.Clack(1500).Gain(0.7f).Add(synth.Scrape(0.2f, 900, 1500), 0.2f, at: 0.06f).Add(Rounds(synth, 9, 0.06f), 0.6f, at: 0.4f),
+        remove: synth.Clack(1500).Gain(0.7f).Add(synth.Scrape(0.2f, 900, 1500), 0.2f, at: 0.06f)
+            .Add(Rounds(synth, 9, 0.06f), 0.6f, at: 0.4f),
         insert: Rounds(synth, 10, 0.04f).Add(synth.Clack(900), 1, at: 0.55f).Add(synth.Thump(105, 0.03f), 0.5f, at: 0.56f),
         action: Rack(synth, 1050));
 

@@ -3,7 +3,7 @@ namespace Vornhald.Content;
 /// <summary>Sources for templates. How far each kind of sound carries is as much a part of the mix as the clips' levels.</summary>
 public static class SoundSources
 {
-    public static SoundSource Gunshots() => Placed(fullWithin: 14, silentFrom: 1200);
+    public static SoundSource Gunshots() => Placed(fullWithin: 24, silentFrom: 1200);
 
     /// <summary>Reloads, bolts, hit markers and the hiss of a hot barrel.</summary>
     public static SoundSource Handling() => Placed(fullWithin: 3, silentFrom: 30);

@@ -15,7 +15,7 @@ public sealed record GunClips(SoundClip Close, SoundClip Distant, SoundClip Tail
 
 public static partial class Sounds
 {
-    private const float HandlingLevel = -25;
+    private const float HandlingLevel = -27;
 
     /// <summary>By weapon id.</summary>
     public static readonly GunClips[] Weapons =
@@ -35,14 +35,15 @@ public static partial class Sounds
 
     private static GunClips SingleShot(string name, Gunfire gun, float level, float reloadTime, Func<Synth, Signal> reload) => new(
         Close: Once($"{name} close", 0.9f, level, gun.Close),
-        Distant: Once($"{name} distant", 1.8f, level - 3, gun.Distant, dull: true),
+        Distant: Once($"{name} distant", 1.8f, level - 2, gun.Distant, dull: true),
         Tail: Once($"{name} tail", 2.2f, level - 12, gun.Tail, dull: true),
         Sub: Once($"{name} sub", 0.35f, level - 16, gun.Recoil),
         Reload: Once($"{name} reload", reloadTime, HandlingLevel, reload));
 
-    private static GunClips Automatic(string name, Gunfire gun, float level, float rate, float reloadTime, Func<Synth, Signal> reload) => new(
+    private static GunClips Automatic(
+        string name, Gunfire gun, float level, float rate, float reloadTime, Func<Synth, Signal> reload) => new(
         Close: Loop($"{name} close", 1, level, synth => gun.CloseBurst(synth, rate)),
-        Distant: Loop($"{name} distant", 1, level - 2, synth => gun.DistantBurst(synth, rate), dull: true),
+        Distant: Loop($"{name} distant", 1, level - 1, synth => gun.DistantBurst(synth, rate), dull: true),
         Tail: Once($"{name} tail", 1.8f, level - 9, gun.Tail, dull: true),
         Sub: Once($"{name} distant tail", 1.8f, level - 9, gun.DistantTail, dull: true),
         Reload: Once($"{name} reload", reloadTime, HandlingLevel, reload));

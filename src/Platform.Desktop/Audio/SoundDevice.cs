@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Vornhald.Platform.Desktop.OpenAl;
 
 namespace Vornhald.Platform.Desktop;
@@ -24,7 +25,11 @@ internal sealed class SoundDevice : IDisposable
     }
 
     /// <summary>The system's default output, if it has one. This can take seconds.</summary>
-    public static SoundDevice? OpenDefault() => Start(alcOpenDevice(0), []);
+    public static SoundDevice? OpenDefault()
+    {
+        HushAlsa();
+        return Start(alcOpenDevice(0), []);
+    }
 
     /// <summary>A device that plays into <see cref="Render"/>.</summary>
     public static SoundDevice? OpenLoopback() =>
@@ -38,6 +43,21 @@ internal sealed class SoundDevice : IDisposable
         alcMakeContextCurrent(0);
         alcDestroyContext(context);
         alcCloseDevice(device);
+    }
+
+    // Without a sound card, Linux's sound library prints eight lines of its own before our one.
+    private static unsafe void HushAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            return;
+        }
+
+        ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     private static SoundDevice? Start(nint device, ReadOnlySpan<int> format)

@@ -62,8 +62,11 @@ internal sealed class SoundLoader : IDisposable
 
         while (!closed)
         {
-            if (awaited.TryTake(out SoundClip? clip) || expected.TryDequeue(out clip) || awaited.TryTake(out clip, Timeout.Infinite))
+            if (awaited.TryTake(out SoundClip? clip) || expected.TryDequeue(out clip)
+                || awaited.TryTake(out clip, Timeout.Infinite))
+            {
                 Load(clip);
+            }
         }
     }
 
@@ -71,10 +74,17 @@ internal sealed class SoundLoader : IDisposable
     {
         try
         {
-            lock (deviceInUse)
-                device = closed ? null : openDevice();
-            if (device is null)
+            SoundDevice? opened = openDevice();
+            if (opened is null)
                 news.Enqueue(log => log.Warning("No sound device was found; playing in silence."));
+
+            lock (deviceInUse)
+            {
+                if (closed)
+                    opened?.Dispose();
+                else
+                    device = opened;
+            }
         }
         catch (DllNotFoundException)
         {

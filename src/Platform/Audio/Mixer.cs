@@ -9,7 +9,7 @@ public sealed class Mixer
     /// <summary>Takes the sources that name no group.</summary>
     public MixerGroup DefaultGroup { get; set; } = new(null);
 
-    /// <summary>Adds a group and exposes its volume (in decibels) and its low-pass cut-off (in hertz) under the given names.</summary>
+    /// <summary>Adds a group, and exposes its volume (decibels) and low-pass cut-off (hertz) under the given names.</summary>
     public MixerGroup Add(string name, MixerGroup? parent = null, string? volume = null, string? cutoff = null)
     {
         var group = new MixerGroup(parent);

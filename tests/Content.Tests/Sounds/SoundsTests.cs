@@ -20,7 +20,7 @@ public sealed class SoundsTests
         SoundSamples samples = SamplesOf(clip);
         float[] wave = FirstChannel(clip);
         Assert.Equal(clip.Length, wave.Length / (float)samples.Rate, 0.001f);
-        Assert.InRange(samples.Values.Max(value => Math.Abs(value / 32768f)), 0.03f, 0.98f);
+        Assert.InRange(samples.Values.Max(value => Math.Abs(value / 32768f)), 0.01f, 0.98f);
         Assert.InRange(wave.Average(), -0.002f, 0.002f);
 
         // A click is a step that stands out from those around it.

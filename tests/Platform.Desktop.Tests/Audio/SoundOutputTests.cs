@@ -18,7 +18,7 @@ public sealed class SoundOutputTests : IDisposable
         Mixer.DefaultGroup = Mixer.Add("world", cutoff: "muffle");
         camera = peer.Add(new Camera());
         output = new SoundOutput(peer.Runtime, SoundDevice.OpenLoopback);
-        Assert.True(SpinWait.SpinUntil(() => new[] { Bass, Middle, Treble }.All(clip => output.Loader.Find(clip) is not null), Patience));
+        WaitFor(Bass, Middle, Treble);
     }
 
     private Mixer Mixer => peer.Runtime.Audio.Mixer;
@@ -96,7 +96,7 @@ public sealed class SoundOutputTests : IDisposable
         Assert.Equal(0, Listen().Max(), 0.0001f);
 
         finish.Set();
-        Assert.True(SpinWait.SpinUntil(() => output.Loader.Find(slow) is not null, Patience));
+        WaitFor(slow);
         Assert.True(Level(Listen(), 1000) > 0.02f);
     }
 
@@ -125,6 +125,9 @@ public sealed class SoundOutputTests : IDisposable
             sum += Complex.FromPolarCoordinates(heard[2 * i + ear], Math.Tau * hertz * i / Rate);
         return (float)(2 * sum.Magnitude / frames);
     }
+
+    private void WaitFor(params SoundClip[] clips) =>
+        Assert.True(SpinWait.SpinUntil(() => clips.All(clip => output.Loader.Find(clip) is not null), Patience));
 
     private SoundSource Loop(SoundClip clip, float volume) =>
         peer.Add(new SoundSource { Clip = clip, Volume = volume, Loop = true, PlayOnEnable = true });

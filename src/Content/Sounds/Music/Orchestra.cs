@@ -30,7 +30,8 @@ internal static class Orchestra
         synth.Ring(hertz, MathF.Min(seconds * 1.4f, 0.7f), 1, 2, 3.002f, 4.005f, 5.01f).LowPass(hertz * 3).Fade(0.004f, 0.1f);
 
     public static Signal Timpani(Synth synth, float hertz, float seconds) =>
-        synth.Ring(hertz, MathF.Min(seconds, 0.6f), 1, 1.5f, 1.98f, 2.44f, 2.9f).Add(synth.Burst(200, 0.04f, attack: 0.003f), 0.6f);
+        synth.Ring(hertz, MathF.Min(seconds, 0.6f), 1, 1.5f, 1.98f, 2.44f, 2.9f)
+            .Add(synth.Burst(200, 0.04f, attack: 0.003f), 0.6f);
 
     public static Signal BassDrum(Synth synth) =>
         synth.Thump(52, 0.17f).Add(synth.Ring(83, 0.11f, 1, 1.59f, 2.14f, 2.65f), 0.5f).Add(synth.Burst(320, 0.025f), 0.45f);
@@ -56,5 +57,6 @@ internal static class Orchestra
         return section;
     }
 
-    private static Func<float, float> Swell(float seconds) => t => 0.75f + 0.25f * MathF.Sin(MathF.PI * Blend.Clamp01(t / seconds));
+    private static Func<float, float> Swell(float seconds) =>
+        t => 0.75f + 0.25f * MathF.Sin(MathF.PI * Blend.Clamp01(t / seconds));
 }

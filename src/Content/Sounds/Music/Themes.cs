@@ -61,14 +61,16 @@ internal static class Themes
     public static Stereo Advance(Synth synth) =>
         new MusicSheet(synth, 100, 4) { Dynamics = new((0, 0.7f), (11, 1), (12, 0.7f)) }
             .Drum(BassDrum, 0, 6, 1, 0, "X... .... X... ..x. | X... ..x. X... ....")
-            .Drum(SnareDrum, 0, 3, 0.4f, 0.25f, "X..x x.x. X... rrrr | X..x x.x. X.x. x... | X..x x.x. X..x X..x | X.rr X.rr rrrr rrrr")
+            .Drum(SnareDrum, 0, 3, 0.4f, 0.25f,
+                "X..x x.x. X... rrrr | X..x x.x. X.x. x... | X..x x.x. X..x X..x | X.rr X.rr rrrr rrrr")
             .Drum(TenorDrum, 4, 4, 0.55f, -0.4f, ".... X..x .... X... | .... X..x ..x. XxXx")
             .InHall(0.3f);
 
     public static Stereo Barrage(Synth synth) =>
         new MusicSheet(synth, 120, 4) { Dynamics = new((0, 0.75f), (11, 1), (12, 0.75f)) }
             .Drum(BassDrum, 0, 6, 1, 0, "X... ..X. .... X... | X... ..X. .... x.x.")
-            .Drum(TenorDrum, 0, 3, 0.55f, -0.35f, "X.xx ..X. x.x. X.x. | X.xx ..X. x.x. X... | X.xx ..X. x.x. X.x. | X.xx X.xx XxXx XXXX")
+            .Drum(TenorDrum, 0, 3, 0.55f, -0.35f,
+                "X.xx ..X. x.x. X.x. | X.xx ..X. x.x. X... | X.xx ..X. x.x. X.x. | X.xx X.xx XxXx XXXX")
             .Drum(SnareDrum, 4, 4, 0.35f, 0.35f, ".... X... ..rr X... | .... X..x rrrr X.x.")
             .InHall(0.3f);
 

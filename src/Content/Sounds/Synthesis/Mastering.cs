@@ -14,7 +14,8 @@ internal static class Mastering
         Clip(name, seconds, level, loops: false, dull, synth => [recipe(synth)]);
 
     /// <summary>Takes of one recipe that differ by their dice.</summary>
-    public static SoundClip[] Takes(int count, string name, float seconds, float level, Func<Synth, Signal> recipe, bool dull = false) =>
+    public static SoundClip[] Takes(
+        int count, string name, float seconds, float level, Func<Synth, Signal> recipe, bool dull = false) =>
         [.. Enumerable.Range(1, count).Select(take => Once($"{name} {take}", seconds, level, recipe, dull))];
 
     /// <summary>What the recipe makes beyond the clip's length is folded over the start.</summary>
