@@ -6,7 +6,7 @@ public static class GameContent
     /// <summary>Registers the controls, resources and scenes. It loads no scene.</summary>
     public static void Install(Runtime runtime)
     {
-        SoundSetup.Install(runtime.Audio);
+        SoundSetup.Install(runtime);
         runtime.Single<ServiceSettings>().Load(Path.Combine(AppContext.BaseDirectory, ServiceSettings.FileName), runtime.Log);
         BindKeys(runtime.Controls);
         runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);

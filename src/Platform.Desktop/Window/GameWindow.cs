@@ -11,6 +11,7 @@ public sealed class GameWindow : IDisposable
     private readonly NativeWindow window;
     private readonly InputDevices devices;
     private readonly FrameRenderer renderer;
+    private SoundOutput? sound;
 
     /// <summary>Opens at the size of the runtime's <see cref="Display"/>.</summary>
     /// <exception cref="WindowException">This machine cannot show the game.</exception>
@@ -43,9 +44,10 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Plays in real time until the game quits or the window is closed, and returns the exit code.</summary>
+    /// <summary>Plays in real time, with sound, until the game quits or the window is closed, and returns the exit code.</summary>
     public int Run()
     {
+        sound ??= new SoundOutput(runtime);
         var limiter = new FrameLimiter();
         while (runtime.ExitCode is null)
             Step(limiter.Wait(runtime.Display.TargetFrameRate));
@@ -57,6 +59,7 @@ public sealed class GameWindow : IDisposable
     {
         devices.Poll();
         runtime.Tick(seconds);
+        sound?.Update();
         devices.FollowGame();
         if (window.IsMinimized)
             return;
@@ -82,6 +85,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         runtime.Device.AddressOpened -= OpenAddress;
+        sound?.Dispose();
         renderer.Dispose();
         devices.Dispose();
         window.Dispose();
