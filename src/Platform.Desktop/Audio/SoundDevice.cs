@@ -57,7 +57,8 @@ internal sealed class SoundDevice : IDisposable
         ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     private static SoundDevice? Start(nint device, ReadOnlySpan<int> format)
