@@ -69,7 +69,8 @@ public static partial class Icons
         .Fill(HelmetedHead).Erasing().Disc(12, 8.4f, 2).Line("M12 4 V12.4 M7.6 8.4 H16.4", 1));
 
     public static Texture Explosion { get; } = Draw("explosion", pen => pen
-        .Fill("M11.5 1 L14 7.5 L20.5 3 L17.5 10 L23.5 12 L17.5 14.5 L20.5 21 L14 17.5 L11.5 23 L9.5 17 L3 20.5 L6.5 14 L0.5 11 L7 9.5 L4.5 3.5 L9.7 7 Z")
+        .Fill("M11.5 1 L14 7.5 L20.5 3 L17.5 10 L23.5 12 L17.5 14.5 L20.5 21 L14 17.5 "
+            + "L11.5 23 L9.5 17 L3 20.5 L6.5 14 L0.5 11 L7 9.5 L4.5 3.5 L9.7 7 Z")
         .Erasing().Fill("M12 8.5 L13.2 11 L15.5 12.2 L13.2 13.3 L12 15.8 L10.8 13.3 L8.5 12.2 L10.8 11 Z"));
 
     public static Texture Skull { get; } = Draw("skull", pen => pen

@@ -30,7 +30,9 @@ public static partial class Icons
 
     /// <summary>An arc at the top of a circle about the middle; turned, it points at the attacker.</summary>
     public static Texture HitDirection { get; } = Draw(
-        "hit direction", pen => pen.Fill("M6 3.9 Q8.4 1.9 11.1 1.5 L12 0.2 L12.9 1.5 Q15.6 1.9 18 3.9 Q12 1.3 6 3.9 Z"), height: 512);
+        "hit direction",
+        pen => pen.Fill("M6 3.9 Q8.4 1.9 11.1 1.5 L12 0.2 L12.9 1.5 Q15.6 1.9 18 3.9 Q12 1.3 6 3.9 Z"),
+        height: 512);
 
     /// <summary>Clear in the middle and opaque in the corners.</summary>
     public static Texture Vignette { get; } = Soft("vignette", point => Blend.Smooth(0.55f, 1.45f, point.Length()));

@@ -6,10 +6,13 @@ public static partial class Kit
     private const float ButtonWidth = 140;
     private const float CaptionSize = 11;
 
+    // Multiplied by the accent, this gives a neutral grey.
+    private static readonly Color Greying = new(0.58f, 0.8f, 2.5f, 0.8f);
+
     /// <summary>Amber: the action that the screen is there for.</summary>
     public static SceneObject PrimaryButton(string name, string text, Action? click = null) =>
         Plate(name, Theme.Accent).Sized(ButtonWidth, Theme.ButtonHeight)
-            .With(Listening(new Button { DisabledColor = new Color(0.62f, 0.8f, 2.4f, 0.55f) }, click))
+            .With(Listening(new Button { DisabledColor = Greying }, click))
             .Holding(Caption(text, Theme.Ink));
 
     public static SceneObject SecondaryButton(string name, string text, Action? click = null) =>
@@ -47,7 +50,7 @@ public static partial class Kit
     /// <summary>Only the plate, for a button with contents of its own.</summary>
     public static SceneObject BlankButton(string name, Action? click = null) =>
         Framed(name, Theme.Control).Sized(ButtonWidth, Theme.ButtonHeight)
-            .With(Listening(new Button { HighlightedColor = new Color(1.55f, 1.45f, 1.25f) }, click));
+            .With(Listening(new Button { HighlightedColor = new Color(1.75f, 1.5f, 1.2f) }, click));
 
     private static SceneObject Caption(string text, Color color) =>
         Capitals("Text", text, CaptionSize, color).Aligned(Alignment.Center).Stretched(6, 0, 6, 0);

@@ -8,6 +8,8 @@ public static partial class Kit
     private const float ValueWidth = 62;
     private const float HandleSize = 12;
 
+    private static readonly Color Resting = Color.White.Shaded(0.9f);
+
     /// <summary>
     /// The children are the value's label, which is left for the game to fill, the caption, the track, and the
     /// handle's runway with the handle in it.
@@ -45,7 +47,8 @@ public static partial class Kit
             Body(caption).Named("Caption").Stretched(0, 0, 38, 0),
             Switch("On", Theme.Accent, Theme.Ink, Alignment.Right).As(out SceneObject onMark),
             Switch("Off", Theme.Line, Theme.Muted, Alignment.Left).As(out SceneObject offMark))
-        .With(new Toggle { IsOn = on, OnMark = onMark, OffMark = offMark });
+        .With(new Toggle { IsOn = on, OnMark = onMark, OffMark = offMark })
+        .Glowing();
 
     /// <summary>A value between the buttons "Less" and "More". The value's label is the first child.</summary>
     public static SceneObject StepperRow(string name, string caption, Action less, Action more) =>
@@ -78,7 +81,8 @@ public static partial class Kit
 
     /// <summary>A caption beside any control, such as a <see cref="Field"/>, lined up with the other rows.</summary>
     public static SceneObject CaptionedRow(string caption, SceneObject control) =>
-        Element(control.Name + " row").Sized(RowWidth, Theme.RowHeight).Holding(control.Across(CaptionShare, 1), RowCaption(caption));
+        Element(control.Name + " row").Sized(RowWidth, Theme.RowHeight)
+            .Holding(control.Across(CaptionShare, 1), RowCaption(caption));
 
     private static SceneObject RowCaption(string text) => Body(text).Named("Caption").Across(0, CaptionShare, right: Theme.Gap);
 
@@ -106,7 +110,11 @@ public static partial class Kit
             Filling = filling,
             Handle = handle,
         })
-        .With(new NoDragThresholdClass());
+        .With(new NoDragThresholdClass())
+        .Glowing();
+
+    // A row has no plate to brighten under the mouse, so it rests a little dimmed instead.
+    private static SceneObject Glowing(this SceneObject row) => row.Set<Widget>(widget => widget.NormalColor = Resting);
 
     private static SceneObject Mirrored(SceneObject slider, Action<GetSliderStat> style) =>
         slider.With(new GetSliderStat { _slider = slider.Get<Slider>(), _stat = slider[0].Get<Label>() }).Set(style);

@@ -5,7 +5,8 @@ public static partial class Kit
 {
     private const float LineWidth = 200;
 
-    public static SceneObject Title(string text) => Capitals("Title", text, Theme.TitleSize, Theme.Text);
+    public static SceneObject Title(string text) =>
+        Capitals("Title", text, Theme.TitleSize, Theme.Text).Set<Label>(label => label.Shadow = true);
 
     public static SceneObject Heading(string text) => Capitals("Heading", text, Theme.HeadingSize, Theme.Text);
 

@@ -57,6 +57,8 @@ public sealed partial class Input
 
     internal bool PhysicallyPressed(Key key) => pressed.Has(key);
 
+    internal void Swallow(Key key) => swallowed += key;
+
     internal void SwallowHeldKeys() => swallowed |= held & KeySet.Keyboard;
 
     private readonly record struct KeySet(ulong Bits)

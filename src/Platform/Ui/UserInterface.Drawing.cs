@@ -5,6 +5,7 @@ public sealed partial class UserInterface
     // Below this many pixels, from corner to corner of its rectangle, nothing on a world canvas can be made out.
     private const float SmallestWorldCanvas = 6;
 
+    private readonly List<(Canvas Canvas, float Depth)> farToNear = [];
     private Painter? painter;
     private Survey? worldSurvey;
 
@@ -34,9 +35,13 @@ public sealed partial class UserInterface
     {
         worldSurvey ??= new Survey(this);
         float pixelsPerSlope = runtime.Display.Height / 2f / MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
+        farToNear.Clear();
         foreach (Canvas canvas in worldCanvases)
+            farToNear.Add((canvas, Vector3.Dot(canvas.Node.Position - camera.Node.Position, camera.Node.Forward)));
+        farToNear.Sort(static (a, b) => (a.Canvas.SortOrder, b.Depth).CompareTo((b.Canvas.SortOrder, a.Depth)));
+
+        foreach ((Canvas canvas, float depth) in farToNear)
         {
-            float depth = Vector3.Dot(canvas.Node.Position - camera.Node.Position, camera.Node.Forward);
             float pixelsPerUnit = canvas.Node.Scale.Y * pixelsPerSlope / depth;
             float extent = canvas.Box.Size == default ? ReferenceHeight : canvas.Box.Size.Length();
             if (depth < camera.NearClip || extent * pixelsPerUnit < SmallestWorldCanvas)

@@ -60,8 +60,9 @@ internal sealed partial class Painter
 
             // The middle is read along its centre line, or stretching would smear the frame into it.
             Vector2 middle = new(x == 1 ? 0.5f : 0, y == 1 ? 0.5f : 0), corner = sprite.Uv.Min + third * new Vector2(x, y);
+            Rect uv = Rect.Between(corner + third * middle, corner + third * (Vector2.One - middle));
             if (cell is { Width: > 0, Height: > 0 })
-                Emit(sprite with { Uv = Rect.Between(corner + third * middle, corner + third * (Vector2.One - middle)) }, cell, shade);
+                Emit(sprite with { Uv = uv }, cell, shade);
         }
     }
 

@@ -70,7 +70,7 @@ internal static class Raster
             }
         }
 
-        Vector2 size = max - min;
-        return sum.W == 0 ? Color.White.WithAlpha(0) : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / (size.X * size.Y));
+        float alpha = sum.W / ((max.X - min.X) * (max.Y - min.Y));
+        return alpha == 0 ? Color.White.WithAlpha(0) : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, alpha);
     }
 }

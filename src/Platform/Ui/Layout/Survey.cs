@@ -119,11 +119,14 @@ internal sealed class Survey(UserInterface ui)
 
         if (solid && place.TakesPointer)
             Targets.Add((node, place));
-        if (keepsTint)
-            place.Tint = Color.White;
+
+        // Brightening would only wash a caption's or an icon's colour out.
+        (float red, float green, float blue, float alpha) = keepsTint ? Color.White : place.Tint;
+        place.Tint = new Color(MathF.Min(red, 1), MathF.Min(green, 1), MathF.Min(blue, 1), alpha);
         if (clips)
         {
             Rect own = Plane2D.Around(place.Area, place.Pose);
+            own = Rect.Between(Vector2.Round(own.Min), Vector2.Round(own.Max));
             place.Clip = place.Clip?.Intersect(own) ?? own;
         }
     }

@@ -85,13 +85,11 @@ internal static class RichText
         "grey" or "gray" => Color.Hex(0xA0A0A0),
         "white" => Color.White,
         "black" => Color.Black,
-        ['#', .. var digits] when uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint hex) =>
-            digits.Length switch
-            {
-                6 => Color.Hex((int)hex),
-                8 => Color.Hex((int)(hex >> 8), (hex & 255) / 255f),
-                _ => null,
-            },
+        ['#', .. { Length: 6 } digits] when ReadHex(digits) is { } rgb => Color.Hex(rgb),
+        ['#', .. { Length: 8 } digits] when ReadHex(digits) is { } rgba => Color.Hex(rgba >>> 8, (rgba & 255) / 255f),
         _ => null,
     };
+
+    private static int? ReadHex(ReadOnlySpan<char> digits) =>
+        int.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int value) ? value : null;
 }

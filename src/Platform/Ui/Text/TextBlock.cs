@@ -5,7 +5,7 @@ namespace Vornhald.Platform;
 /// <summary>A text set in lines within a rectangle. It is set anew only when the text, the style or the room changes.</summary>
 internal sealed class TextBlock
 {
-    private const float SmallestShrink = 0.6f;
+    private const float SmallestShrink = 0.68f;
     private const float ShrinkStep = 0.05f;
     private const float Slack = 0.01f;
 
@@ -77,13 +77,15 @@ internal sealed class TextBlock
         int first = glyphs.Count, lastBlank = -1, end = start;
         for (float pen = 0; end < source.Count && source[end].CodePoint != '\n'; end++)
         {
-            Glyph glyph = Measured(source[end], pen);
+            Glyph glyph = Measured(source[end]);
+            if (end > start && glyphs[^1].Weight == glyph.Weight)
+                pen += Typeface.Of(glyph.Weight).KerningOf(glyphs[^1].Id, glyph.Id) * glyph.Size;
             if (glyph.IsBlank)
                 lastBlank = end;
             else if (style.Wrap && end > start && pen + glyph.Advance > room.X + Slack)
-                return Break(first, kept: (lastBlank < 0 ? end : lastBlank) - start, next: lastBlank < 0 ? end : lastBlank + 1);
+                return lastBlank < 0 ? end : BreakAt(lastBlank, kept: first + lastBlank - start);
 
-            glyphs.Add(glyph);
+            glyphs.Add(glyph with { Position = new Vector2(pen, 0) });
             pen += glyph.Advance + style.LetterSpacing * glyph.Size;
         }
 
@@ -92,17 +94,17 @@ internal sealed class TextBlock
         return end + 1;
     }
 
-    private int Break(int first, int kept, int next)
+    private int BreakAt(int blank, int kept)
     {
-        CollectionsMarshal.SetCount(glyphs, first + kept);
-        return next;
+        CollectionsMarshal.SetCount(glyphs, kept);
+        return blank + 1;
     }
 
-    private Glyph Measured(Glyph glyph, float pen)
+    private Glyph Measured(Glyph glyph)
     {
         Letter letter = Typeface.Of(glyph.Weight)[glyph.IsBlank ? ' ' : glyph.CodePoint];
         float size = glyph.Size * shrink;
-        return glyph with { Id = letter.Glyph, Size = size, Advance = letter.Advance * size, Position = new Vector2(pen, 0) };
+        return glyph with { Id = letter.Glyph, Size = size, Advance = letter.Advance * size };
     }
 
     private void LineUpColumns(int first, float[] stops)
@@ -138,7 +140,7 @@ internal sealed class TextBlock
         if (glyphs.Count == first)
             return;
 
-        Glyph dots = Measured(glyphs[^1] with { CodePoint = '…', Size = glyphs[^1].Size / shrink }, 0);
+        Glyph dots = Measured(glyphs[^1] with { CodePoint = '…', Size = glyphs[^1].Size / shrink });
         while (glyphs.Count > first && (WidthFrom(first) + dots.Advance > room.X || glyphs[^1].IsBlank))
             glyphs.RemoveAt(glyphs.Count - 1);
         glyphs.Add(dots with { Position = new Vector2(WidthFrom(first), 0) });

@@ -77,6 +77,10 @@ internal sealed class PointerRouter(Runtime runtime, Survey survey)
         presses.Add(press);
         if (runtime.Ui.Focused is { } field && field.Node != receiver)
             field.Leave();
+
+        // A click that closes the chat hands the mouse back to the game, and must not also fire the weapon.
+        if (Input.IsPointerCaptured && finger is null)
+            Input.Swallow(Key.MouseLeft);
         runtime.Ui.Selected = receiver?.TryGet<Widget>();
         Send(receiver, press, static (target, pointer) => target.OnPointerDown(pointer));
         return press;

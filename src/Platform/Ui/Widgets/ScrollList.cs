@@ -1,6 +1,6 @@
 namespace Vornhald.Platform;
 
-/// <summary>Moves content that is higher than its object by wheel, by drag or by a bar. A <see cref="UiClip"/> hides the rest.</summary>
+/// <summary>Moves tall content by wheel, by drag or by a bar. A <see cref="UiClip"/> hides the rest.</summary>
 public sealed class ScrollList : PointerTarget
 {
     private const float WheelStep = 48;

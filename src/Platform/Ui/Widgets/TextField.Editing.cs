@@ -91,7 +91,8 @@ public sealed partial class TextField
         MoveCaret(start + added.Length, extend: false);
     }
 
-    private void MoveCaret(int index, bool extend) => (caret, anchor, caretMovedAt) = (index, extend ? anchor : index, Time.UnscaledNow);
+    private void MoveCaret(int index, bool extend) =>
+        (caret, anchor, caretMovedAt) = (index, extend ? anchor : index, Time.UnscaledNow);
 
     /// <summary>The next place to the left or right that is not in the middle of a character.</summary>
     private int Step(int index, int direction)

@@ -1,6 +1,9 @@
 namespace Vornhald.Platform;
 
-/// <summary>A control that shows its state by tinting all that is on and below its object. Tints above 1 brighten.</summary>
+/// <summary>
+/// A control that shows its state by tinting all that is on and below its object. A tint above 1 brightens only the
+/// picture on the object itself.
+/// </summary>
 public abstract class Widget : PointerTarget
 {
     private const float TintRate = 22;
