@@ -11,15 +11,16 @@ internal static class BritishKit
     {
         Shape bowl = Shape.Lathe(Undyed, 12, (0.172f, -0.016f), (0.112f, 0.008f), (0.096f, 0.056f), (0.06f, 0.088f), (0, 0.1f));
         return bowl.Smooth(40).Shaded((face, _) => face.Normal.Y < -0.9f ? 0.5f : 1).Mottled(0.06f)
-            .Scaled(0.94f, 1, 1.02f).Turned(-4, 0, 4).Moved(0, 1.722f, 0.004f).Mapped(Uniform.Helmet);
+            .Scaled(0.98f, 1, 1.08f).Turned(-4, 0, 4).Moved(0, 1.716f, 0.004f).Mapped(Uniform.Helmet);
     }
 
     private static Shape Pouches()
     {
-        Shape basic = Pouch(0.1f, 0.19f, 0.07f, Undyed).Turned(0, 14, 0).Moved(0.098f, 1.255f, 0.112f).Mirrored().OnTrunk();
+        Shape basic = Pouch(0.1f, 0.19f, 0.07f, Undyed).Turned(0, 14, 0).Moved(0.098f, 1.275f, 0.112f).Mirrored().OnTrunkAt(1.2f);
         Shape bottle = Pouch(0.11f, 0.17f, 0.065f, Undyed.Shaded(0.8f)).OnBelt(105, 0.07f);
         Shape spade = Pouch(0.24f, 0.13f, 0.045f, Undyed).OnBelt(180, 0.07f);
-        Shape mapPocket = Pouch(0.11f, 0.16f, 0.022f, Undyed).Turned(4, -15, 0).Moved(-0.115f, 0.79f, 0.08f).On(HumanBone.LeftThigh);
+        Shape mapPocket = Pouch(0.11f, 0.16f, 0.022f, Undyed).Turned(4, -15, 0).Moved(-0.115f, 0.79f, 0.08f)
+            .On(HumanBone.LeftThigh);
         return (basic + bottle + spade).Mapped(Uniform.Webbing) + mapPocket.Mapped(Uniform.Trousers);
     }
 
@@ -33,7 +34,7 @@ internal static class BritishKit
 
     private static Shape Flashes()
     {
-        Shape flash = Patch(0, 0, 0, 0.05f, 0.022f, Color.Hex(0x8E2A22)).Turned(0, 90, 0).Moved(0.256f, 1.41f, 0);
+        Shape flash = Patch(0, 0, 0, 0.05f, 0.022f, Color.Hex(0x8E2A22)).Turned(0, 90, 0).Moved(0.26f, 1.41f, 0);
         return flash.On(HumanBone.RightUpperArm) + flash.Scaled(-1, 1, 1).On(HumanBone.LeftUpperArm);
     }
 }

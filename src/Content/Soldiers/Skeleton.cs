@@ -37,7 +37,8 @@ internal static class Skeleton
 
     public static Vector3 PlaceOf(HumanBone bone) => Joints[(int)bone].Place;
 
-    public static Vector3 LocalPlaceOf(HumanBone bone) => PlaceOf(bone) - (ParentOf(bone) is { } parent ? PlaceOf(parent) : default);
+    public static Vector3 LocalPlaceOf(HumanBone bone) =>
+        PlaceOf(bone) - (ParentOf(bone) is { } parent ? PlaceOf(parent) : default);
 
     /// <summary>A tree of objects, listed in the order of <see cref="HumanBone"/>.</summary>
     public static SceneObject[] Build()
@@ -56,6 +57,6 @@ internal static class Skeleton
     public static BoneWeight Between(HumanBone first, float firstY, HumanBone second, float secondY, Vector3 point) =>
         new((byte)first, (byte)second, Blend.Fraction(firstY, secondY, point.Y));
 
-    private static (HumanBone?, Vector3)[] Chain(HumanBone parent, HumanBone upper, float x, float top, float middle, float end) =>
-        [(parent, new(x, top, 0)), (upper, new(x, middle, 0)), (upper + 1, new(x, end, 0))];
+    private static (HumanBone?, Vector3)[] Chain(HumanBone parent, HumanBone upper, float x, float top, float mid, float end) =>
+        [(parent, new(x, top, 0)), (upper, new(x, mid, 0)), (upper + 1, new(x, end, 0))];
 }

@@ -11,7 +11,7 @@ internal static class SoldierBody
 
     public static Shape Model() =>
         (Trunk() + Seat() + Arm(LeftUpperArm) + Arm(RightUpperArm) + Leg(LeftThigh) + Leg(RightThigh)).Mottled(0.035f)
-        + Pockets() + SoldierHead.Model();
+        + Buttons() + SoldierHead.Model();
 
     /// <summary>A right fist about its grip; see <see cref="Skeleton.FistTurn"/>.</summary>
     private static Shape Fist()
@@ -37,7 +37,7 @@ internal static class SoldierBody
             Section(1.48f, 0.2f, 0.07f, -0.09f),
             Section(1.52f, 0.125f, 0.005f, -0.02f));
         Shape belt = Shape.Loft(Undyed, Slab(1.025f, 0.335f, 0.235f, 0.06f, 0.004f), Slab(1.08f, 0.335f, 0.235f, 0.06f, 0.004f));
-        Shape collar = Shape.Loft(Undyed, Ring(1.485f, 0.19f, 0.185f, 0, 8), Ring(1.555f, 0.145f, 0.145f, 0, 8))
+        Shape collar = Shape.Loft(Undyed, Ring(1.485f, 0.19f, 0.185f, 0, 8), Ring(1.565f, 0.15f, 0.15f, 0, 8))
             .Warped(point => point with { Y = point.Y - 0.2f * point.Z });
         return (tunic.Dyed(face => MathF.Abs(face.Center.X) is > StrapInside and < StrapOutside ? Uniform.Webbing : Uniform.Tunic)
                 .Shaded((_, point) => Blend.Lerp(0.85f, 1, Blend.Fraction(1.07f, 1.25f, point.Y)))
@@ -57,18 +57,20 @@ internal static class SoldierBody
         }
     }
 
-    private static Shape Pockets()
+    private static Shape Buttons()
     {
-        Shape buttons = Shape.Many(3, i => Patch(0, 1.19f + 0.085f * i, 0.133f + (i == 1 ? 0.003f : -0.002f), 0.014f, 0.014f, Palette.Steel));
-        return (buttons + Patch(0, 1.052f, 0.125f, 0.055f, 0.045f, Palette.Steel)).OnTrunk();
+        Shape buckle = Patch(0, 1.052f, 0.126f, 0.055f, 0.045f, Palette.Steel).OnTrunkAt(1.052f);
+        return buckle + Button(1.15f, 0.126f) + Button(1.27f, 0.136f) + Button(1.39f, 0.128f);
+
+        static Shape Button(float y, float z) => Patch(0, y, z, 0.014f, 0.014f, Palette.Steel).OnTrunkAt(y);
     }
 
     private static Shape Seat() => Shape.Loft(
             Undyed,
-            Slab(0.83f, 0.2f, 0.13f, 0.04f),
+            Slab(0.82f, 0.26f, 0.17f, 0.05f, -0.004f),
             Slab(0.93f, 0.345f, 0.24f, 0.065f, -0.008f),
             Slab(1.03f, 0.32f, 0.22f, 0.06f, 0.004f))
-        .WithoutFacing(Vector3.Up).Mapped(Uniform.Trousers).Shaded(0.92f).OnTrunk();
+        .WithoutFacing(Vector3.Up).Mapped(Uniform.Trousers).OnTrunk();
 
     private static Shape Arm(HumanBone upper)
     {
@@ -76,13 +78,14 @@ internal static class SoldierBody
         Vector3 wrist = Skeleton.PlaceOf(hand);
         Shape sleeve = Shape.Loft(
             Undyed,
-            Ring(1.495f, 0.07f, 0.07f),
-            Ring(1.44f, 0.135f, 0.13f),
-            Ring(1.23f, 0.118f, 0.112f),
+            Ring(1.49f, 0.08f, 0.08f),
+            Ring(1.435f, 0.14f, 0.14f),
+            Ring(1.23f, 0.126f, 0.122f),
             Ring(1.15f, 0.11f, 0.125f, -0.008f),
-            Ring(1.07f, 0.108f, 0.104f),
-            Ring(0.895f, 0.082f, 0.08f));
-        return sleeve.Mapped(Uniform.Tunic).Moved(wrist.Flat).BoundTo(point => Skeleton.Between(upper, 1.22f, lower, 1.08f, point))
+            Ring(1.07f, 0.116f, 0.112f),
+            Ring(0.895f, 0.088f, 0.086f));
+        return sleeve.Mapped(Uniform.Tunic).Moved(wrist.Flat)
+                .BoundTo(point => Skeleton.Between(upper, 1.22f, lower, 1.08f, point))
             + Fist().Scaled(MathF.Sign(wrist.X), 1, 1).Turned(Skeleton.FistTurn).Moved(wrist + Skeleton.WristToFist).On(hand);
     }
 
@@ -93,13 +96,18 @@ internal static class SoldierBody
             Undyed,
             Ring(0.97f, 0.15f, 0.17f),
             Ring(0.8f, 0.2f, 0.205f),
-            Ring(0.58f, 0.168f, 0.165f, 0.005f),
+            Ring(0.58f, 0.178f, 0.175f, 0.005f),
             Ring(0.5f, 0.155f, 0.17f, 0.012f),
-            Ring(0.41f, 0.152f, 0.15f),
+            Ring(0.41f, 0.165f, 0.162f),
             Ring(0.375f, 0.14f, 0.138f, -0.006f),
-            Ring(0.22f, 0.122f, 0.122f, -0.006f),
+            Ring(0.22f, 0.128f, 0.128f, -0.006f),
             Ring(0.09f, 0.098f, 0.105f));
-        leg = leg.Dyed(face => face.Center.Y switch { < 0.22f => Uniform.Ankles, < 0.375f => Uniform.Calves, _ => Uniform.Trousers });
+        leg = leg.Dyed(face => face.Center.Y switch
+        {
+            < 0.22f => Uniform.Ankles,
+            < 0.375f => Uniform.Calves,
+            _ => Uniform.Trousers,
+        });
         Vector3 side = Skeleton.PlaceOf(thigh).Flat;
         return leg.Moved(side).BoundTo(WeightAt) + Boot().Moved(side).On(foot);
 
@@ -120,7 +128,7 @@ internal static class SoldierBody
             Section(0.13f, 0.054f, 0.066f),
             Section(Skeleton.Toe.Z, 0.032f, 0.048f)).Mapped(Uniform.Boots);
 
-        static Vector3[] Section(float z, float half, float top) =>
-            new Outline((-half, 0), (half, 0), (half, top * 0.55f), (half * 0.55f, top), (-half * 0.55f, top), (-half, top * 0.55f)).AtZ(z);
+        static Vector3[] Section(float z, float half, float top) => new Outline(
+            (-half, 0), (half, 0), (half, top * 0.55f), (half * 0.55f, top), (-half * 0.55f, top), (-half, top * 0.55f)).AtZ(z);
     }
 }

@@ -21,20 +21,20 @@ public sealed record SoldierModel(
     public static IReadOnlyList<Material> Uniforms { get; } = [Uniform.German, Uniform.British];
 
     /// <summary>The stand-in for the middle distance: a man's size when scaled by (0.5, 2, 0.5), about his middle.</summary>
-    public static Mesh DistantMesh { get; } = new("Distant soldier", () => PlainFigures.Distant());
+    public static Mesh DistantMesh { get; } = new("Distant soldier", () => StandIns.Distant());
 
     /// <summary>The stand-in beyond that, of the same size.</summary>
-    public static Mesh FarMesh { get; } = new("Far soldier", () => PlainFigures.Far());
+    public static Mesh FarMesh { get; } = new("Far soldier", () => StandIns.Far());
 
     /// <summary>At a hundredth of its size. It lies on the ground when turned a quarter either way about x.</summary>
-    public static Mesh CorpseMesh { get; } = new("Corpse", () => PlainFigures.Corpse());
+    public static Mesh CorpseMesh { get; } = new("Corpse", () => FallenSoldier.Model());
 
     public static SoldierModel Build()
     {
         SceneObject[] bones = Skeleton.Build();
         SceneObject gunHolder = bones[(int)HumanBone.RightHand].Add(
             new SceneObject("GunHolder") { LocalPosition = Skeleton.WristToFist, LocalRotation = Skeleton.FistTurn });
-        var animator = new Animator(BodyStates.Definition);
+        var animator = new Animator(BodyAnimation.Definition);
         var root = new SceneObject("Body") { Components = [animator], Children = [bones[0]] };
 
         Renderer body = Skin("Figure", BodyMesh, Uniform.German);
@@ -44,7 +44,8 @@ public sealed record SoldierModel(
         return new SoldierModel(root, animator, [body, german, british], [german.Node], [british.Node], gunHolder);
 
         Renderer Skin(string name, Mesh mesh, Material material) =>
-            root.Add(new SceneObject(name)).Add(new SkinnedRenderer(mesh, material) { Bones = bones, BindPoses = Skeleton.BindPoses });
+            root.Add(new SceneObject(name))
+                .Add(new SkinnedRenderer(mesh, material) { Bones = bones, BindPoses = Skeleton.BindPoses });
     }
 
     /// <summary>For a soldier who is only on show. In a match the game does this itself.</summary>

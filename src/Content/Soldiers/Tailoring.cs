@@ -17,12 +17,12 @@ internal static class Tailoring
     public static Shape Patch(float x, float y, float z, float width, float height, Color color) =>
         Shape.Quad(width, height, color).Turned(0, 180, 0).Moved(x, y, z).Mapped(Uniform.Plain);
 
-    /// <summary>A bag with a darker flap, its open back at z = 0 and its top at y = 0.</summary>
+    /// <summary>A bag with a darker flap, its back at z = 0 and its top at y = 0.</summary>
     public static Shape Pouch(float width, float height, float depth, Color color)
     {
         float flap = -0.35f * height;
         return Shape.Loft(color, Section(-height, 0.8f), Section(flap, 1), Section(0, 0.75f))
-            .WithoutFacing(-Vector3.Forward).Shaded((face, _) => face.Center.Y > flap ? 0.84f : 1);
+            .Shaded((face, _) => face.Center.Y > flap ? 0.84f : 1);
 
         Vector3[] Section(float y, float bulge) =>
             new Outline((-width / 2, 0), (width / 2, 0), (width * 0.45f, depth * bulge), (-width * 0.45f, depth * bulge)).AtY(y);
@@ -30,7 +30,8 @@ internal static class Tailoring
 
     extension(Shape shape)
     {
-        public Shape Dyed(Func<Face, Vector2> swatchOf) => shape.WithCorners((face, corner) => corner with { Uv = swatchOf(face) });
+        public Shape Dyed(Func<Face, Vector2> swatchOf) =>
+            shape.WithCorners((face, corner) => corner with { Uv = swatchOf(face) });
 
         public Shape On(HumanBone bone) => shape.BoundTo((int)bone);
 
@@ -48,7 +49,7 @@ internal static class Tailoring
         }
     }
 
-    private static BoneWeight TrunkWeight(Vector3 point) => point.Y < 1.13f
-        ? Skeleton.Between(Hips, 0.98f, Spine, 1.13f, point)
-        : Skeleton.Between(Spine, 1.13f, Chest, 1.29f, point);
+    public static BoneWeight TrunkWeight(Vector3 point) => point.Y < 1.09f
+        ? Skeleton.Between(Hips, 0.98f, Spine, 1.11f, point)
+        : Skeleton.Between(Spine, 1.08f, Chest, 1.34f, point);
 }

@@ -10,18 +10,18 @@ public static class Uniform
 
     private static readonly List<(Color German, Color British)> Swatches = [];
 
-    public static readonly Vector2 Tunic = Swatch(Color.Hex(0x5A6763), Color.Hex(0x917745));
-    public static readonly Vector2 Trousers = Swatch(Color.Hex(0x535B60), Color.Hex(0x876E40));
-    public static readonly Vector2 Collar = Swatch(Color.Hex(0x2C3B35), Color.Hex(0x7C6438));
-    public static readonly Vector2 Webbing = Swatch(Color.Hex(0x282523), Color.Hex(0xB8AE80));
+    public static readonly Vector2 Tunic = Swatch(Color.Hex(0x5E6B68), Color.Hex(0x8B7A50));
+    public static readonly Vector2 Trousers = Swatch(Color.Hex(0x535B60), Color.Hex(0x82714A));
+    public static readonly Vector2 Collar = Swatch(Color.Hex(0x2C3B35), Color.Hex(0x766641));
+    public static readonly Vector2 Webbing = Swatch(Color.Hex(0x302C29), Color.Hex(0xB8AE80));
     public static readonly Vector2 Helmet = Swatch(Color.Hex(0x454E50), Color.Hex(0x62633C));
-    public static readonly Vector2 Boots = Swatch(Color.Hex(0x2A2725), Color.Hex(0x382B21));
+    public static readonly Vector2 Boots = Swatch(Color.Hex(0x322F2D), Color.Hex(0x382B21));
 
     /// <summary>From the ankle up: a jackboot's shaft, or a gaiter.</summary>
-    public static readonly Vector2 Ankles = Swatch(Color.Hex(0x2F2B29), Color.Hex(0xB0A679));
+    public static readonly Vector2 Ankles = Swatch(Color.Hex(0x373331), Color.Hex(0xB0A679));
 
     /// <summary>Below the knee: more jackboot, or more trousers.</summary>
-    public static readonly Vector2 Calves = Swatch(Color.Hex(0x2F2B29), Color.Hex(0x876E40));
+    public static readonly Vector2 Calves = Swatch(Color.Hex(0x373331), Color.Hex(0x82714A));
 
     public static readonly Vector2 Skin = Swatch(Palette.Skin, Palette.Skin);
     public static readonly Vector2 Hair = Swatch(Color.Hex(0x7A6340), Color.Hex(0x4A3424));

@@ -50,7 +50,7 @@ public sealed class AnimatorLayer(params AnimatorState[] states)
     public IReadOnlyCollection<string>? Mask { get; init; }
 }
 
-/// <summary>All that an <see cref="Animator"/> can play, lowest layer first. It never changes, so any number can share one.</summary>
+/// <summary>All that an <see cref="Animator"/> can play, lowest layer first. It never changes, so it can be shared.</summary>
 public sealed class AnimatorDefinition
 {
     private readonly Dictionary<string, (int Layer, AnimatorState State)> statesByName = [];

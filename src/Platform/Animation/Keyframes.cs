@@ -16,12 +16,13 @@ public enum Ease
     Step,
 }
 
-/// <summary>A value at a time in seconds. It can be written <c>(seconds, x, y, z)</c> or <c>(seconds, vector)</c>, with an ease or without.</summary>
+/// <summary>A value at a time, written <c>(seconds, x, y, z)</c> or <c>(seconds, vector)</c>; an ease may follow.</summary>
 public readonly record struct Keyframe(float Seconds, Vector3 Value, Ease Ease = Ease.Smooth)
 {
     public static implicit operator Keyframe((float Seconds, Vector3 Value) key) => new(key.Seconds, key.Value);
 
-    public static implicit operator Keyframe((float Seconds, Vector3 Value, Ease Ease) key) => new(key.Seconds, key.Value, key.Ease);
+    public static implicit operator Keyframe((float Seconds, Vector3 Value, Ease Ease) key) =>
+        new(key.Seconds, key.Value, key.Ease);
 
     public static implicit operator Keyframe((float Seconds, float X, float Y, float Z) key) =>
         new(key.Seconds, new Vector3(key.X, key.Y, key.Z));

@@ -31,6 +31,14 @@ internal static class Deaths
         RightFoot = Holds.Lying.RightFoot with { Place = new(0.26f, 0.1f, -0.54f) },
     };
 
+    private static readonly Posture Slumped = OnFace with
+    {
+        Pelvis = Holds.Lying.Pelvis,
+        LeftHand = Limb.Loose(-0.22f, -0.1f, 0.42f, new(-1, -0.1f, 0)),
+        LeftFoot = Holds.Lying.LeftFoot,
+        RightFoot = Holds.Lying.RightFoot,
+    };
+
     private static readonly Posture Recoiling = Holds.Standing with
     {
         Pelvis = new(0, 0.89f, -0.06f),
@@ -87,40 +95,46 @@ internal static class Deaths
     };
 
     /// <summary>Shot from the front: he staggers, sits and goes over backwards.</summary>
-    public static AnimationClip Front => Posture.Clip("Death_Front", Length, seconds => Posture.At(
-        seconds,
-        [(0, Holds.Standing, Ease.Out), (0.22f, Recoiling, Ease.Out), (0.7f, Sitting, Ease.In), .. Landing(0.98f, OnBack)]));
-
-    /// <summary>Shot from behind: he arches, drops to his knees and topples.</summary>
-    public static AnimationClip Back => Posture.Clip("Death_Back", Length, seconds => Posture.At(
+    public static Motion Front => FromAnyHeight(BodyStates.DeathFront, (start, seconds) => Posture.At(
         seconds,
         [
-            (0, Holds.Standing, Ease.Out),
-            (0.2f, Arched, Ease.Out),
-            (0.62f, OnKnees, Ease.In),
-            (0.9f, OnKnees with { Chest = new(30, -6, 0), Head = new(48, 14, 12) }, Ease.Out),
-            .. Landing(1.42f, OnFace, Ease.In),
+            (0, start, Ease.Out),
+            (0.22f, Recoiling.OnLegsOf(start), Ease.Out),
+            (0.7f, Sitting, Ease.In),
+            .. Landing(0.98f, OnBack),
         ]));
 
-    public static AnimationClip MovingFront => Posture.Clip("Death_Moving_Front", Length, seconds => Posture.At(
+    /// <summary>Shot from behind: he arches, drops to his knees and topples.</summary>
+    public static Motion Back => FromAnyHeight(BodyStates.DeathBack, (start, seconds) => Posture.At(
+        seconds,
+        [
+            (0, start, Ease.Out),
+            (0.2f, Arched.OnLegsOf(start), Ease.Out),
+            (0.62f, OnKnees, Ease.In),
+            (0.9f, OnKnees with { Chest = new(30, -6, 0), Head = new(48, 14, 12) }, Ease.Out),
+            (1.24f, Posture.Lerp(OnKnees, OnFace, 0.55f) with { Pelvis = new(0, 0.4f, 0.15f) }, Ease.In),
+            .. Landing(1.42f, OnFace),
+        ]));
+
+    public static AnimationClip MovingFront => Posture.Clip(BodyStates.DeathMovingFront, Length, seconds => Posture.At(
         seconds, [(0, Arched, Ease.Out), (0.36f, Diving, Ease.Linear), .. Landing(0.62f, OnFace)]));
 
-    public static AnimationClip MovingBack => Posture.Clip("Death_Moving_Back", Length, seconds => Posture.At(
+    public static AnimationClip MovingBack => Posture.Clip(BodyStates.DeathMovingBack, Length, seconds => Posture.At(
         seconds, [(0, Recoiling, Ease.Out), (0.42f, Sitting, Ease.In), .. Landing(0.64f, OnBack)]));
 
     /// <summary>Running sideways, he spins to the left as he goes down.</summary>
-    public static AnimationClip MovingLeft => Posture.Clip("Death_Moving_Left", Length, seconds => Posture.At(
+    public static AnimationClip MovingLeft => Posture.Clip(BodyStates.DeathMovingLeft, Length, seconds => Posture.At(
         seconds, [(0, Recoiling, Ease.Out), (0.4f, Diving, Ease.Linear), .. Landing(0.68f, OnFace)])
         .Turned(-85 * Blend.Smooth(-0.1f, 0.5f, seconds)));
 
-    public static AnimationClip Prone => Posture.Clip("Death_Prone", Length, seconds => Posture.At(
+    public static AnimationClip Prone => Posture.Clip(BodyStates.DeathProne, Length, seconds => Posture.At(
         seconds,
         (0, Holds.Lying, Ease.Out),
         (0.15f, Holds.Lying with { Chest = new(50, 4, 0), Head = new(-12, 10, 10) }, Ease.Out),
-        (0.7f, OnFace with { Pelvis = Holds.Lying.Pelvis, LeftHand = Limb.Loose(-0.22f, -0.1f, 0.42f, new(-1, -0.1f, 0)), LeftFoot = Holds.Lying.LeftFoot, RightFoot = Holds.Lying.RightFoot }, Ease.Smooth)));
+        (0.7f, Slumped, Ease.Smooth)));
 
     /// <summary>Thrown by a blast, face down, as he will lie when he lands.</summary>
-    public static AnimationClip Falling => Posture.Clip("Falling", 0.8f, seconds =>
+    public static AnimationClip Falling => Posture.Clip(BodyStates.Falling, 0.8f, seconds =>
     {
         (float sin, float cos) = float.SinCosPi(2.5f * seconds);
         return Diving with
@@ -135,8 +149,22 @@ internal static class Deaths
         };
     });
 
+    // "AimUp" stays at 1 when a crouching man dies, so he need not stand up in order to fall.
+    private static LinearBlend FromAnyHeight(string name, Func<Posture, float, Posture> fall) => new(
+        "AimUp",
+        Posture.Clip(name, Length, seconds => fall(Holds.Standing, seconds)),
+        Posture.Clip(name + "_Stooping", Length, seconds => fall(Posture.Lerp(Holds.Standing, Holds.Kneeling, 0.2f), seconds)),
+        Posture.Clip(name + "_Kneeling", Length, seconds => fall(Holds.Kneeling, seconds)));
+
+    private static Posture OnLegsOf(this Posture posture, Posture legs) => posture with
+    {
+        Pelvis = posture.Pelvis + (legs.Pelvis - Holds.Standing.Pelvis) * 0.8f,
+        LeftFoot = legs.LeftFoot,
+        RightFoot = legs.RightFoot,
+    };
+
     // The trunk hits the ground at that time; the limbs fly up once more and settle.
-    private static (float, Posture, Ease)[] Landing(float seconds, Posture lying, Ease fall = Ease.Linear)
+    private static (float, Posture, Ease)[] Landing(float seconds, Posture lying)
     {
         Posture bounced = lying with
         {
@@ -146,7 +174,7 @@ internal static class Deaths
             LeftFoot = lying.LeftFoot.Moved(Vector3.Up * 0.16f),
             RightFoot = lying.RightFoot.Moved(Vector3.Up * 0.06f),
         };
-        return [(seconds, lying, fall), (seconds + 0.13f, bounced, Ease.Out), (seconds + 0.36f, lying, Ease.In)];
+        return [(seconds, lying, Ease.Linear), (seconds + 0.13f, bounced, Ease.Out), (seconds + 0.36f, lying, Ease.In)];
     }
 
     private static Posture Turned(this Posture posture, float yaw)

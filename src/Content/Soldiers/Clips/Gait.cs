@@ -12,7 +12,10 @@ internal sealed record Gait(float Speed, int Strides, float Contact, float Lift,
     public const float ClipLength = 2;
 
     private const float FootSpread = 0.085f;
-    private const float MostHipTurn = 45;
+    
+    // The shoulders of a man who aims are turned to the right already, so his hips cannot go far to the left.
+    private const float LeftmostHips = -28;
+    private const float RightmostHips = 55;
 
     // The share of a stride that a foot spends on the ground.
     private float Duty => Contact / (Speed * ClipLength / Strides);
@@ -25,10 +28,10 @@ internal sealed record Gait(float Speed, int Strides, float Contact, float Lift,
     {
         Vector3 travel = Rotations.Euler(0, heading, 0) * Vector3.Forward;
         bool backwards = travel.Z < -0.1f;
-        float facing = Math.Clamp(0.7f * Rotations.Delta(backwards ? 180 : 0, heading), -MostHipTurn, MostHipTurn);
+        float facing = Math.Clamp(0.7f * Rotations.Delta(backwards ? 180 : 0, heading), LeftmostHips, RightmostHips);
         float phase = PhaseAt(seconds), swing = Swing(seconds) * travel.Z;
         Vector3 spread = Rotations.Euler(0, facing, 0) * Vector3.Right * FootSpread;
-        Vector3 middle = posture.Pelvis.Flat - Vector3.Forward * 0.05f;
+        Vector3 middle = posture.Pelvis.Flat - Vector3.Forward * 0.06f;
         return posture with
         {
             Pelvis = posture.Pelvis - Vector3.Up * (Bounce * float.CosPi(4 * (phase - Duty / 2))),
@@ -54,7 +57,7 @@ internal sealed record Gait(float Speed, int Strides, float Contact, float Lift,
 
         // It trails on after leaving the ground, and is already drawing back as it lands.
         float swung = (phase - Duty) / (1 - Duty), rest = 1 - swung;
-        float drift = Speed * 0.3f * swung * rest * (0.8f * swung - rest);
+        float drift = Speed * 0.36f * swung * rest * (0.55f * swung - rest);
         float along = Contact * (Blend.Smooth(0, 1, swung) - 0.5f) + drift;
         float height = Lift * Blend.Lerp(0.6f, 1, forwards) * float.SinPi(MathF.Pow(swung, Blend.Lerp(1.1f, 0.8f, forwards)));
         float dangle = 130 * Lift * forwards * float.SinPi(Blend.Clamp01(swung * 1.4f));

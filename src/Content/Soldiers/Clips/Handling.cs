@@ -11,38 +11,40 @@ internal static class Handling
     private const string Chest = nameof(HumanBone.Chest);
     private const string Head = nameof(HumanBone.Head);
 
+    private static readonly Vector3 Magazine = new(-0.02f, -0.03f, 0.15f);
+
     public static Motion RifleAim => AtAnyLean("Rifle", AimLength, (lean, _) => Holds.Rifle(lean));
 
     public static Motion PistolAim => AtAnyLean("Pistol", AimLength, (lean, _) => Holds.Pistol(lean));
 
     public static AnimationClip ProneAim => Posture.Clip("Rifle_Prone", AimLength, _ => Holds.Lying);
 
-    public static Motion RifleReload => AtAnyLean("Reloading_Rifle", LongReload, (lean, seconds) =>
+    public static Motion RifleReload => AtAnyLean(BodyStates.ReloadingRifle, LongReload, (lean, seconds) =>
     {
         Posture aiming = Holds.Rifle(lean);
         Posture lowered = (aiming with { Chest = aiming.Chest with { Y = 20 }, Head = new(24, -4, 0) })
             .Carrying(new(0.12f, -0.17f, 0.24f), new(-22, -32, -20));
-        return Reloading(aiming, lowered, lowered.Touching(-0.02f, -0.03f, 0.15f), new(-0.06f, -0.36f, 0.17f), seconds / LongReload);
+        return Reloading(aiming, lowered, lowered.Touching(Magazine), new(-0.06f, -0.36f, 0.17f), seconds / LongReload);
     });
 
-    public static Motion PistolReload => AtAnyLean("Reloading_Pistol", ShortReload, (lean, seconds) =>
+    public static Motion PistolReload => AtAnyLean(BodyStates.ReloadingPistol, ShortReload, (lean, seconds) =>
     {
         Posture aiming = Holds.Pistol(lean);
         Limb raised = aiming.RightHand with { Place = new(0.07f, -0.06f, 0.33f), Turn = Rotations.Euler(-35, -25, -20) };
-        Posture lowered = (aiming with { Head = new(20, 0, 0), RightHand = raised }).Touching(-0.01f, -0.1f, -0.01f);
+        Posture lowered = (aiming with { Head = new(20, 0, 0), RightHand = raised }).Touching(new(-0.01f, -0.1f, -0.01f));
         return Reloading(aiming, lowered, lowered, new(-0.13f, -0.37f, 0.12f), seconds / ShortReload);
     });
 
-    public static AnimationClip ProneReload => Posture.Clip("Reloading_Prone", LongReload, seconds =>
+    public static AnimationClip ProneReload => Posture.Clip(BodyStates.ReloadingProne, LongReload, seconds =>
     {
         Posture tipped = (Holds.Lying with { Head = new(26, -6, 0) })
             .Carrying(new(0.12f, -0.04f, 0.26f), new(-8, -18, -40), new(1, -0.8f, 0));
         tipped = tipped with { LeftHand = tipped.LeftHand with { Bend = new(-1, -0.4f, 0) } };
-        return Reloading(Holds.Lying, tipped, tipped.Touching(-0.02f, -0.03f, 0.15f), new(-0.2f, -0.19f, 0.04f), seconds / LongReload);
+        return Reloading(Holds.Lying, tipped, tipped.Touching(Magazine), new(-0.2f, -0.19f, 0.04f), seconds / LongReload);
     });
 
     /// <summary>An overarm lob with the left hand, kept high so that it clears the ground from any stance.</summary>
-    public static AnimationClip Throw => Posture.Clip("Throw", 0.7f, seconds => Posture.At(
+    public static AnimationClip Throw => Posture.Clip(BodyStates.Throw, 0.7f, seconds => Posture.At(
         seconds,
         (0, LeftFist(-0.12f, -0.05f, 0.3f, new(-0.6f, -1, 0)), Ease.Smooth),
         (0.16f, LeftFist(-0.33f, 0.17f, 0.16f, new(-1, -0.8f, 0.2f)), Ease.In),
@@ -52,16 +54,17 @@ internal static class Handling
         (0.7f, LeftFist(-0.03f, 0.18f, 0.56f, new(-0.6f, -1, 0)), Ease.Out)));
 
     // These turn the chest and not the arms, so that both hands stay on the weapon.
-    public static AnimationClip RifleKick => Jolt("Rifle_Kick", 0.22f, chest: new(-4, 3, 1.5f), head: new(3, -2, 0));
+    public static AnimationClip RifleKick => Jolt(BodyStates.RifleKick, 0.22f, chest: new(-4, 3, 1.5f), head: new(3, -2, 0));
 
-    public static AnimationClip PistolKick => Jolt("Pistol_Kick", 0.2f, chest: new(-4.5f, 0, 0), head: new(3.5f, 0, 0));
+    public static AnimationClip PistolKick => Jolt(BodyStates.PistolKick, 0.2f, chest: new(-4.5f, 0, 0), head: new(3.5f, 0, 0));
 
     /// <summary>The game plays this at half weight.</summary>
-    public static AnimationClip Reaction => Jolt("Reaction", 0.5f, chest: new(-22, -24, 12), head: new(36, -14, 12));
+    public static AnimationClip Reaction => Jolt(BodyStates.Reaction, 0.5f, chest: new(-22, -24, 12), head: new(36, -14, 12));
 
     private static LinearBlend AtAnyLean(string name, float length, Func<float, float, Posture> postureAt) => new(
         "AimUp",
-        [.. Enumerable.Range(0, Leans).Select(i => Posture.Clip($"{name}_{i}", length, seconds => postureAt(i / (Leans - 1f), seconds)))]);
+        [.. Enumerable.Range(0, Leans)
+            .Select(i => Posture.Clip($"{name}_{i}", length, seconds => postureAt(i / (Leans - 1f), seconds)))]);
 
     private static Posture Reloading(Posture aiming, Posture lowered, Posture atMagazine, Vector3 pouch, float progress)
     {

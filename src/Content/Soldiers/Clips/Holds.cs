@@ -14,13 +14,13 @@ internal static class Holds
     /// <summary>Left foot forward, with the weapon lowered across the body.</summary>
     public static Posture Standing { get; } = new Posture
     {
-        Pelvis = new(0, 0.955f, -0.01f),
+        Pelvis = new(0, 0.966f, -0.01f),
         Hips = new(3, 20, 0),
         Chest = new(4, 14, 0),
         Head = new(2, 0, 0),
         LeftFoot = Limb.Planted(new(-0.12f, 0, 0.15f), yaw: 2),
         RightFoot = Limb.Planted(new(0.16f, 0, -0.16f), yaw: 42),
-    }.Carrying(new(0.11f, -0.24f, 0.23f), new(16, -48, -10));
+    }.Carrying(new(0.11f, -0.23f, 0.26f), new(16, -48, -10));
 
     public static Posture Kneeling { get; } = (Standing with
     {
@@ -57,8 +57,8 @@ internal static class Holds
         Spine = new(CrouchLean * lean, 0, 0),
         Chest = new(7 + 10 * lean, 6, 0),
         Head = new(7, 0, -4),
-        RightHand = new(new(0.04f, 0.09f, 0.53f), Quaternion.Identity, new(0.7f, -1, 0)),
-        LeftHand = new(new(0.005f, 0.055f, 0.525f), Rotations.Euler(-15, 25, 0), new(-0.6f, -1, 0)),
+        RightHand = new(new(0.04f, 0.1f, 0.57f), Quaternion.Identity, new(0.7f, -1, 0)),
+        LeftHand = new(new(0.005f, 0.065f, 0.565f), Rotations.Euler(-15, 25, 0), new(-0.6f, -1, 0)),
     };
 
     /// <summary>With both hands on a long gun, given the right fist's place and the gun's Euler angles.</summary>
@@ -73,8 +73,8 @@ internal static class Holds
     }
 
     /// <summary>With the left fist at a place on the weapon, seen from the right fist.</summary>
-    public static Posture Touching(this Posture posture, float x, float y, float z) => posture with
+    public static Posture Touching(this Posture posture, Vector3 place) => posture with
     {
-        LeftHand = posture.LeftHand with { Place = posture.RightHand.Place + posture.RightHand.Turn * new Vector3(x, y, z), Slack = 0.6f },
+        LeftHand = posture.LeftHand with { Place = posture.RightHand.Place + posture.RightHand.Turn * place, Slack = 0.6f },
     };
 }

@@ -5,11 +5,11 @@ internal static class Locomotion
 {
     private const int Headings = 8;
 
-    private static readonly Gait Run = new(Speed: 5, Strides: 3, Contact: 0.8f, Lift: 0.24f, Bounce: 0.025f);
-    private static readonly Gait Dash = new(Speed: 7.5f, Strides: 4, Contact: 0.86f, Lift: 0.34f, Bounce: 0.025f);
+    private static readonly Gait Run = new(Speed: 5, Strides: 3, Contact: 0.76f, Lift: 0.2f, Bounce: 0.025f);
+    private static readonly Gait Dash = new(Speed: 7.5f, Strides: 4, Contact: 0.86f, Lift: 0.3f, Bounce: 0.025f);
     private static readonly Gait Sneak = new(Speed: 2.5f, Strides: 3, Contact: 0.76f, Lift: 0.09f, Bounce: 0.012f);
 
-    public static Motion Upright => Moving("Run", Holds.Standing, Run, new(0, 0.895f, 0));
+    public static Motion Upright => Moving("Run", Holds.Standing, Run, new(0, 0.915f, 0));
 
     public static Motion Crouched => Moving("Sneak", Holds.Kneeling, Sneak, new(0, 0.69f, -0.14f));
 
@@ -17,45 +17,54 @@ internal static class Locomotion
     {
         get
         {
-            AnimationClip on = Posture.Clip("Crawl", Gait.ClipLength, Crawling);
-            AnimationClip back = Posture.Clip("Crawl_Back", Gait.ClipLength, seconds => Crawling(-seconds));
+            AnimationClip on = Cycle("Crawl", Crawling);
+            AnimationClip back = Cycle("Crawl_Back", seconds => Crawling(-seconds));
             return new DirectionBlend("InputX", "InputY", Breathing("Crawl", Holds.Lying), [on, on, back, on]);
         }
     }
 
-    public static AnimationClip SprintWithRifle => Sprint("Sprint_Rifle", (posture, swing) =>
-        posture.Carrying(new(0.11f + 0.05f * swing, -0.24f, 0.2f + 0.03f * swing), new(-24, -62 - 9 * swing, -15)));
+    public static AnimationClip SprintWithRifle => Sprint(BodyStates.SprintRifle, (posture, swing) =>
+        posture.Carrying(new(0.11f + 0.05f * swing, -0.21f, 0.22f + 0.03f * swing), new(-18, -62 - 9 * swing, -15)));
 
-    public static AnimationClip SprintWithPistol => Sprint("Sprint_Pistol", (posture, swing) => posture with
+    public static AnimationClip SprintWithPistol => Sprint(BodyStates.SprintPistol, (posture, swing) => posture with
     {
         LeftHand = Pumping(-1, -swing),
-        RightHand = new(new(0.22f, -0.12f + 0.07f * swing, 0.24f + 0.07f * swing), Rotations.Euler(-45 - 14 * swing, -8, 0), new(0.3f, -1, -1)),
+        RightHand = new(
+            new(0.22f, -0.12f + 0.07f * swing, 0.24f + 0.07f * swing),
+            Rotations.Euler(-45 - 14 * swing, -8, 0),
+            new(0.3f, -1, -1)),
     });
 
-    public static AnimationClip SprintUnarmed => Sprint("Sprint", (posture, swing) =>
+    public static AnimationClip SprintUnarmed => Sprint(BodyStates.Sprint, (posture, swing) =>
         posture with { LeftHand = Pumping(-1, -swing), RightHand = Pumping(1, swing) });
+
+    private static AnimationClip Cycle(string name, Func<float, Posture> postureAt) =>
+        Posture.Clip(name, Gait.ClipLength, postureAt);
 
     private static DirectionBlend Moving(string name, Posture still, Gait gait, Vector3 pelvis)
     {
         Posture moving = still with { Pelvis = pelvis, Hips = still.Hips + new Vector3(6, 0, 0) };
         return new DirectionBlend("InputX", "InputY", Breathing(name, still), Enumerable.Range(0, Headings).Select(Towards));
 
-        AnimationClip Towards(int way) =>
-            Posture.Clip($"{name}_{way}", Gait.ClipLength, seconds => gait.Stride(moving, 360f * way / Headings, seconds));
+        AnimationClip Towards(int way) => Cycle($"{name}_{way}", seconds => gait.Stride(moving, 360f * way / Headings, seconds));
     }
 
-    private static AnimationClip Breathing(string name, Posture posture) => Posture.Clip(name + "_Still", Gait.ClipLength, seconds =>
+    private static AnimationClip Breathing(string name, Posture posture) => Cycle(name + "_Still", seconds =>
     {
         float breath = float.SinPi(2 * seconds / Gait.ClipLength);
-        return posture with { Pelvis = posture.Pelvis + Vector3.Up * (0.003f * breath), Chest = posture.Chest - Vector3.Right * breath };
+        return posture with
+        {
+            Pelvis = posture.Pelvis + Vector3.Up * (0.003f * breath),
+            Chest = posture.Chest - Vector3.Right * breath,
+        };
     });
 
-    private static AnimationClip Sprint(string name, Func<Posture, float, Posture> setArms) => Posture.Clip(name, Gait.ClipLength, seconds =>
+    private static AnimationClip Sprint(string name, Func<Posture, float, Posture> setArms) => Cycle(name, seconds =>
     {
         float swing = Dash.Swing(seconds);
         var leaning = new Posture
         {
-            Pelvis = new(0, 0.89f, -0.04f),
+            Pelvis = new(0, 0.9f, -0.04f),
             Hips = new(16, 0, 0),
             Spine = new(18, 0, 0),
             Chest = new(22, -11 * swing, 0),
@@ -64,13 +73,16 @@ internal static class Locomotion
         return setArms(Dash.Stride(leaning, heading: 0, seconds), swing);
     });
 
-    private static Limb Pumping(float side, float swing) =>
-        Limb.Loose(side * (0.22f - 0.05f * swing), -0.29f + 0.1f * swing + 0.07f * swing * swing, 0.04f + 0.25f * swing, new(side * 0.3f, -0.4f, -1));
+    private static Limb Pumping(float side, float swing) => Limb.Loose(
+        side * (0.22f - 0.05f * swing),
+        -0.29f + 0.1f * swing + 0.07f * swing * swing,
+        0.04f + 0.25f * swing,
+        bend: new(side * 0.3f, -0.4f, -1));
 
     // One knee draws up sideways and pushes while the other leg trails, and the shoulders work against the hips.
     private static Posture Crawling(float seconds)
     {
-        (float pull, float lag) = float.SinCosPi(2.0f * seconds);
+        (float pull, float lag) = float.SinCosPi(2 * seconds);
         Posture lying = Holds.Lying;
         return (lying with
         {
@@ -84,6 +96,6 @@ internal static class Locomotion
         }).Carrying(new(0.13f, -0.07f + 0.02f * lag, 0.27f - 0.05f * pull), new(-4, -32 + 12 * pull, 0), new(1, -0.6f, 0));
 
         static Limb Pushing(Limb foot, float side, float drawn) =>
-            foot with { Place = new(side * (0.22f + 0.05f * drawn), 0.1f, -0.76f + 0.19f * drawn), Bend = new(side, -0.1f, 0.2f) };
+            new(new(side * (0.22f + 0.05f * drawn), 0.1f, -0.76f + 0.19f * drawn), foot.Turn, Bend: new(side, -0.1f, 0.2f));
     }
 }

@@ -31,12 +31,13 @@ internal sealed class SolvedPosture
         ? new Offset(Vector3.Zero, TurnOf(parent).Inverted * TurnOf(bone))
         : new Offset(PlaceOf(bone) - Skeleton.PlaceOf(bone), TurnOf(bone)));
 
-    public Vector3 PlaceOf(HumanBone bone) => places[(int)bone];
-
-    public Quaternion TurnOf(HumanBone bone) => turns[(int)bone];
-
-    /// <summary>Where a point of the resting figure goes when it follows that bone.</summary>
-    public Vector3 Carry(HumanBone bone, Vector3 point) => PlaceOf(bone) + TurnOf(bone) * (point - Skeleton.PlaceOf(bone));
+    /// <summary>Freezes a bound shape in this pose.</summary>
+    public Shape Pose(Shape shape) => shape.WithCorners((_, corner) =>
+    {
+        (byte first, byte second, float share) = corner.Bone ?? default;
+        Vector3 place = Blend.Lerp(Carry((HumanBone)first, corner.Position), Carry((HumanBone)second, corner.Position), share);
+        return corner with { Position = place, Normal = default, Bone = null };
+    });
 
     private static Limb Wrist(Limb fist)
     {
@@ -44,6 +45,13 @@ internal sealed class SolvedPosture
         Vector3 place = fist.Place with { Y = MathF.Max(fist.Place.Y, LowestFist) };
         return fist with { Place = place - turn * Skeleton.WristToFist * (1 - fist.Slack), Turn = turn };
     }
+
+    private Vector3 PlaceOf(HumanBone bone) => places[(int)bone];
+
+    private Quaternion TurnOf(HumanBone bone) => turns[(int)bone];
+
+    // Where a point of the resting figure goes when it follows that bone.
+    private Vector3 Carry(HumanBone bone, Vector3 point) => PlaceOf(bone) + TurnOf(bone) * (point - Skeleton.PlaceOf(bone));
 
     private Vector3 JointOf(HumanBone bone) => Carry(Skeleton.ParentOf(bone)!.Value, Skeleton.PlaceOf(bone));
 

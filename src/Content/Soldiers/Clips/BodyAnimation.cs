@@ -1,7 +1,7 @@
 namespace Vornhald.Content;
 
 /// <summary>The states of a soldier's body, in the five layers whose weights the game sets by number.</summary>
-internal static class BodyStates
+internal static class BodyAnimation
 {
     private const string Lying = "Lying";
     private const string Dead = "Dead";
@@ -12,30 +12,31 @@ internal static class BodyStates
     public static AnimatorDefinition Definition { get; } = new(WholeBody(), RifleArms(), PistolArms(), ThrowingArm(), Jolts());
 
     private static AnimatorLayer WholeBody() => new(
-        new AnimatorState("Movement_Diagonal", Locomotion.Upright) { Loops = true },
-        new AnimatorState("Crouch", Locomotion.Crouched) { Loops = true },
-        new AnimatorState("Prone", Locomotion.Prone) { Loops = true, SignalParameter = Lying },
+        new AnimatorState(BodyStates.Standing, Locomotion.Upright) { Loops = true },
+        new AnimatorState(BodyStates.Crouch, Locomotion.Crouched) { Loops = true },
+        new AnimatorState(BodyStates.Prone, Locomotion.Prone) { Loops = true, SignalParameter = Lying },
         Sprint(Locomotion.SprintWithRifle),
         Sprint(Locomotion.SprintWithPistol),
         Sprint(Locomotion.SprintUnarmed),
-        Death(Deaths.Front),
-        Death(Deaths.Back),
-        Death(Deaths.MovingFront),
-        Death(Deaths.MovingBack),
-        Death(Deaths.MovingLeft),
-        Death(Deaths.Prone),
+        Death(BodyStates.DeathFront, Deaths.Front),
+        Death(BodyStates.DeathBack, Deaths.Back),
+        Death(BodyStates.DeathMovingFront, Deaths.MovingFront),
+        Death(BodyStates.DeathMovingBack, Deaths.MovingBack),
+        Death(BodyStates.DeathMovingLeft, Deaths.MovingLeft),
+        Death(BodyStates.DeathProne, Deaths.Prone),
         new AnimatorState(Deaths.Falling) { Loops = true, SignalParameter = Dead });
 
     // The game shows this layer whenever it is fading, so its states hand over without a fade. Each reload ends in its own
     // aim, which covers the moments that the layer then takes to give way.
     private static AnimatorLayer RifleArms()
     {
-        AnimatorTransition[] onLyingDown = [new(Lying, true, "Reloading_Prone", FadeSeconds: 0)];
+        AnimatorTransition[] onLyingDown = [new(Lying, true, BodyStates.ReloadingProne, FadeSeconds: 0)];
+        AnimatorTransition[] onGettingUp = [new(Lying, false, "Rifle")];
         return new(
             new AnimatorState("Rifle", Handling.RifleAim),
-            Then("Rifle", "Reloading_Rifle", Handling.RifleReload, onLyingDown),
-            Then("Reloaded_Pistol", "Reloading_Pistol", Handling.PistolReload, onLyingDown),
-            Then("Reloaded_Prone", "Reloading_Prone", Handling.ProneReload, new AnimatorTransition(Lying, false, "Rifle")),
+            Then("Rifle", BodyStates.ReloadingRifle, Handling.RifleReload, onLyingDown),
+            Then("Reloaded_Pistol", BodyStates.ReloadingPistol, Handling.PistolReload, onLyingDown),
+            Then("Reloaded_Prone", BodyStates.ReloadingProne, Handling.ProneReload, onGettingUp),
             Then("Rifle", "Reloaded_Pistol", Handling.PistolAim),
             Then("Rifle", "Reloaded_Prone", Handling.ProneAim))
         { Mask = UpperBody, Weight = 0 };
@@ -44,12 +45,18 @@ internal static class BodyStates
             new(name, motion) { Next = next, NextFadeSeconds = 0, Transitions = transitions };
     }
 
-    private static AnimatorLayer PistolArms() => new(new AnimatorState("Pistol", Handling.PistolAim)) { Mask = UpperBody, Weight = 0 };
+    private static AnimatorLayer PistolArms() =>
+        new(new AnimatorState("Pistol", Handling.PistolAim)) { Mask = UpperBody, Weight = 0 };
 
     // On the lowest layer the game's choice of stance would cut a throw short, and the aiming arms would hide it.
     private static AnimatorLayer ThrowingArm() => new(
         new AnimatorState("Not_Throwing"),
-        new AnimatorState(Handling.Throw) { Next = "Not_Throwing", NextFadeSeconds = 0.25f, Transitions = [new(Dead, true, "Not_Throwing")] })
+        new AnimatorState(Handling.Throw)
+        {
+            Next = "Not_Throwing",
+            NextFadeSeconds = 0.25f,
+            Transitions = [new(Dead, true, "Not_Throwing")],
+        })
     { Mask = LeftArm };
 
     private static AnimatorLayer Jolts() => new(
@@ -61,5 +68,6 @@ internal static class BodyStates
 
     private static AnimatorState Sprint(AnimationClip clip) => new(clip) { Loops = true, SpeedParameter = "Speed" };
 
-    private static AnimatorState Death(AnimationClip clip) => new(clip) { MirrorParameter = "Mirror", SignalParameter = Dead };
+    private static AnimatorState Death(string name, Motion motion) =>
+        new(name, motion) { MirrorParameter = "Mirror", SignalParameter = Dead };
 }
