@@ -22,7 +22,7 @@ public sealed class SoldierPoseTests : IDisposable
     [InlineData("Crouch", 1, 1)]
     [InlineData("Crouch", 2, 0)]
     [InlineData("Prone", 0, 0)]
-    public void HeAimsStraightAheadWithBothHandsOnTheWeapon(string stance, int weaponLayer, float pace)
+    public void HeAimsAheadWithBothHandsAndHisHeadWhereBulletsFindIt(string stance, int weaponLayer, float pace)
     {
         Take(stance, new Vector3(-pace, 0, pace));
         Animator.SetLayerWeight(weaponLayer, 1);
@@ -32,6 +32,10 @@ public sealed class SoldierPoseTests : IDisposable
 
         Near.Equal(Vector3.Forward, soldier.GunHolder.Forward, 0.03f);
         Near.Equal(weaponLayer == 2 ? new(-0.03f, -0.03f, 0) : new(0, 0.04f, 0.3f), LeftFistOnWeapon(), 0.025f);
+
+        var volumes = new HitVolumes { Head = new SphereCollider(), Trunk = new BoxCollider() };
+        volumes.Fit(Array.IndexOf([Upright, "Crouch", "Prone"], stance));
+        Near.Equal(volumes.Head.Center, Animator.Bone(Head).PointToWorld(Vector3.Up * 0.14f), 0.13f);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ internal sealed record Gait(float Speed, int Strides, float Contact, float Lift,
     public const float ClipLength = 2;
 
     private const float FootSpread = 0.085f;
-    
+
     // The shoulders of a man who aims are turned to the right already, so his hips cannot go far to the left.
     private const float LeftmostHips = -28;
     private const float RightmostHips = 55;
