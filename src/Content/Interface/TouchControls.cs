@@ -66,7 +66,7 @@ public sealed class TouchControls
         if (!forLayoutPage && key is null)
             button.Add(new ShownFor { Touch = true });
         else if (!forLayoutPage)
-            button.Add(KeyCap(key!).At(Alignment.BottomLeft, -2, -2));
+            button.Add(KeyCap(key!).At(Alignment.BottomRight, -3, -3));
         return Wired(button, control);
     }
 
