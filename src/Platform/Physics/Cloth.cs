@@ -52,8 +52,8 @@ public sealed class Cloth : Component
     protected override void OnFixedStep()
     {
         age += Dt;
-        var gust = new Vector3(MathF.Sin(age * 1.3f), MathF.Sin(age * 2.1f + 1), MathF.Sin(age * 1.7f + 2)) * MathF.Sin(age * 0.5f);
-        Vector3 wind = ExternalAcceleration + RandomAcceleration * gust;
+        var gust = new Vector3(MathF.Sin(age * 1.3f), MathF.Sin(age * 2.1f + 1), MathF.Sin(age * 1.7f + 2));
+        Vector3 wind = ExternalAcceleration + RandomAcceleration * gust * MathF.Sin(age * 0.5f);
         Blow(Node.DirectionToLocal(wind + Physics.Gravity * Weight), Node.DirectionToLocal(Vector3.Cross(wind, Vector3.Up)));
         for (int pass = 0; pass < Passes; pass++)
             Tighten();

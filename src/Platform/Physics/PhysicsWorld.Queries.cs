@@ -35,7 +35,8 @@ public sealed partial class PhysicsWorld
         // Swept bodies are kept out of the tree.
         foreach (Body body in bodies)
         {
-            if (body.Motion == BodyMotion.Swept && body.Shape<SphereCollider>() is { } sphere && Filter.ForQuery(layers).Accepts(sphere))
+            if (body.Motion == BodyMotion.Swept && body.Shape<SphereCollider>() is { } sphere
+                && Filter.ForQuery(layers).Accepts(sphere))
                 Consider(sphere.Piece);
         }
 

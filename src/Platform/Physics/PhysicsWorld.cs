@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
     internal void Step()
     {
         foreach (Body body in bodies)
-            body.Step();
+            log.Guard(body, static each => each.Step());
 
         if (Solver.Solve())
         {

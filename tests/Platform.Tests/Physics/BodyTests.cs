@@ -117,10 +117,33 @@ public sealed class BodyTests : PhysicsTest
         Near.Equal(parked + Physics.Gravity / 2, body.Node.Position, 0.3f);
     }
 
+    [Theory]
+    [InlineData(BodyMotion.Walker)]
+    [InlineData(BodyMotion.Swept)]
+    [InlineData(BodyMotion.Rigid)]
+    public void ABodyRecoversFromASenselessPoseAndLandsOnAFloorOfNoThickness(BodyMotion motion)
+    {
+        AddSheet(Vector3.Zero).Node.Euler = new Vector3(90, 0, 0);
+        Body body = AddBody(motion, Vector3.Up);
+        foreach (float nonsense in new[] { float.NaN, 1e30f })
+        {
+            (body.Node.Euler, body.Velocity) = (new Vector3(nonsense), new Vector3(nonsense));
+            Peer.Run(0.1f);
+            body.Node.Position = new Vector3(nonsense);
+            Peer.Run(0.1f);
+        }
+
+        (body.Node.Position, body.Node.Euler, body.Velocity) = (Vector3.Up * 5, Vector3.Zero, Vector3.Down * 50);
+        Peer.Run(4);
+
+        Assert.InRange(body.Node.Position.Y, -0.01f, 0.2f);
+    }
+
     [Fact]
     public void ABannerStreamsWithTheWindAndStaysOnItsPole()
     {
-        Cloth cloth = Peer.Add(new Cloth(3, 2) { ExternalAcceleration = new(30, 15, -30), RandomAcceleration = new(20, 15, -30) });
+        Cloth cloth = Peer.Add(new Cloth(3, 2));
+        (cloth.ExternalAcceleration, cloth.RandomAcceleration) = (new Vector3(30, 15, -30), new Vector3(20, 15, -30));
         cloth.Node.Euler = new Vector3(0, -135, 0);
         Vector3[] points = cloth.Mesh.Geometry.Positions;
 

@@ -67,8 +67,8 @@ public abstract class PhysicsTest : IDisposable
     protected float HeightOver(HeightFieldCollider ground, Body body)
     {
         Vector3 position = body.Node.Position;
-        ground.Node.Layer = new Layer(31);
-        Assert.True(Physics.Raycast(position with { Y = 500 }, Vector3.Down, out Hit hit, layers: LayerMask.Of(ground.Node.Layer)));
+        LayerMask onlyGround = LayerMask.Of(ground.Node.Layer = new Layer(31));
+        Assert.True(Physics.Raycast(position with { Y = 500 }, Vector3.Down, out Hit hit, layers: onlyGround));
         return position.Y - hit.Point.Y;
     }
 

@@ -44,7 +44,8 @@ public sealed class QueryTests : PhysicsTest
         HeightFieldCollider ground = AddGround(Hills);
         int[] triangles =
         [
-            .. Enumerable.Range(0, 100 * 101).Where(v => v % 101 < 100).SelectMany(v => new[] { v, v + 101, v + 1, v + 1, v + 101, v + 102 }),
+            .. Enumerable.Range(0, 100 * 101).Where(v => v % 101 < 100)
+                .SelectMany(v => new[] { v, v + 101, v + 1, v + 1, v + 101, v + 102 }),
         ];
         var mesh = new Mesh("twin", new Geometry { Positions = Grid(Hills), Triangles = triangles });
         ground.Node.Add(new SceneObject { Layer = Other, Components = [new MeshCollider(mesh)] });

@@ -105,6 +105,18 @@ public sealed class WalkerTests : PhysicsTest
     }
 
     [Fact]
+    public void IsNotPressedIntoTheGroundWhenPutInsideABuilding()
+    {
+        AddGround((_, _) => 0);
+        AddBox(Vector3.Up * 4, new Vector3(8));
+        Body walker = Drop(Vector3.Zero);
+
+        Walk(walker, Sprint, 2, () => Assert.Equal(0, walker.Node.Position.Y, 0.01f));
+
+        Assert.True(walker.Node.Position.Z > 5);
+    }
+
+    [Fact]
     public void WalkersKeepApartButPassHitVolumesAndLitter()
     {
         AddGround((_, _) => 0);

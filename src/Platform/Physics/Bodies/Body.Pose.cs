@@ -32,7 +32,8 @@ public sealed partial class Body
         rotation = previousRotation = shownRotation = Node.Rotation;
     }
 
-    private void FollowNode()
+    /// <summary>A turn made in a fixed step is part of that step's motion, and may glide; any other shows at once.</summary>
+    private void FollowNode(bool turnGlides = false)
     {
         if (Node.Position != shownPosition)
         {
@@ -44,9 +45,7 @@ public sealed partial class Body
         if (Node.Rotation != shownRotation)
         {
             rotation = shownRotation = Node.Rotation;
-
-            // A turn made in a fixed step is part of that step's motion; any other shows at once.
-            if (!stepping || Motion == BodyMotion.Walker)
+            if (!turnGlides)
                 previousRotation = rotation;
             Disturb();
         }

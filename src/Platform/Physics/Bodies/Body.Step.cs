@@ -10,9 +10,11 @@ public sealed partial class Body
     // Nothing that holds a sleeper up is farther from its colliders than this; wheels reach the farthest.
     private const float SupportReach = 1;
 
+    // Faster than any bullet; what comes over the network may be faster than arithmetic can bear.
+    private const float MostSpeed = 2000;
+
     private List<Collider> touching = [], touchedBefore = [];
     private float stillFor;
-    private bool stepping;
 
     internal bool IsAsleep => stillFor >= SleepDelay;
 
@@ -41,11 +43,9 @@ public sealed partial class Body
 
     internal void Step()
     {
-        stepping = true;
-        FollowNode();
-        stepping = false;
+        FollowNode(turnGlides: Motion != BodyMotion.Walker);
         Physics.Colliders.Refresh();
-        if (Kinematic || IsAsleep || IsDestroyed || !position.AllFinite)
+        if (Kinematic || IsAsleep || IsDestroyed || !position.AllFinite || !float.IsFinite(rotation.W))
         {
             LeaveSolver();
             return;
@@ -53,7 +53,7 @@ public sealed partial class Body
 
         (touching, touchedBefore) = (touchedBefore, touching);
         touching.Clear();
-        velocity = (velocity + Physics.Gravity * Dt) * Blend.Clamp01(1 - Drag * Dt);
+        velocity = ((velocity + Physics.Gravity * Dt) * Blend.Clamp01(1 - Drag * Dt)).Capped(MostSpeed);
         spin = spin.Capped(MaxSpin);
 
         if (Motion == BodyMotion.Walker)

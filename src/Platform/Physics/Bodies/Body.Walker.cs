@@ -54,7 +54,11 @@ public sealed partial class Body
     {
         Vector3 start = position;
         position += velocity * time;
+        float lowest = MathF.Min(start.Y, position.Y);
         bool wedged = KeepClear(figure, filter, (velocity.Length() + PushSpeed) * time);
+
+        // A ceiling ends a jump, but presses nobody into the ground.
+        position.Y = MathF.Max(position.Y, lowest);
 
         float climb = (position - start).Flat.Length() * SteepestRise + ClimbSpeed * time;
         Stand(figure, filter with { MeetsWalkers = false }, start.Y, climb);
@@ -62,7 +66,7 @@ public sealed partial class Body
             (position.Y, velocity.Y) = (start.Y, 0);
     }
 
-    /// <summary>Pushes the capsule out of what it overlaps, and tells whether it is still caught between things below it.</summary>
+    /// <summary>Pushes the capsule out of what it overlaps, and tells whether it is still wedged from below.</summary>
     private bool KeepClear(in Figure figure, in Filter filter, float farthest)
     {
         ReadOnlySpan<Piece> pieces = Physics.Colliders.Near(figure.BoundsAt(position).Grown(farthest), filter);
@@ -137,7 +141,8 @@ public sealed partial class Body
         /// <summary>From there down to the soles.</summary>
         public float Legs { get; }
 
-        public Bounds BoundsAt(Vector3 position) => new Bounds(position + Low, position + Low + Vector3.Up * length).Grown(Radius);
+        public Bounds BoundsAt(Vector3 position) =>
+            new Bounds(position + Low, position + Low + Vector3.Up * length).Grown(Radius);
 
         public float DepthIn(in Piece piece, Vector3 position, out Vector3 point, out Vector3 normal)
         {

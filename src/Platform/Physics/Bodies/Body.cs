@@ -5,7 +5,7 @@ public enum BodyMotion
     /// <summary>Tumbles and slides on its convex colliders. Only scenery and heavier bodies stop it.</summary>
     Rigid,
 
-    /// <summary>An upright capsule that keeps to the ground, and halts there when nobody sets its velocity. It never turns.</summary>
+    /// <summary>An upright capsule that keeps to the ground, and halts there when nobody sets its velocity.</summary>
     Walker,
 
     /// <summary>A sphere around the object's position that no speed takes through a wall. Nothing runs into it.</summary>
@@ -65,7 +65,7 @@ public sealed partial class Body : Component
     /// <summary>For a rigid body, in the object's own space. The middle of the colliders unless it is set.</summary>
     public Vector3 CenterOfMass
     {
-        get => centerOfMass ?? (IsLive ? Node.PointToLocal(position + rotation * Extent().Center) : Vector3.Zero);
+        get => centerOfMass ?? Extent().Center / Node.Scale;
         set
         {
             centerOfMass = value;
@@ -107,7 +107,7 @@ public sealed partial class Body : Component
         AngularVelocity = (spin + Node.DirectionToWorld(Node.DirectionToLocal(impulse) / inertia)).Capped(MaxSpin);
     }
 
-    /// <summary>An impulse that fades to nothing at the radius, and pushes as if from that many metres below the centre.</summary>
+    /// <summary>An impulse that fades to nothing at the radius. The modifier lowers its source by that many metres.</summary>
     public void AddBlast(float force, Vector3 center, float radius, float upwardModifier)
     {
         Vector3 away = Node.PointToWorld(CenterOfMass) - center;
@@ -159,7 +159,6 @@ public sealed partial class Body : Component
         if (!IsLive)
             return default;
 
-        FollowNode();
         Physics.Colliders.Refresh();
         Bounds? extent = null;
         foreach (Collider collider in Colliders)

@@ -11,9 +11,12 @@ public sealed class Wheel : Component
     // The wheels of a body disturb each other's grip; a few rounds let them agree.
     private const int GripRounds = 4;
 
+    // While other wheels pull, an idle one drags this much less, so that a vehicle steers by it without stalling.
+    private const float TowedShare = 0.5f;
+
     private Body? body;
     private float? drop;
-    private Vector3 foot;
+    private Vector3 foot, push;
     private Traction rolling, sliding;
 
     public float Radius { get; init; } = 0.5f;
@@ -45,12 +48,14 @@ public sealed class Wheel : Component
     /// <summary>The hub, in the world.</summary>
     public Vector3 Position => Node.Position - Node.Up * (drop ?? Travel / 2);
 
+    /// <summary>Gives a body one step's push from all its wheels. Each finds its load before any has pushed.</summary>
     internal static void Carry(List<Wheel> wheels, Body body)
     {
+        float idleShare = wheels.Exists(static wheel => wheel.MotorTorque != 0) ? TowedShare : 1;
         foreach (Wheel wheel in wheels)
-            wheel.FindGround(body);
+            wheel.FindGround(body, idleShare);
         foreach (Wheel wheel in wheels)
-            wheel.Push(body);
+            body.PushAt(wheel.foot, wheel.push);
 
         for (int round = 0; round < GripRounds; round++)
         {
@@ -76,11 +81,9 @@ public sealed class Wheel : Component
 
     protected override void OnDisabled() => body?.Wheels.Remove(this);
 
-    private Vector3 Lift { get; set; }
-
-    private void FindGround(Body carried)
+    private void FindGround(Body carried, float idleShare)
     {
-        (drop, Lift, rolling, sliding) = (Travel, default, default, default);
+        (drop, push, rolling, sliding) = (Travel, default, default, default);
         if (!Physics.Colliders.Cast(Node.Position, -Node.Up, Travel + Radius, radius: 0, carried.Obstacles, out Hit ground))
             return;
 
@@ -92,13 +95,11 @@ public sealed class Wheel : Component
         Rpm = Vector3.Dot(velocity, ahead) / (MathF.Tau * Radius) * 60;
 
         float drive = Math.Clamp(MotorTorque / Radius * Dt, -Grip * load, Grip * load);
-        float brake = (BrakeTorque + (MotorTorque == 0 ? IdleTorque : 0)) / Radius * Dt;
-        Lift = ground.Normal * load + ahead * drive;
+        float brake = (BrakeTorque + (MotorTorque == 0 ? IdleTorque * idleShare : 0)) / Radius * Dt;
+        push = ground.Normal * load + ahead * drive;
         rolling = new Traction(ahead, carried.MassAt(foot, ahead), MathF.Min(brake, Grip * load));
         sliding = new Traction(side, carried.MassAt(foot, side), SideGrip * load);
     }
-
-    private void Push(Body carried) => carried.PushAt(foot, Lift);
 
     /// <summary>Friction in one direction, with the most impulse that it can give in a step.</summary>
     private struct Traction(Vector3 direction, float mass, float limit)

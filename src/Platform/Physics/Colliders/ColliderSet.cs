@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Vornhald.Platform;
 
-/// <summary>All live colliders, sorted by where they are. Changes wait until somebody asks, so moving an object is cheap.</summary>
+/// <summary>All live colliders, sorted by where they are. Changes wait until somebody asks, so moving is cheap.</summary>
 internal sealed class ColliderSet(Action<Collider> sceneryChanged)
 {
     // A collider that moves is filed with room to spare, so that most of its moves leave the tree alone.

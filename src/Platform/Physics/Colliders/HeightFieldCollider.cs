@@ -19,7 +19,7 @@ public sealed class HeightFieldCollider : Collider
         Adopt(HeightGrid.Of(vertices, spare).Survey());
     }
 
-    /// <summary>Takes the vertices as they are now. The task completes, between two frames, once the ground has changed.</summary>
+    /// <summary>Takes the vertices as they are now. The task completes on the main thread, as the ground changes.</summary>
     public Task RebuildOnWorker(Vector3[] vertices)
     {
         if (!IsLive)
@@ -62,7 +62,8 @@ public sealed class HeightFieldCollider : Collider
             for (int column = grid.CellAt(min.X); column <= lastColumn; column++)
             {
                 HeightGrid.Cell cell = grid.CellOf(column, row, heightScale);
-                if (Vector4.LessThanAll(cell.Corners, new Vector4(min.Y)) || Vector4.GreaterThanAll(cell.Corners, new Vector4(max.Y)))
+                if (Vector4.LessThanAll(cell.Corners, new Vector4(min.Y))
+                    || Vector4.GreaterThanAll(cell.Corners, new Vector4(max.Y)))
                     continue;
 
                 int index = 2 * (row * grid.Cells + column);

@@ -58,8 +58,9 @@ public sealed class MeshCollider(Mesh mesh) : Collider
         return tree;
     }
 
-    private Piece InWorld(Face face) => Piece.Triangle(
-        this, face.Index, Vector3.Transform(face.A, toWorld), Vector3.Transform(face.B, toWorld), Vector3.Transform(face.C, toWorld));
+    private Piece InWorld(Face face) => Piece.Triangle(this, face.Index, InWorld(face.A), InWorld(face.B), InWorld(face.C));
+
+    private Vector3 InWorld(Vector3 point) => Vector3.Transform(point, toWorld);
 
     private readonly record struct Face(int Index, Vector3 A, Vector3 B, Vector3 C)
     {

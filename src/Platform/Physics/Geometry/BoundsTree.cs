@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Vornhald.Platform;
 
-/// <summary>Finds things by their bounds. Searches keep no state in it, so threads may share one that no longer changes.</summary>
+/// <summary>Finds things by their bounds. Searches keep no state in it, so threads may share a finished one.</summary>
 internal sealed class BoundsTree<T>
 {
     // Nobody asks for overlapping pairs, so the tree is told to keep none.

@@ -17,8 +17,6 @@ internal sealed class HeightGrid(int side)
     /// <summary>From grid space to the space that the vertices were given in.</summary>
     public Matrix4x4 ToLocal { get; private set; }
 
-    public float this[int column, int row] => heights[row * side + column];
-
     /// <summary>Copies the vertices into a grid, into <paramref name="spare"/> if that has the right size.</summary>
     public static HeightGrid Of(Vector3[] vertices, HeightGrid? spare)
     {
@@ -47,8 +45,12 @@ internal sealed class HeightGrid(int side)
 
     public int CellAt(float coordinate) => Math.Clamp((int)coordinate, 0, Cells - 1);
 
-    public Cell CellOf(int column, int row, float scale) =>
-        new(column, row, new Vector4(this[column, row], this[column + 1, row], this[column, row + 1], this[column + 1, row + 1]) * scale);
+    public Cell CellOf(int column, int row, float scale)
+    {
+        int first = row * side + column;
+        var corners = new Vector4(heights[first], heights[first + 1], heights[first + side], heights[first + side + 1]);
+        return new Cell(column, row, corners * scale);
+    }
 
     /// <summary>Walks the cells under a ray to where it passes from above the surface to below it.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float scale, float length, out float at, out Vector3 normal)

@@ -83,7 +83,7 @@ internal readonly struct Piece : ISupportMappable
         return distance - Radius;
     }
 
-    /// <summary>Shortens the cast to where it first touches. A sphere that touches already is stopped only if it goes deeper.</summary>
+    /// <summary>Shortens the cast to where it first touches. One that touches already stops only if it goes deeper.</summary>
     public void Stop(ref Cast cast, float from = 0)
     {
         // The distance to a convex shape is convex along a line, so a step to where its tangent meets zero never overshoots.
