@@ -1,0 +1,62 @@
+namespace Vornhald.Content;
+
+public static partial class Effects
+{
+    /// <summary>A grenade's blast, over within six seconds. Its first child has the sound source.</summary>
+    public static Template Explosion { get; } = new("Explosion", () => new SceneObject
+    {
+        Children =
+        [
+            new SceneObject("Sound") { Components = [SoundSources.Blast()] },
+            new SceneObject("Earth") { Components = ThrownEarth() },
+            new SceneObject("Smoke") { LocalPosition = new(0, 0, 1), Components = BlastSmoke() },
+            new SceneObject("Fire") { LocalPosition = new(0, 0, 1.1f), Components = Fireball() },
+        ],
+    });
+
+    private static Component[] Fireball() =>
+    [
+        new Particles(Sprites.Glow) { Burst = 1, Lifetime = 0.16f, Size = 6.5f, Color = Color.Hex(0xFFB868), AlphaOverLife = Thinning },
+        new Particles(Sprites.Flash) { Tiles = 2, Burst = 2, Lifetime = 0.09f, Size = (5, 6) },
+        new Particles(Sprites.Flame)
+        {
+            Tiles = 2, Burst = 7, Radius = 0.4f, Spread = 65, Speed = (3, 11), Drag = 7, Lifetime = (0.18f, 0.36f), Size = (2.6f, 4),
+            Color = Color.Hex(0xFFB050), EndColor = Color.Hex(0xC83C08), SizeOverLife = Billow,
+        },
+        new Particles(Sprites.Glow)
+        {
+            Burst = 22, Spread = 80, Speed = (12, 30), Drag = 2, Gravity = 9.8f, Lifetime = (0.2f, 0.6f), Size = (0.08f, 0.14f),
+            Stretch = 0.035f, Color = Color.Hex(0xFFC070),
+        },
+    ];
+
+    private static Component[] ThrownEarth() =>
+    [
+        new Particles(Sprites.Spray)
+        {
+            Burst = 14, Spread = 32, Speed = (10, 30), Drag = 3.2f, Gravity = 7, Lifetime = (0.6f, 1.1f), Size = (1.8f, 3),
+            Stretch = 0.14f, Color = Palette.Earth.Shaded(0.75f), Shade = (0.6f, 1.1f), SizeOverLife = Billow,
+        },
+        new Particles(Sprites.Clod)
+        {
+            Tiles = 2, Burst = 44, Radius = 0.4f, Spread = 48, Speed = (5, 14), Drag = 0.4f, Gravity = 11, Lifetime = (1.2f, 2.2f),
+            Size = (0.07f, 0.26f), Spin = (-300, 300), Color = Palette.Earth, Shade = (0.45f, 1), AlphaOverLife = Solid,
+        },
+    ];
+
+    // Few and large: each one costs a software renderer its whole area.
+    private static Component[] BlastSmoke() =>
+    [
+        new Particles(Sprites.Smoke)
+        {
+            Tiles = 2, Burst = 7, Radius = 0.5f, Spread = 30, Speed = (1, 13), Drag = 2.4f, Gravity = -0.45f, Lifetime = (4.2f, 5.8f),
+            Size = (4.2f, 5.8f), Spin = (-14, 14), Color = Color.Hex(0x4A433B, 0.9f), EndColor = Color.Hex(0x9C968C, 0.7f),
+            Shade = (0.8f, 1.15f), SizeOverLife = Billow, AlphaOverLife = new((0, 0), (0.025f, 1), (0.4f, 0.7f), (1, 0)),
+        },
+        new Particles(Sprites.Smoke)
+        {
+            Tiles = 2, Burst = 6, Box = new(3.5f, 3.5f, 0), Spread = 90, Speed = (4, 8), Drag = 2.5f, Lifetime = (2.2f, 3.6f),
+            Size = (3, 4), Spin = (-12, 12), Color = Dust.WithAlpha(0.6f), SizeOverLife = Billow, AlphaOverLife = Gathering,
+        },
+    ];
+}

@@ -1,0 +1,26 @@
+namespace Vornhald.Content;
+
+/// <summary>The six weapons, by weapon id.</summary>
+public static class WeaponTemplates
+{
+    internal static IReadOnlyList<Gun> Guns { get; } = [P38.Gun, Garand.Gun, MP40.Gun, Kar98k.Gun, STG44.Gun, MG42.Gun];
+
+    public static IReadOnlyList<Template> FirstPerson { get; } =
+        [.. Guns.Select(gun => new Template(gun.Model, new FirstPersonGun(gun).Build))];
+
+    public static IReadOnlyList<Template> Props { get; } = [.. Guns.Select(gun => new Template(gun.Model, new PropGun(gun).Build))];
+
+    /// <summary>White side views, muzzle to the right, three times as wide as they are high.</summary>
+    public static IReadOnlyList<Texture> Icons { get; } = [.. Guns.Select(Icon)];
+
+    private static Texture Icon(Gun gun)
+    {
+        var side = new Portrait(240, 80) { Angles = new(0, 270, 0), FieldOfView = 0, Ink = Color.White, Samples = 2 };
+        var mesh = new Mesh(gun.Model, () => WithAllItsKit(gun).Scaled(Gun.Millimetre));
+        return side.Of(gun.Model, () => new SceneObject { Components = [new MeshRenderer(mesh, Materials.Unlit)] });
+    }
+
+    private static Shape WithAllItsKit(Gun gun) => gun.Assembled(Workbench.Fine)
+        + (gun.Scope?.Invoke(Workbench.Fine) ?? Shape.Empty)
+        + (gun.Bipod is { } hinge ? Shape.Many(2, i => Fittings.Leg().Turned(-72 - 36 * i, 0, 0).Moved(hinge)) : Shape.Empty);
+}
