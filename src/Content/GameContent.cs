@@ -10,6 +10,17 @@ public static class GameContent
         runtime.Single<ServiceSettings>().Load(Path.Combine(AppContext.BaseDirectory, ServiceSettings.FileName), runtime.Log);
         BindKeys(runtime.Controls);
         runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);
+        SetCollisions(runtime.Physics);
+
+        runtime.Scenes.Register(SceneNames.Menu, MenuScene.Build);
+        runtime.Scenes.Register(SceneNames.Match, MatchScene.Build);
+    }
+
+    private static void SetCollisions(PhysicsWorld physics)
+    {
+        // Nobody trips over a dropped weapon, and no shot is stopped by one.
+        foreach (Layer layer in (Layer[])[Layers.Player, Layers.RemotePlayer, Layers.Body, Layers.Bullet, Layers.Item])
+            physics.SetCollides(Layers.Item, layer, false);
     }
 
     private static void BindKeys(Controls controls)
