@@ -14,10 +14,10 @@ public sealed partial class MatchHud
     {
         var line = new KillFeedObject();
         return FeedLine(
-            Name().As(out line._murderer),
-            Icon(null).Sized(39, 13).As(out line._gunImg),
-            Icon(Icons.HeadShot, 12).As(out line._headshot),
-            Name().As(out line._target)).With(line);
+            Name().As<Label>(out line._murderer),
+            Icon(null).Sized(39, 13).As<Picture>(out line._gunImg),
+            Icon(Icons.HeadShot, 12).As<Picture>(out line._headshot),
+            Name().As<Label>(out line._target)).With(line);
 
         static SceneObject Name() => HudText("", Theme.SmallSize).Fitted().Set<Label>(name => (name.RichText, name.MaxWidth) = (false, 88));
     }
@@ -26,7 +26,7 @@ public sealed partial class MatchHud
     {
         var line = new KillFeedObject();
         return HudText("", Theme.SmallSize, Alignment.TopRight).Wide(FeedWidth).Fitted()
-            .Set<Label>(text => text.Wrap = true).As(out line._chat).With(line);
+            .Set<Label>(text => text.Wrap = true).As<Label>(out line._chat).With(line);
     }
 
     private static SceneObject XpLine() => HudText("", 11).Named("Line").Sized(220, 15).Colored(Theme.Text.WithAlpha(0));
