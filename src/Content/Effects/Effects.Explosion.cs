@@ -16,12 +16,15 @@ public static partial class Effects
 
     private static Component[] Fireball() =>
     [
-        new Particles(Sprites.Glow) { Burst = 1, Lifetime = 0.16f, Size = 6.5f, Color = Color.Hex(0xFFB868), AlphaOverLife = Thinning },
+        new Particles(Sprites.Glow)
+        {
+            Burst = 1, Lifetime = 0.16f, Size = 6.5f, Color = Color.Hex(0xFFB868), AlphaOverLife = Thinning,
+        },
         new Particles(Sprites.Flash) { Tiles = 2, Burst = 2, Lifetime = 0.09f, Size = (5, 6) },
         new Particles(Sprites.Flame)
         {
-            Tiles = 2, Burst = 7, Radius = 0.4f, Spread = 65, Speed = (3, 11), Drag = 7, Lifetime = (0.18f, 0.36f), Size = (2.6f, 4),
-            Color = Color.Hex(0xFFB050), EndColor = Color.Hex(0xC83C08), SizeOverLife = Billow,
+            Tiles = 2, Burst = 7, Radius = 0.4f, Spread = 65, Speed = (3, 11), Drag = 7, Lifetime = (0.18f, 0.36f),
+            Size = (2.6f, 4), Color = Color.Hex(0xFFB050), EndColor = Color.Hex(0xC83C08), SizeOverLife = Billow,
         },
         new Particles(Sprites.Glow)
         {
@@ -49,8 +52,9 @@ public static partial class Effects
     [
         new Particles(Sprites.Smoke)
         {
-            Tiles = 2, Burst = 7, Radius = 0.5f, Spread = 30, Speed = (1, 13), Drag = 2.4f, Gravity = -0.45f, Lifetime = (4.2f, 5.8f),
-            Size = (4.2f, 5.8f), Spin = (-14, 14), Color = Color.Hex(0x4A433B, 0.9f), EndColor = Color.Hex(0x9C968C, 0.7f),
+            Tiles = 2, Burst = 7, Radius = 0.5f, Spread = 30, Speed = (1, 13), Drag = 2.4f, Gravity = -0.45f,
+            Lifetime = (4.2f, 5.8f), Size = (4.2f, 5.8f), Spin = (-14, 14),
+            Color = Color.Hex(0x4A433B, 0.9f), EndColor = Color.Hex(0x9C968C, 0.7f),
             Shade = (0.8f, 1.15f), SizeOverLife = Billow, AlphaOverLife = new((0, 0), (0.025f, 1), (0.4f, 0.7f), (1, 0)),
         },
         new Particles(Sprites.Smoke)

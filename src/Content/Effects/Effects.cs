@@ -131,13 +131,14 @@ public static partial class Effects
             },
             new Particles(Sprites.Flame)
             {
-                PlayOnEnable = false, Attached = true, Tiles = 2, Burst = 3, Spread = 4, Speed = (2 * size, 9 * size), Lifetime = 0.05f,
-                Size = (0.14f * size, 0.22f * size), Color = Color.Hex(0xFF8830, 0.7f),
+                PlayOnEnable = false, Attached = true, Tiles = 2, Burst = 3, Spread = 4, Speed = (2 * size, 9 * size),
+                Lifetime = 0.05f, Size = (0.14f * size, 0.22f * size), Color = Color.Hex(0xFF8830, 0.7f),
             },
             new Particles(Sprites.Smoke)
             {
-                PlayOnEnable = false, Tiles = 2, Burst = 1, Spread = 10, Speed = (1.5f, 2.5f), Drag = 4, Gravity = -0.6f, Lifetime = 0.5f,
-                Size = 0.4f * size, Color = Color.White.WithAlpha(0.2f), SizeOverLife = Billow, AlphaOverLife = Gathering,
+                PlayOnEnable = false, Tiles = 2, Burst = 1, Spread = 10, Speed = (1.5f, 2.5f), Drag = 4, Gravity = -0.6f,
+                Lifetime = 0.5f, Size = 0.4f * size, Color = Color.White.WithAlpha(0.2f),
+                SizeOverLife = Billow, AlphaOverLife = Gathering,
             },
         ],
     };
@@ -149,8 +150,9 @@ public static partial class Effects
         [
             new Particles(Sprites.Smoke)
             {
-                Tiles = 2, Box = new(0.04f, 0.02f, 0.7f), Gravity = -1.1f, Lifetime = (0.6f, 0.9f), Size = (0.14f, 0.24f), Spin = (-50, 50),
-                Attached = true, Color = Color.White.WithAlpha(0.3f), SizeOverLife = Billow, AlphaOverLife = Gathering,
+                Tiles = 2, Box = new(0.04f, 0.02f, 0.7f), Gravity = -1.1f, Lifetime = (0.6f, 0.9f), Size = (0.14f, 0.24f),
+                Spin = (-50, 50), Attached = true, Color = Color.White.WithAlpha(0.3f),
+                SizeOverLife = Billow, AlphaOverLife = Gathering,
             },
         ],
     };

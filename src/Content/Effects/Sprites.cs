@@ -9,7 +9,8 @@ internal static class Sprites
 
     public static Material Clod { get; } = new("Clod") { BlendMode = BlendMode.Alpha, MainTexture = Sheet("Clods", 32, 2, Lump) };
 
-    public static Material Spray { get; } = new("Spray") { BlendMode = BlendMode.Alpha, MainTexture = Sheet("Spray", 64, 1, Spatter) };
+    public static Material Spray { get; } =
+        new("Spray") { BlendMode = BlendMode.Alpha, MainTexture = Sheet("Spray", 64, 1, Spatter) };
 
     public static Material Flame { get; } = Glowing("Flame", Puffs);
 
@@ -17,7 +18,8 @@ internal static class Sprites
 
     public static Material Glow { get; } = Glowing("Glow", Sheet("Glow", 32, 1, Halo));
 
-    private static Material Glowing(string name, Texture picture) => new(name) { BlendMode = BlendMode.Additive, Lit = false, MainTexture = picture };
+    private static Material Glowing(string name, Texture picture) =>
+        new(name) { BlendMode = BlendMode.Additive, Lit = false, MainTexture = picture };
 
     // Each tile is painted from -1 to 1, and told its number.
     private static Texture Sheet(string name, int size, int tiles, Func<Vector2, int, Color> paint) =>
@@ -35,13 +37,15 @@ internal static class Sprites
     }
 
     private static Color Lump(Vector2 at, int seed) =>
-        Color.White.Shaded(0.8f + 0.2f * at.Y).WithAlpha(Blend.Smooth(1.2f, 1.05f, at.Length() + Noise.Perlin(at.X * 1.6f, at.Y * 1.6f, seed)));
+        Color.White.Shaded(0.8f + 0.2f * at.Y)
+            .WithAlpha(Blend.Smooth(1.2f, 1.05f, at.Length() + Noise.Perlin(at.X * 1.6f, at.Y * 1.6f, seed)));
 
     // Dense in the middle, and breaking up into drops towards the edge.
     private static Color Spatter(Vector2 at, int seed)
     {
         float drops = Noise.Fractal(at.X * 9, at.Y * 4, 3, seed), reach = at.Length();
-        return Color.White.Shaded(0.7f + 0.45f * drops).WithAlpha(Blend.Smooth(0, 0.32f, drops - 0.06f - reach * 0.55f) * Blend.Smooth(1, 0.85f, reach));
+        return Color.White.Shaded(0.7f + 0.45f * drops)
+            .WithAlpha(Blend.Smooth(0, 0.32f, drops - 0.06f - reach * 0.55f) * Blend.Smooth(1, 0.85f, reach));
     }
 
     // A white-hot heart with ragged tongues of flame.

@@ -57,5 +57,6 @@ internal sealed class Crowding
     private int Steps(float length) => (int)(length / cell * 1.2f) + 1;
 
     private long CellOf(Vector3 point) =>
-        (long)MathF.Floor(point.X / cell) + (long)MathF.Floor(point.Y / cell) * 1021 + (long)MathF.Floor(point.Z / cell) * 1021 * 1021;
+        (long)MathF.Floor(point.X / cell) + (long)MathF.Floor(point.Y / cell) * 1021
+        + (long)MathF.Floor(point.Z / cell) * 1021 * 1021;
 }

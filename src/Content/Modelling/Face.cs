@@ -1,7 +1,8 @@
 namespace Vornhald.Content;
 
 /// <summary>A corner whose normal is zero takes that of its face.</summary>
-public readonly record struct Corner(Vector3 Position, Color Color, Vector3 Normal = default, Vector2 Uv = default, BoneWeight? Bone = null);
+public readonly record struct Corner(
+    Vector3 Position, Color Color, Vector3 Normal = default, Vector2 Uv = default, BoneWeight? Bone = null);
 
 /// <summary>A roughly flat polygon, clockwise as seen from the front. It may be concave.</summary>
 public sealed class Face(Corner[] corners)

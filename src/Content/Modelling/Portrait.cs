@@ -56,7 +56,8 @@ public sealed record Portrait(int Width, int Height)
             return renderer.Node.ToWorld;
 
         (byte first, byte second, float share) = geometry.Bones[vertex];
-        return Matrix4x4.Lerp(skin.BindPoses[first] * skin.Bones[first].ToWorld, skin.BindPoses[second] * skin.Bones[second].ToWorld, share);
+        return Matrix4x4.Lerp(
+            skin.BindPoses[first] * skin.Bones[first].ToWorld, skin.BindPoses[second] * skin.Bones[second].ToWorld, share);
     }
 
     private void Draw(SceneObject subject, Pixel[] pixels)
@@ -118,7 +119,8 @@ public sealed record Portrait(int Width, int Height)
         // Where the two edges of the view meet when each just touches the subject.
         (float Middle, float Z) Fit(Func<Vector3, float> across, float edge)
         {
-            float high = points.Max(point => across(point) - edge * point.Z), low = points.Min(point => across(point) + edge * point.Z);
+            float high = points.Max(point => across(point) - edge * point.Z);
+            float low = points.Min(point => across(point) + edge * point.Z);
             return ((high + low) / 2, (low - high) / (2 * edge));
         }
     }

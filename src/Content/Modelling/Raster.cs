@@ -3,7 +3,8 @@ namespace Vornhald.Content;
 internal readonly record struct RasterVertex(Vector3 Position, Vector2 Uv, Vector4 Color)
 {
     public RasterVertex Towards(RasterVertex other, float factor) => new(
-        Vector3.Lerp(Position, other.Position, factor), Vector2.Lerp(Uv, other.Uv, factor), Vector4.Lerp(Color, other.Color, factor));
+        Vector3.Lerp(Position, other.Position, factor), Vector2.Lerp(Uv, other.Uv, factor),
+        Vector4.Lerp(Color, other.Color, factor));
 }
 
 /// <summary>Fills triangles into a picture with a depth buffer, looking along +z. A slope of 0 means no perspective.</summary>
@@ -49,7 +50,9 @@ internal sealed class Raster(int width, int height, Vector3 eye, float slope, fl
             if (ink is { } flat)
                 sum = flat.ToVector() * sum.W;
             sum += background.WithAlpha(1).ToVector() * (background.A * (1 - sum.W));
-            pixels[i] = sum.W > 0 ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W) : (ink ?? background).WithAlpha(0);
+            pixels[i] = sum.W > 0
+                ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W)
+                : (ink ?? background).WithAlpha(0);
         }
     }
 
@@ -88,7 +91,8 @@ internal sealed class Raster(int width, int height, Vector3 eye, float slope, fl
 
                 Vector2 uv = a.Uv * share.X + b.Uv * share.Y + c.Uv * share.Z;
                 Color texel = texture[(int)MathF.Floor(uv.X * texture.Width), (int)MathF.Floor(uv.Y * texture.Height)];
-                Put(y * width + x, (a.Color * share.X + b.Color * share.Y + c.Color * share.Z) * texel.ToVector(), near, material.BlendMode);
+                Vector4 tint = a.Color * share.X + b.Color * share.Y + c.Color * share.Z;
+                Put(y * width + x, tint * texel.ToVector(), near, material.BlendMode);
             }
         }
     }

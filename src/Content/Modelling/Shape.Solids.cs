@@ -28,7 +28,8 @@ public sealed partial class Shape
         Cone(from, to, radius, radius, color, sides);
 
     public static Shape Cone(Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color, int sides = 8) =>
-        Loft(color, Outline.Circle(fromRadius, sides).Across(from, to - from), Outline.Circle(toRadius, sides).Across(to, to - from));
+        Loft(
+            color, Outline.Circle(fromRadius, sides).Across(from, to - from), Outline.Circle(toRadius, sides).Across(to, to - from));
 
     /// <summary>A cross-section drawn along a path, without twisting: pipes, wires, straps, branches.</summary>
     public static Shape Sweep(Outline section, Color color, params Vector3[] path)
@@ -37,7 +38,8 @@ public sealed partial class Shape
         var rings = new Vector3[path.Length][];
         for (int i = 0; i < path.Length; i++)
         {
-            Vector3 heading = (path[i] - path[Math.Max(i - 1, 0)]).Normalized + (path[Math.Min(i + 1, path.Length - 1)] - path[i]).Normalized;
+            Vector3 heading = (path[i] - path[Math.Max(i - 1, 0)]).Normalized
+                + (path[Math.Min(i + 1, path.Length - 1)] - path[i]).Normalized;
             turn = Rotations.Between(turn * Vector3.Forward, heading) * turn;
             rings[i] = Array.ConvertAll(section.AtZ(0), point => path[i] + turn * point);
         }
@@ -74,7 +76,8 @@ public sealed partial class Shape
         // Twenty faces: a band between two staggered pentagons, and a point above and below.
         Vector3 a = new(0, 0.4472f, 0.8944f), b = Rotations.Euler(0, 72, 0) * a;
         Vector3 c = Rotations.Euler(0, 36, 0) * (a with { Y = -a.Y }), d = Rotations.Euler(0, 72, 0) * c;
-        Shape ball = Join(Split(Vector3.Up, a, b, detail), Split(a, c, b, detail), Split(b, c, d, detail), Split(c, Vector3.Down, d, detail));
+        Shape ball = Join(
+            Split(Vector3.Up, a, b, detail), Split(a, c, b, detail), Split(b, c, d, detail), Split(c, Vector3.Down, d, detail));
         return ball.Around(Vector3.Up, 5).Warped(point => point * Swell(point) * size / 2);
 
         float Swell(Vector3 p) => 1 + roughness * 4 * (Noise.Perlin(p.X * 2.3f + p.Y * 5.1f, p.Z * 2.3f - p.Y * 3.7f, seed) - 0.5f);
@@ -84,7 +87,8 @@ public sealed partial class Shape
             if (times == 0)
                 return Polygon(color, p, q, r);
             Vector3 pq = (p + q).Normalized, qr = (q + r).Normalized, rp = (r + p).Normalized;
-            return Join(Split(p, pq, rp, times - 1), Split(pq, q, qr, times - 1), Split(rp, qr, r, times - 1), Split(pq, qr, rp, times - 1));
+            return Join(
+                Split(p, pq, rp, times - 1), Split(pq, q, qr, times - 1), Split(rp, qr, r, times - 1), Split(pq, qr, rp, times - 1));
         }
     }
 
@@ -108,7 +112,9 @@ public sealed partial class Shape
                 walls.Add(FaceThrough(color, near[i], near[(i + 1) % sides], far[(i + 1) % sides], far[i]));
         }
 
-        Face[] ends = rings[0].SequenceEqual(rings[^1]) ? [] : [FaceThrough(color, rings[0]).Flipped(), FaceThrough(color, rings[^1])];
+        Face[] ends = rings[0].SequenceEqual(rings[^1])
+            ? []
+            : [FaceThrough(color, rings[0]).Flipped(), FaceThrough(color, rings[^1])];
         float volume = walls.Concat(ends).Where(IsVisible).Sum(face => Vector3.Dot(face.Area, face.Center - rings[0][0]));
         var solid = new Shape((capped ? walls.Concat(ends) : walls).Where(IsVisible));
         return volume < 0 ? solid.InsideOut() : solid;

@@ -5,7 +5,8 @@ public sealed partial class Shape
     public Shape Painted(Color color) => Painted(_ => color);
 
     /// <summary>Corner by corner, so that colours blend across faces.</summary>
-    public Shape Painted(Func<Vector3, Color> colorAt) => WithCorners((_, corner) => corner with { Color = colorAt(corner.Position) });
+    public Shape Painted(Func<Vector3, Color> colorAt) =>
+        WithCorners((_, corner) => corner with { Color = colorAt(corner.Position) });
 
     /// <summary>Recolours the chosen faces, with hard edges.</summary>
     public Shape Painted(Color color, Func<Face, bool> chosen) =>
@@ -25,7 +26,8 @@ public sealed partial class Shape
         }));
 
     /// <summary>Darkens towards the ground at y = 0, starting at that height.</summary>
-    public Shape Grounded(float height, float strength = 0.3f) => Shaded((_, point) => 1 - strength * Blend.Fraction(height, 0, point.Y));
+    public Shape Grounded(float height, float strength = 0.3f) =>
+        Shaded((_, point) => 1 - strength * Blend.Fraction(height, 0, point.Y));
 
     /// <summary>Darkens corners that other faces crowd within that distance. Do it once, on the finished model.</summary>
     public Shape Creased(float reach, float strength = 0.4f)
@@ -61,6 +63,7 @@ public sealed partial class Shape
             Vector3 normal = face.Normal;
             Vector3 across = MathF.Abs(normal.Y) > 0.999f ? Vector3.Right : Vector3.Cross(normal, Vector3.Up).Normalized;
             Vector3 up = Vector3.Cross(across, normal);
-            return corner with { Uv = new Vector2(Vector3.Dot(corner.Position, across), Vector3.Dot(corner.Position, up)) / tileSize };
+            var metres = new Vector2(Vector3.Dot(corner.Position, across), Vector3.Dot(corner.Position, up));
+            return corner with { Uv = metres / tileSize };
         });
 }

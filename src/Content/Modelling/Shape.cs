@@ -44,11 +44,14 @@ public sealed partial class Shape(IEnumerable<Face> faces)
             Position = Vector3.Transform(corner.Position, matrix),
             Normal = Vector3.TransformNormal(corner.Normal, forNormals).Normalized,
         });
-        return matrix.GetDeterminant() > 0 ? moved : new(moved.Faces.Select(face => new Face([.. Enumerable.Reverse(face.Corners)])));
+        return matrix.GetDeterminant() > 0
+            ? moved
+            : new(moved.Faces.Select(face => new Face([.. Enumerable.Reverse(face.Corners)])));
     }
 
     /// <summary>Moves every corner freely. Do this before <see cref="Smooth"/>.</summary>
-    public Shape Warped(Func<Vector3, Vector3> warp) => WithCorners((_, corner) => corner with { Position = warp(corner.Position) });
+    public Shape Warped(Func<Vector3, Vector3> warp) =>
+        WithCorners((_, corner) => corner with { Position = warp(corner.Position) });
 
     /// <summary>Narrows from the bottom up, to these fractions of its width and depth at the top.</summary>
     public Shape Tapered(float x, float z)

@@ -21,9 +21,11 @@ internal static class Arm
 
     public static Shape Model()
     {
-        Shape wrist = Limb((30, 12), (14, 21), (-6, 24), (-50, 26)).Shaded((_, point) => Tan + MathF.Min(point.Z, 0) / 200).Smooth(70).Mapped(Uniform.Skin);
+        Shape wrist = Limb((30, 12), (14, 21), (-6, 24), (-50, 26)).Shaded((_, point) => Tan + MathF.Min(point.Z, 0) / 200)
+            .Smooth(70).Mapped(Uniform.Skin);
         Shape cuff = Limb((-22, 24), (-12, 31), (-15, 34), (-72, 39), (-74, 36)).Shaded(0.78f).Smooth(40).Mapped(Uniform.Tunic);
-        Shape sleeve = Limb((-66, 36), (-92, 44), (-116, 41), (-146, 49), (-176, 46), (-216, 54), (-262, 52), (-330, 60), (-900, 66))
+        Shape sleeve =
+            Limb((-66, 36), (-92, 44), (-116, 41), (-146, 49), (-176, 46), (-216, 54), (-262, 52), (-330, 60), (-900, 66))
             .Roughened(4, seed: 2).Mottled(0.04f).Shaded(0.9f).Smooth(28).Mapped(Uniform.Tunic);
         Shape button = Shape.Cylinder(new(0, 33, -44), new(0, 37, -44), 6, Palette.Gunmetal).Mapped(Uniform.Plain);
         return (wrist + cuff + sleeve + button).Scaled(Gun.Millimetre);

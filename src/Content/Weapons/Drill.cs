@@ -6,9 +6,11 @@ namespace Vornhald.Content;
 /// </summary>
 internal readonly record struct Beat(float Percent, Vector3 Move, Vector3 Turn)
 {
-    public static implicit operator Beat((float Percent, (float X, float Y, float Z) Move) beat) => (beat.Percent, beat.Move, (0, 0, 0));
+    public static implicit operator Beat((float Percent, (float X, float Y, float Z) Move) beat) =>
+        (beat.Percent, beat.Move, (0, 0, 0));
 
-    public static implicit operator Beat((float Percent, (float X, float Y, float Z) Move, (float X, float Y, float Z) Turn) beat) =>
+    public static implicit operator Beat(
+        (float Percent, (float X, float Y, float Z) Move, (float X, float Y, float Z) Turn) beat) =>
         new(beat.Percent, new Vector3(beat.Move.X, beat.Move.Y, beat.Move.Z), new Vector3(beat.Turn.X, beat.Turn.Y, beat.Turn.Z));
 }
 

@@ -44,7 +44,8 @@ internal sealed class FirstPersonGun(Gun gun)
         return ViewModel.BeforeTheEyes(root);
     }
 
-    private static Mesh Fine(string name, Func<Workbench, Shape> model) => new(name, () => GunFinish.Finished(model(Workbench.Fine)));
+    private static Mesh Fine(string name, Func<Workbench, Shape> model) =>
+        new(name, () => GunFinish.Finished(model(Workbench.Fine)));
 
     private static SceneObject[] Limbs(Fist hand, Mesh mesh) =>
     [
@@ -52,6 +53,10 @@ internal sealed class FirstPersonGun(Gun gun)
         Limb(GunAnimation.ArmName(hand), Arm.Mesh, Arm.Behind(hand, GunAnimation.RestOf(hand))),
     ];
 
-    private static SceneObject Limb(string name, Mesh mesh, Offset pose) =>
-        new(name) { LocalPosition = pose.Position, LocalRotation = pose.Rotation, Components = [new MeshRenderer(mesh, Uniform.British)] };
+    private static SceneObject Limb(string name, Mesh mesh, Offset pose) => new(name)
+    {
+        LocalPosition = pose.Position,
+        LocalRotation = pose.Rotation,
+        Components = [new MeshRenderer(mesh, Uniform.British)],
+    };
 }

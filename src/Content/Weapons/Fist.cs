@@ -33,11 +33,12 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
     public static Hold Cradle(float z, float y) => new(new Vector3(0, y, z), new Vector3(-36, 90, 90));
 
     /// <summary>A right hand on a pistol grip that leans forward by that many degrees.</summary>
-    public static Fist OnGrip(float rake) => new(30, 46, new Hold(Vector3.Zero, new Vector3(rake, 0, 0))) { OnTrigger = true, Slant = 0.2f };
+    public static Fist OnGrip(float rake) =>
+        new(30, 46, new Hold(Vector3.Zero, new Vector3(rake, 0, 0))) { OnTrigger = true, Slant = 0.2f };
 
     /// <summary>A right hand round the neck of a rifle's stock.</summary>
-    public static Fist OnStock(float z, float y) =>
-        new(36, 46, new Hold(new Vector3(0, y, z), new Vector3(52, 0, 0))) { OnTrigger = true, Slant = 0.75f };
+    public static Fist OnStock { get; } =
+        new(36, 46, new Hold(new Vector3(0, -12, -22), new Vector3(52, 0, 0))) { OnTrigger = true, Slant = 0.75f };
 
     public Shape Model()
     {
@@ -77,10 +78,12 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
     {
         return Shape.Loft(
             Color.White,
-            Section(0, -9, 14, 68), Section(0, 2, 25, 80), Section(0, 38, 32, 84), Section(-6, 66, 38, 70), Section(-10, 90, 34, 46));
+            Section(0, -9, 14, 68), Section(0, 2, 25, 80), Section(0, 38, 32, 84), Section(-6, 66, 38, 70),
+            Section(-10, 90, 34, 46));
 
         Vector3[] Section(float outwards, float behind, float thickness, float breadth) => Array.ConvertAll(
-            Outline.Rectangle(thickness, breadth, thickness * 0.36f).AtZ(0), point => point + OnPalm(outwards, -behind / 15, behind));
+            Outline.Rectangle(thickness, breadth, thickness * 0.36f).AtZ(0),
+            point => point + OnPalm(outwards, -behind / 15, behind));
     }
 
     private Shape Thumb()
@@ -93,11 +96,12 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
         Vector3 Round(float across, float y, float along) => new(Across * across, y, Along * along);
     }
 
-    private Shape Finger(float y, float length, bool straight = false)
+    private Shape Finger(float y, float length, bool onTrigger = false)
     {
         Vector3 knuckle = OnPalm(0, y, 0);
-        if (straight)
-            return Digit(11.5f, 8, knuckle, knuckle + new Vector3(-5, 10, 38), new(10, y + 12, knuckle.Z + 54), new(-8, y + 10, knuckle.Z + 54));
+        Vector3 trigger = new(0, y + 11, knuckle.Z + 54);
+        if (onTrigger)
+            return Digit(11.5f, 8, knuckle, knuckle + new Vector3(-5, 10, 38), trigger with { X = 10 }, trigger with { X = -8 });
 
         List<Vector3> joints = [knuckle];
         float angle = 0.2f;

@@ -15,15 +15,17 @@ internal static class Fittings
 
     /// <summary>One leg of a bipod, along -z from its hinge.</summary>
     public static Shape Leg() =>
-        Shape.Cone(Vector3.Zero, new(0, 0, -270), 10, 7, Workbench.Blued, 4) + Shape.Box(22, 26, 4, Workbench.Dark).Moved(0, 0, -270);
+        Shape.Cone(Vector3.Zero, new(0, 0, -270), 10, 7, Workbench.Blued, 4)
+        + Shape.Box(22, 26, 4, Workbench.Dark).Moved(0, 0, -270);
 
     public static Weapon Component(Gun gun)
     {
         Weapon weapon = gun.Figures();
         (weapon.id, weapon.model) = (gun.Id, gun.Model);
         GunClips clips = Sounds.Weapons[gun.Id];
-        (weapon.weaponSoundClose, weapon.weaponSoundDistant, weapon.weaponSoundTail, weapon.weaponSoundSub, weapon.reloadSound) = clips;
-        weapon.boltActionSound = clips.Bolt;
+        (weapon.weaponSoundClose, weapon.weaponSoundDistant) = (clips.Close, clips.Distant);
+        (weapon.weaponSoundTail, weapon.weaponSoundSub) = (clips.Tail, clips.Sub);
+        (weapon.reloadSound, weapon.boltActionSound) = (clips.Reload, clips.Bolt);
         return weapon;
     }
 
@@ -35,7 +37,8 @@ internal static class Fittings
         SceneObject muzzle = whole.Add(Effects.MuzzleFlash(weapon.IsPrimary ? 1 : 0.7f));
         muzzle.LocalPosition = gun.Muzzle * Gun.Millimetre;
         weapon.muzzleFlash = muzzle.Get<Particles>();
-        weapon.shellPos = whole.Add(new SceneObject("Port") { LocalPosition = gun.Port * Gun.Millimetre, LocalEuler = new(-28, 90, 0) });
+        weapon.shellPos =
+            whole.Add(new SceneObject("Port") { LocalPosition = gun.Port * Gun.Millimetre, LocalEuler = new(-28, 90, 0) });
         if (gun.Hatch is { } hinge)
             weapon.shellHatchObject = FitHatch(whole, hinge);
         if (gun.Bipod is { } mount)
@@ -69,7 +72,8 @@ internal static class Fittings
         left.LocalEuler = new Vector3(0, down ? -30 : -5, 0);
         right.LocalEuler = new Vector3(0, down ? 30 : 5, 0);
         var yoke = new SceneObject("Yoke") { LocalEuler = down ? BipodDown : BipodFolded, Children = [left, right] };
-        whole.Add(new SceneObject("Bipod") { LocalPosition = mount * Gun.Millimetre, LocalEuler = new(0, 180, 0), Children = [yoke] });
+        whole.Add(
+            new SceneObject("Bipod") { LocalPosition = mount * Gun.Millimetre, LocalEuler = new(0, 180, 0), Children = [yoke] });
         return [yoke, left, right];
     }
 }

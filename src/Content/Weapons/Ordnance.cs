@@ -53,7 +53,12 @@ public static class Ordnance
     private static SceneObject Litter(Mesh mesh, SoundSource sound) => new()
     {
         Layer = Layers.Item,
-        Components = [new SphereCollider { Radius = 0.012f }, new Body { Motion = BodyMotion.Swept, Bounciness = 0.35f, MaxSpin = 25, Interpolate = true }, sound],
+        Components =
+        [
+            new SphereCollider { Radius = 0.012f },
+            new Body { Motion = BodyMotion.Swept, Bounciness = 0.35f, MaxSpin = 25, Interpolate = true },
+            sound,
+        ],
         Children = [Shown(mesh, Materials.Metal)],
     };
 
@@ -63,16 +68,14 @@ public static class Ordnance
         var collider = new SphereCollider { Radius = 0.06f, Friction = 0.8f };
         SceneObject model = Shown(mesh, Materials.Metal);
         var knock = new SoundOnImpact { source = SoundSources.Bounces(), sounds = Sounds.GrenadeBounces };
-        return new SceneObject
-        {
-            Components = [collider, body, knock.source, knock, new Grenade { grenadeGraphics = model, _rigid = body, _col = collider }],
-            Children = [model],
-        };
+        var grenade = new Grenade { grenadeGraphics = model, _rigid = body, _col = collider };
+        return new SceneObject { Components = [collider, body, knock.source, knock, grenade], Children = [model] };
     }
 
     private static Shape Tracer() =>
-        Shape.Sleeve(Color.White, Outline.Circle(0, 4).AtZ(-1.25f), Outline.Circle(0.11f, 4).AtZ(-0.08f), Outline.Circle(0, 4).AtZ(0))
-            .Painted(point => Blend.Lerp(Color.Hex(0xFFE2A8), Color.Hex(0xFF7020, 0.1f), -point.Z));
+        Shape.Sleeve(
+            Color.White, Outline.Circle(0, 4).AtZ(-1.25f), Outline.Circle(0.2f, 4).AtZ(-0.08f), Outline.Circle(0, 4).AtZ(0))
+            .Painted(point => Blend.Lerp(Color.Hex(0xFFC878), Color.Hex(0xFF7020, 0.1f), -point.Z));
 
     private static Shape Mills()
     {
@@ -80,8 +83,10 @@ public static class Ordnance
         Shape egg = Shape.Lathe(iron.Shaded(0.5f), 8, (14, -42), (27, -22), (29, 6), (23, 30), (11, 42));
         (float Y, float Radius)[] rows = [(-27, 22), (-9, 26), (9, 26), (26, 22)];
         Shape segments = Shape.Join(rows.Select(row =>
-            Shape.Box(row.Radius * 0.68f, 15, 8, iron).Turned(-row.Y * 0.9f, 0, 0).Moved(0, row.Y, row.Radius).Around(Vector3.Up, 8)));
-        Shape lever = Shape.Sweep(Outline.Rectangle(10, 3), Palette.Steel, new(0, 52, -4), new(0, 48, 18), new(0, 14, 35), new(0, -26, 31));
+            Shape.Box(row.Radius * 0.68f, 15, 8, iron).Turned(-row.Y * 0.9f, 0, 0)
+                .Moved(0, row.Y, row.Radius).Around(Vector3.Up, 8)));
+        Shape lever =
+            Shape.Sweep(Outline.Rectangle(10, 3), Palette.Steel, new(0, 52, -4), new(0, 48, 18), new(0, 14, 35), new(0, -26, 31));
         return egg + segments + lever + Shape.Lathe(Palette.Brass, 6, (9, 40), (8, 51));
     }
 

@@ -9,7 +9,8 @@ internal sealed class ScopeView(SceneObject[] inTheWay) : Component
     private const int Sides = 64;
 
     private static readonly Mesh Mask = new("Scope view", () => (Surround() + Reticle()).Scaled(Radius));
-    private static readonly Material Ink = new("Scope view") { BlendMode = BlendMode.Alpha, Lit = false, Fogged = false, TwoSided = true };
+    private static readonly Material Ink =
+        new("Scope view") { BlendMode = BlendMode.Alpha, Lit = false, Fogged = false, TwoSided = true };
 
     /// <summary>A scope that is switched off, with its view as its last child.</summary>
     public static SceneObject Mount(SceneObject tube, Gun gun, float aimOffset, params SceneObject[] inTheWay)
@@ -32,7 +33,8 @@ internal sealed class ScopeView(SceneObject[] inTheWay) : Component
     private static Shape Surround()
     {
         var shade = new Curve((0.7f, 0), (0.9f, 0.2f), (0.98f, 0.6f), (1, 1));
-        return Shape.Sleeve(Color.Black, [.. ((float[])[0.7f, 0.9f, 0.98f, 1, 40]).Select(radius => Outline.Circle(radius, Sides).AtZ(0))])
+        float[] radii = [0.7f, 0.9f, 0.98f, 1, 40];
+        return Shape.Sleeve(Color.Black, [.. radii.Select(radius => Outline.Circle(radius, Sides).AtZ(0))])
             .Painted(point => Color.Black.WithAlpha(shade.At(point.Length())));
     }
 

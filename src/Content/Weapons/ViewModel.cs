@@ -92,7 +92,8 @@ public static class ViewModel
     {
         yield return Once(
             $"Cam_{gun.Model}_Reload", gun.Reload.Seconds,
-            (0.2f, 0.6f, 0.3f, -0.5f), (0.3f, 1.1f, 0.2f, 0.2f), (0.52f, 0.8f, 0.4f, -0.4f), (0.57f, 0.1f, 0.3f, 0.6f), (0.76f, 0.5f, 0, -0.3f), (0.83f, -0.3f, 0, 0.5f));
+            (0.2f, 0.6f, 0.3f, -0.5f), (0.3f, 1.1f, 0.2f, 0.2f), (0.52f, 0.8f, 0.4f, -0.4f), (0.57f, 0.1f, 0.3f, 0.6f),
+            (0.76f, 0.5f, 0, -0.3f), (0.83f, -0.3f, 0, 0.5f));
         if (gun.BoltAction is { } cycle)
             yield return Once($"Cam_{gun.Model}_Bolt_Action", cycle.Seconds, (0.4f, 0.4f, 0.2f, -0.7f), (0.7f, -0.2f, 0, 0.4f));
     }
@@ -101,6 +102,7 @@ public static class ViewModel
     private static AnimatorState Once(string name, float seconds, params Keyframe[] angles)
     {
         var path = new Keyframes([(0, 0, 0, 0), .. angles, (1, 0, 0, 0)]);
-        return new AnimatorState(new AnimationClip(name, seconds, clip => clip.Turn(Self, t => path.At(t / seconds)), 30)) { Next = Idle };
+        var nod = new AnimationClip(name, seconds, clip => clip.Turn(Self, t => path.At(t / seconds)), framesPerSecond: 30);
+        return new AnimatorState(nod) { Next = Idle };
     }
 }

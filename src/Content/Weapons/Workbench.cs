@@ -30,13 +30,15 @@ internal sealed class Workbench(bool fine)
         return Worn(Shape.Box(new Vector3(-width / 2, bottom, fromZ), new Vector3(width / 2, top, toZ), color, bevel));
     }
 
-    public Shape Tube(float fromZ, float toZ, float y, float radius, Color color) => Turned(y, color, (fromZ, radius), (toZ, radius));
+    public Shape Tube(float fromZ, float toZ, float y, float radius, Color color) =>
+        Turned(y, color, (fromZ, radius), (toZ, radius));
 
     /// <summary>Turned about a line along the barrel, at that height.</summary>
     public Shape Turned(float y, Color color, params (float Z, float Radius)[] steps)
     {
         int sides = !fine ? 5 : steps.Max(step => step.Radius) < 7 ? 8 : 14;
-        return Shape.Loft(color, [.. steps.Select(step => Outline.Circle(step.Radius, sides).Moved(0, y).AtZ(step.Z))]).Smooth(fine ? 46 : 75);
+        return Shape.Loft(color, [.. steps.Select(step => Outline.Circle(step.Radius, sides).Moved(0, y).AtZ(step.Z))])
+            .Smooth(fine ? 46 : 75);
     }
 
     public Shape Ring(float fromZ, float toZ, float y, float inner, float outer, Color color) =>
@@ -52,7 +54,8 @@ internal sealed class Workbench(bool fine)
 
     /// <summary>A bent strip, such as a trigger or its guard.</summary>
     public Shape Strip(float width, float thickness, Color color, params (float Z, float Y)[] path) =>
-        Detail(() => Shape.Sweep(Outline.Rectangle(width, thickness), color, [.. path.Select(point => new Vector3(0, point.Y, point.Z))]));
+        Detail(() => Shape.Sweep(
+            Outline.Rectangle(width, thickness), color, [.. path.Select(point => new Vector3(0, point.Y, point.Z))]));
 
     /// <summary>A rivet, screw or bolt from side to side.</summary>
     public Shape Pin(float z, float y, float radius, float width, Color color) =>

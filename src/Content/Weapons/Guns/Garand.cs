@@ -38,7 +38,7 @@ internal static class Garand
         Middle = new(0, -10, 285),
         PropScale = 62,
         Left = Fist.Cradling(310, 28, 44, 42),
-        Right = Fist.OnStock(-22, -12),
+        Right = Fist.OnStock,
         Shoot = new(0.25f) { [Whole] = [(14, (0, 0, -16), (-1.6f, 0, 0))], [Bolt] = [(10, (0, 0, -85)), (36, (0, 0, 0))] },
         Empty = new(0.25f) { [Whole] = [(14, (0, 0, -16), (-1.6f, 0, 0))], [Bolt] = [(10, (0, 0, -85)), (100, (0, 0, -85))] },
         Reload = new(2.4f)
@@ -51,13 +51,15 @@ internal static class Garand
             [Bolt] = [(0, (0, 0, -85)), (77, (0, 0, -85)), (80, (0, 0, 0))],
             [Magazine] =
             [
-                (24, (0, 0, 0)), (24, (110, -330, -260), (0, 0, -40)), (36, (90, 90, -40), (-10, 0, -30)), (44, (0, 92, 0), (-8, 0, 0)),
+                (24, (0, 0, 0)), (24, (110, -330, -260), (0, 0, -40)), (36, (90, 90, -40), (-10, 0, -30)),
+                (44, (0, 92, 0), (-8, 0, 0)),
                 (49, (0, 66, 0)), (56, (0, 0, 0)),
             ],
             Right =
             [
-                (6, Fist.OnStock(-22, -12).Rest), (23.9f, OnClip.Moved(110, -330, -260) with { Part = Whole }), (24, OnClip), (59, OnClip),
-                (66, OnHandle.Moved(24, 30, -30)), (74, OnHandle.Moved(0, 0, -20)), (80, OnHandle.Moved(0, 0, -30)), (86, OnHandle.Moved(30, 0, -110)),
+                (6, Fist.OnStock.Rest), (23.9f, OnClip.Moved(110, -330, -260) with { Part = Whole }), (24, OnClip), (59, OnClip),
+                (66, OnHandle.Moved(24, 30, -30)), (74, OnHandle.Moved(0, 0, -20)), (80, OnHandle.Moved(0, 0, -30)),
+                (86, OnHandle.Moved(30, 0, -110)),
             ],
         },
     };
@@ -68,7 +70,8 @@ internal static class Garand
 
     private static Shape Woodwork(Workbench w) =>
         w.Wood(
-            Walnut, (-260, -105, 16, 40), (-112, -54, 22, 40), (-84, -46, 9, 36), (-52, -58, 10, 35), (-26, -30, 17, 35), (22, -12, 32, 42),
+            Walnut, (-260, -105, 16, 40), (-112, -54, 22, 40), (-84, -46, 9, 36), (-52, -58, 10, 35), (-26, -30, 17, 35),
+            (22, -12, 32, 42),
             (52, -14, 42, 48), (190, -12, 42, 48), (262, 4, 44, 45), (500, 18, 45, 37))
         + w.Wood(Walnut.Shaded(1.08f), (232, 38, 68, 35), (500, 38, 65, 31))
         + w.Wood(Walnut.Shaded(0.95f), (500, 22, 64, 34), (676, 23, 61, 30))

@@ -40,12 +40,16 @@ internal static class Kar98k
         Middle = new(0, -13, 293),
         PropScale = 60,
         Left = Fist.Cradling(310, 29, 40, 38),
-        Right = Fist.OnStock(-22, -12),
+        Right = Fist.OnStock,
         Shoot = new(0.2f) { [Whole] = [(18, (0, 0, -18), (-2, 0, 0))] },
         BoltAction = new(0.8f)
         {
             [Whole] = [(24, (0, 0, 30), (-2, -1, 12)), (46, (0, 0, 24), (-3, -2, 15)), (66, (0, -4, 40), (-1, -1, 10))],
-            [Bolt] = [(16, (0, 0, 0)), (28, (0, 0, 0), (0, 0, 80)), (45, (0, 0, -92), (0, 0, 80)), (64, (0, 0, 0), (0, 0, 80)), (77, (0, 0, 0))],
+            [Bolt] =
+            [
+                (16, (0, 0, 0)), (28, (0, 0, 0), (0, 0, 80)), (45, (0, 0, -92), (0, 0, 80)), (64, (0, 0, 0), (0, 0, 80)),
+                (77, (0, 0, 0)),
+            ],
             Right = [(16, OnKnob), (79, OnKnob)],
         },
         Reload = new(3)
@@ -62,16 +66,22 @@ internal static class Kar98k
             ],
             [Magazine] =
             [
-                (34, (0, 0, 0)), (34, (110, -300, -240), (0, 0, -40)), (43, (80, 80, -30), (-10, 0, -30)), (49, (0, 78, 0), (-6, 0, 0)),
+                (34, (0, 0, 0)), (34, (110, -300, -240), (0, 0, -40)), (43, (80, 80, -30), (-10, 0, -30)),
+                (49, (0, 78, 0), (-6, 0, 0)),
                 (53, (0, 66, 0)), (61, (0, 0, 0)),
             ],
-            Right = [(11, OnKnob), (25, OnKnob), (33.9f, OnClip.Moved(110, -300, -240) with { Part = Whole }), (34, OnClip), (63, OnClip), (72, OnKnob), (88, OnKnob)],
+            Right =
+            [
+                (11, OnKnob), (25, OnKnob), (33.9f, OnClip.Moved(110, -300, -240) with { Part = Whole }), (34, OnClip),
+                (63, OnClip), (72, OnKnob), (88, OnKnob),
+            ],
         },
     };
 
     private static Shape Woodwork(Workbench w) =>
         w.Wood(
-            Beech, (-258, -106, 14, 38), (-112, -52, 20, 38), (-86, -44, 8, 35), (-56, -54, 9, 34), (-28, -28, 17, 34), (20, -12, 32, 38),
+            Beech, (-258, -106, 14, 38), (-112, -52, 20, 38), (-86, -44, 8, 35), (-56, -54, 9, 34), (-28, -28, 17, 34),
+            (20, -12, 32, 38),
             (62, -16, 43, 44), (190, -14, 43, 44), (270, 8, 45, 41), (700, 24, 47, 29))
         + w.Wood(Beech.Shaded(1.08f), (330, 40, 66, 31), (560, 40, 63, 28))
         + w.Detail(() => w.Rounded(Bright.Shaded(0.7f), (-264, -106, 14, 36), (-252, -105, 15.5f, 40)))
@@ -105,7 +115,8 @@ internal static class Kar98k
         w.Tube(30, 186, Bore, 10.5f, Bright)
         + w.Detail(() => w.Turned(Bore, Blued, (4, 5), (6, 8), (20, 8), (22, 13), (48, 14))
             + w.Block(26, 33, 56, 63, 26, Bright).Moved(-8, 0, 0)
-            + Shape.Sweep(Outline.Circle(4.5f, 6), Bright, new(0, Bore, 56), new(24, Bore, 56), new(34, 40, 55), new(40, 22, 52)).Smooth()
+            + Shape.Sweep(Outline.Circle(4.5f, 6), Bright, new(0, Bore, 56), new(24, Bore, 56), new(34, 40, 55), new(40, 22, 52))
+                .Smooth()
             + Shape.Blob(new(19), Bright).Smooth().Moved(41, 17, 52));
 
     private static Shape Clip(Workbench w) => w.Detail(() =>

@@ -36,7 +36,7 @@ internal static class MG42
         Muzzle = new(0, Bore, 935),
         Port = new(20, 40, 170),
         Middle = new(-50, 38, 332),
-        PropScale = 76,
+        PropScale = 78,
         HipShift = new(20, -20, -70),
         Left = Fist.Cradling(350, 66, 48, 50),
         Right = Fist.OnGrip(16),
@@ -53,11 +53,16 @@ internal static class MG42
             [Cover] = [(20, (0, 0, 0)), (26, (0, 0, 0), (55, 0, 0)), (61, (0, 0, 0), (55, 0, 0)), (65, (0, 0, 0))],
             [Magazine] =
             [
-                (31, (0, 0, 0)), (35, (-50, 14, 0), (0, 0, 12)), (42, (-130, -420, -160), (20, 0, 30)), (44, (-130, -420, -160), (20, 0, 30)),
+                (31, (0, 0, 0)), (35, (-50, 14, 0), (0, 0, 12)), (42, (-130, -420, -160), (20, 0, 30)),
+                (44, (-130, -420, -160), (20, 0, 30)),
                 (51, (-46, 18, 0), (0, 0, 12)), (55, (0, 0, 0)),
             ],
             [Bolt] = [(76, (0, 0, 0)), (80, (0, 0, -120)), (81, (0, 0, -120)), (84, (0, 0, 0))],
-            Left = [(6, Fist.Cradle(350, 66)), (17, OnLatch), (26, OnLatch), (31, OnDrum), (56, OnDrum), (61, OnLatch), (67, OnLatch), (74, Fist.Cradle(350, 66))],
+            Left =
+            [
+                (6, Fist.Cradle(350, 66)), (17, OnLatch), (26, OnLatch), (31, OnDrum), (56, OnDrum), (61, OnLatch), (67, OnLatch),
+                (74, Fist.Cradle(350, 66)),
+            ],
             Right = [(69, Fist.OnGrip(16).Rest), (76, OnHandle), (86, OnHandle), (96, Fist.OnGrip(16).Rest)],
         },
     };
@@ -65,7 +70,8 @@ internal static class MG42
     private static Shape Receiver(Workbench w) =>
         w.Block(-84, 290, 40, 94, 46, Blued)
         + GunFinish.Grained(w.Slab(
-            36, Bakelite.Shaded(1.15f), (-84, 90), (-84, 46), (-130, 44), (-180, 22), (-216, -30), (-262, -36), (-250, 36), (-266, 100), (-226, 96), (-150, 80)))
+            36, Bakelite.Shaded(1.15f), (-84, 90), (-84, 46), (-130, 44), (-180, 22), (-216, -30), (-262, -36), (-250, 36),
+            (-266, 100), (-226, 96), (-150, 80)))
         + w.Slab(31, Bakelite, (-12, 42), (32, 42), (24, 8), (8, -58), (-36, -52), (-28, -14))
         + w.Trigger(54, 38)
         + w.Notch(300, SightLine, 30, 22, 19)
@@ -106,5 +112,6 @@ internal static class MG42
     private static Shape Link(Workbench w) => w.Cartridge() + w.Tube(18, 38, 0, 6.5f, Dark);
 
     private static Shape Handle(Workbench w) => w.Detail(() =>
-        w.Block(142, 158, 50, 62, 26, Dark).Moved(34, 0, 0) + Shape.Cylinder(new(48, 24, 150), new(48, 88, 150), 9, Bakelite).Smooth(50));
+        w.Block(142, 158, 50, 62, 26, Dark).Moved(34, 0, 0)
+        + Shape.Cylinder(new(48, 24, 150), new(48, 88, 150), 9, Bakelite).Smooth(50));
 }

@@ -91,7 +91,8 @@ internal static class MP40
             + w.Tube(310, 322, Bore, 20, Dark));
 
     private static Shape Handle(Workbench w) => w.Detail(() =>
-        w.Pin(122, Bore, 4, 24, Bright).Moved(-26, 0, 0) + Shape.Blob(new(13, 16, 16), Bright.Shaded(0.8f)).Smooth().Moved(-40, Bore, 122));
+        w.Pin(122, Bore, 4, 24, Bright).Moved(-26, 0, 0)
+        + Shape.Blob(new(13, 16, 16), Bright.Shaded(0.8f)).Smooth().Moved(-40, Bore, 122));
 
     private static Shape Stick(Workbench w) =>
         w.Block(244, 282, -176, 50, 22, Dark.Shaded(1.15f))

@@ -58,12 +58,14 @@ internal static class P38
     };
 
     private static Shape Frame(Workbench w) =>
-        w.Slab(22, Blued, (-48, 44), (-44, 56), (88, 56), (88, 45), (74, 39), (24, 37), (2, -50), (-44, -52), (-42, -20), (-26, 26), (-32, 38))
+        w.Slab(
+            22, Blued, (-48, 44), (-44, 56), (88, 56), (88, 45), (74, 39), (24, 37), (2, -50), (-44, -52), (-42, -20), (-26, 26),
+            (-32, 38))
         + w.Slab(32, Bakelite, (-22, 38), (16, 36), (-2, -47), (-45, -49), (-44, -20), (-27, 24))
         + w.Turned(Bore, Blued, (20, 10), (92, 10), (96, 8), (172, 7))
         + w.Post(164, SightLine, 14, 4)
         + w.Trigger(40, 40)
-        + w.Detail(() => Shape.Many(9, i => w.Block(-40 + i * 1.8f, -5 + i * 1.8f, -42 + i * 7, -40 + i * 7, 32.6f, Bakelite.Shaded(0.6f)))
+        + w.Detail(() => w.Block(-40, -5, -42, -40, 32.6f, Bakelite.Shaded(0.6f)).Repeated(9, new(0, 7, 1.8f))
             + w.Tube(154, 172.5f, Bore, 8.6f, Blued)
             + w.Tube(172, 173, Bore, 4.5f, Palette.Soot)
             + w.Slab(7, Dark, (-44, 52), (-42, 68), (-52, 72), (-60, 70), (-52, 62))

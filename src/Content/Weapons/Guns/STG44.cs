@@ -51,10 +51,15 @@ internal static class STG44
             [Bolt] = [(72, (0, 0, 0)), (78, (0, 0, -95)), (79, (0, 0, -95)), (81, (0, 0, 0))],
             [Magazine] =
             [
-                (20, (0, 0, 0)), (26, (0, -70, 6), (-6, 0, 0)), (36, (-20, -430, -180), (20, 0, -15)), (38, (-20, -430, -180), (20, 0, -15)),
+                (20, (0, 0, 0)), (26, (0, -70, 6), (-6, 0, 0)), (36, (-20, -430, -180), (20, 0, -15)),
+                (38, (-20, -430, -180), (20, 0, -15)),
                 (49, (0, -80, 8), (-8, 0, 0)), (52, (0, -48, 2)), (55, (0, 0, 0)),
             ],
-            Left = [(15, OnMagazine), (59, OnMagazine), (70, OnHandle), (79, OnHandle), (84, OnHandle.Moved(-30, -6, -100) with { Part = Whole })],
+            Left =
+            [
+                (15, OnMagazine), (59, OnMagazine), (70, OnHandle), (79, OnHandle),
+                (84, OnHandle.Moved(-30, -6, -100) with { Part = Whole }),
+            ],
         },
     };
 
@@ -93,10 +98,12 @@ internal static class STG44
             + w.Rounded(Dark, (488, 60, 113, 24), (514, 60, 113, 24))
             + w.Tube(652, 672, Bore, 11, Dark));
 
-    private static Shape Handle(Workbench w) => w.Pin(244, 99, 4, 24, Bright).Moved(-26, 0, 0) + w.Pin(244, 99, 7, 14, Dark).Moved(-38, 0, 0);
+    private static Shape Handle(Workbench w) =>
+        w.Pin(244, 99, 4, 24, Bright).Moved(-26, 0, 0) + w.Pin(244, 99, 7, 14, Dark).Moved(-38, 0, 0);
 
     private static Shape Curved(Workbench w) =>
-        w.Slab(24, Dark.Shaded(1.2f), (130, 44), (192, 44), (196, -20), (214, -88), (248, -150), (196, -180), (156, -106), (135, -28))
+        w.Slab(
+            24, Dark.Shaded(1.2f), (130, 44), (192, 44), (196, -20), (214, -88), (248, -150), (196, -180), (156, -106), (135, -28))
         + w.Strip(26, 5, Blued, (150, 0), (154, -30), (174, -100), (210, -164)).Repeated(2, new(0, 7, 22))
         + w.Cartridge().Scaled(1, 1, 0.7f).Moved(0, 47, 133);
 }
