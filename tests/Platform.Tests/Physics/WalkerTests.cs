@@ -105,6 +105,27 @@ public sealed class WalkerTests : PhysicsTest
     }
 
     [Fact]
+    public void NobodyIsSqueezedThroughJaggedGroundInACrowdAmongRubble()
+    {
+        AddGround((x, z) => 14 * Noise.Perlin(x / 6.2f, z / 6.2f, 1)).Node.LocalScale *= new Vector3(0.5f, 1, 0.5f);
+        var random = new RandomSource(4);
+        for (int i = 0; i < 40; i++)
+            AddBox(Somewhere(height: 6), Vector3.Abs(random.InCube()) * 5).Node.Euler = random.InCube() * 40;
+        Body[] crowd = [.. Enumerable.Range(0, 60).Select(_ => AddBody(BodyMotion.Walker, Somewhere(height: 15)))];
+
+        for (int step = 0; step < 1000; step++)
+        {
+            foreach (Body walker in crowd)
+                walker.Velocity = -walker.Node.Position.Flat.Normalized * 7.5f + Vector3.Up * walker.Velocity.Y;
+            Peer.Step();
+        }
+
+        Assert.All(crowd, walker => Assert.True(walker.Node.Position.Y > -2));
+
+        Vector3 Somewhere(float height) => random.InCube().Flat * 15 + Vector3.Up * height;
+    }
+
+    [Fact]
     public void IsNotPressedIntoTheGroundWhenPutInsideABuilding()
     {
         AddGround((_, _) => 0);

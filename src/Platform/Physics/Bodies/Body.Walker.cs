@@ -54,14 +54,21 @@ public sealed partial class Body
     {
         Vector3 start = position;
         position += velocity * time;
-        float lowest = MathF.Min(start.Y, position.Y);
+        Vector3 aim = position;
         bool wedged = KeepClear(figure, filter, (velocity.Length() + PushSpeed) * time);
 
         // A ceiling ends a jump, but presses nobody into the ground.
-        position.Y = MathF.Max(position.Y, lowest);
+        position.Y = MathF.Max(position.Y, MathF.Min(start.Y, aim.Y));
+
+        // Caught between two things, the push of one could carry the axis through the other.
+        Filter scenery = filter with { MeetsWalkers = false };
+        Vector3 move = position - start;
+        if (position != aim
+            && Physics.Colliders.Cast(start + figure.Low, move, move.Length() + WedgeDepth, radius: 0, scenery, out _))
+            (position, wedged) = (start, true);
 
         float climb = (position - start).Flat.Length() * SteepestRise + ClimbSpeed * time;
-        Stand(figure, filter with { MeetsWalkers = false }, start.Y, climb);
+        Stand(figure, scenery, start.Y, climb);
         if (wedged && !grounded && velocity.Y < 0)
             (position.Y, velocity.Y) = (start.Y, 0);
     }
