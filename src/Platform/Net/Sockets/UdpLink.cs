@@ -62,13 +62,8 @@ internal sealed class UdpLink(UdpSocket socket, string address) : NetLink
 
     public void HangUpIfDue()
     {
-        if (closeBy is { } deadline && (unconfirmed == 0 || Environment.TickCount64 >= deadline))
-            HangUp();
-    }
-
-    public void HangUp()
-    {
-        if (Peer is { ConnectionState: ConnectionState.Connected })
+        bool due = closeBy is { } deadline && (unconfirmed == 0 || Environment.TickCount64 >= deadline);
+        if (due && Peer is { ConnectionState: ConnectionState.Connected })
             Peer.Disconnect(new[] { (byte)CloseReason });
     }
 }

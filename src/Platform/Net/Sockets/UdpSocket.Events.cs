@@ -31,7 +31,7 @@ public sealed partial class UdpSocket
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += OnRequest;
         listener.PeerConnectedEvent += OnConnected;
-        listener.NetworkReceiveEvent += (peer, packet, _, _) => OnPacket(peer, packet);
+        listener.NetworkReceiveEvent += (peer, packet, _, delivery) => OnPacket(peer, packet, delivery);
         listener.DeliveryEvent += (_, link) => ((UdpLink)link).Confirm();
         listener.PeerDisconnectedEvent += OnDisconnected;
         return listener;
@@ -52,8 +52,9 @@ public sealed partial class UdpSocket
             events.Enqueue((new SocketEvent(SocketEventKind.Accepted, link), null));
     }
 
-    private void OnPacket(NetPeer peer, NetPacketReader packet)
+    private void OnPacket(NetPeer peer, NetPacketReader packet, DeliveryMethod delivery)
     {
+        HasUnsent |= delivery == DeliveryMethod.ReliableOrdered;
         if (peer.Tag is UdpLink link)
             events.Enqueue((new SocketEvent(SocketEventKind.Packet, link) { Packet = packet.GetRemainingBytesSegment() }, packet));
         else

@@ -10,6 +10,9 @@ public sealed partial class UdpSocket : INetSocket
 {
     private const int ConnectAttemptMilliseconds = 500;
 
+    // A frame that has something to send wakes the transport itself; waking it more often only costs a server its idle time.
+    private const int IdleUpdateMilliseconds = 50;
+
     // Time for a farewell and two repeats of it. It is only used up when a peer does not answer.
     private const int FarewellMilliseconds = 700;
 
@@ -32,6 +35,7 @@ public sealed partial class UdpSocket : INetSocket
         transport = new NetManager(CreateListener())
         {
             IPv6Enabled = false,
+            UpdateTime = IdleUpdateMilliseconds,
             DisconnectTimeout = NetLink.TimeoutSeconds * 1000,
             ReconnectDelay = ConnectAttemptMilliseconds,
             MaxConnectAttempts = NetLink.ConnectSeconds * 1000 / ConnectAttemptMilliseconds,
@@ -39,6 +43,7 @@ public sealed partial class UdpSocket : INetSocket
         };
     }
 
+    /// <summary>Packets, or confirmations of reliable ones, wait in the transport.</summary>
     internal bool HasUnsent { get; set; }
 
     public string? Listen(int port)
