@@ -57,10 +57,11 @@ internal sealed record Message(Owner Owner, string Kind, string Name, uint Id, i
         AttributeData attribute = context.Attributes[0];
         uint id = attribute.ConstructorArguments.FirstOrDefault().Value as uint? ?? 0;
         int channel = attribute.NamedArguments.FirstOrDefault(argument => argument.Key == "Channel").Value.Value as int? ?? 0;
-        return new Message(Owner.Of(method.ContainingType), kind, method.Name, id, channel, [.. method.Parameters.Select(Parameter.Of)])
+        INamedTypeSymbol owner = method.ContainingType;
+        return new Message(Owner.Of(owner), kind, method.Name, id, channel, [.. method.Parameters.Select(Parameter.Of)])
         {
             Location = method.Locations[0],
-            CanBeCalled = method is { IsStatic: false, IsGenericMethod: false, ReturnsVoid: true } && IsNetworked(method.ContainingType),
+            CanBeCalled = method is { IsStatic: false, IsGenericMethod: false, ReturnsVoid: true } && IsNetworked(owner),
         };
     }
 

@@ -50,7 +50,7 @@ public sealed class MessageGenerator : IIncrementalGenerator
         foreach (Message message in messages)
         {
             if (FaultOf(message, sound) is { } fault)
-                output.ReportDiagnostic(Diagnostic.Create(BadDeclaration, message.Location, $"{message.Name} {fault}"));
+                Report(output, message.Location, $"{message.Name} {fault}");
             else
                 sound.Add(message);
         }
@@ -66,9 +66,12 @@ public sealed class MessageGenerator : IIncrementalGenerator
             if (manager.CanBeExtended)
                 output.AddSource($"{manager.FullName}.Checksum.g.cs", Source.Checksum(manager, input.Checksum));
             else
-                output.ReportDiagnostic(Diagnostic.Create(BadDeclaration, null, $"{manager.Name} must be a top-level partial class"));
+                Report(output, null, $"{manager.Name} must be a top-level partial class");
         }
     }
+
+    private static void Report(SourceProductionContext output, Location? where, string fault) =>
+        output.ReportDiagnostic(Diagnostic.Create(BadDeclaration, where, fault));
 
     private static string? FaultOf(Message message, List<Message> others)
     {

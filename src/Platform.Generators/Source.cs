@@ -30,7 +30,8 @@ internal static class Source
         """;
 
     private static string Row(Message message) =>
-        $"        new({Platform}.MessageKind.{message.Kind}, {message.Id}, \"{message.Name}\", {message.Channel}, {message.ReaderName}),";
+        $"        new({Platform}.MessageKind.{message.Kind}, {message.Id}, "
+        + $"\"{message.Name}\", {message.Channel}, {message.ReaderName}),";
 
     private static string Sender(Message message, int row)
     {

@@ -84,7 +84,8 @@ internal static class Routes
         {
             return request.HasFormContentType ? await request.ReadFormAsync() : null;
         }
-        catch (Exception failure) when (failure is IOException or InvalidDataException or NotSupportedException or OperationCanceledException)
+        catch (Exception failure)
+            when (failure is IOException or InvalidDataException or NotSupportedException or OperationCanceledException)
         {
             return null;
         }

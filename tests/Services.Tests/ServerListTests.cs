@@ -4,6 +4,7 @@ namespace Vornhald.Services.Tests;
 
 public sealed class ServerListTests
 {
+    private const string Browse = "list=ok&where=&orderby=featured&search=&currentpage=1&maxpage=64";
     private const string Match = "create=0&region=Europe&ip=203.0.113.9:7777&password=none&name=Hill&players=1/32&version=1.0";
 
     [Fact]
@@ -12,7 +13,7 @@ public sealed class ServerListTests
         using var folder = new TempFolder();
         using var services = new ServicesProcess(folder.Path);
         using Visitor server = new(services, from: "127.0.0.2"), player = new(services);
-        Assert.DoesNotContain("<br>", await player.Post("/servers", "list=ok&where=&orderby=featured&search=&currentpage=1&maxpage=64"));
+        Assert.Equal("No servers are listed.", await player.Post("/servers", Browse));
         Assert.Equal("127.0.0.2", await server.Post("/servers", "publicip=ok"));
 
         string id = (await server.Post("/servers", Match)).Split(':')[1];
@@ -56,7 +57,8 @@ public sealed class ServerListTests
         int first = Register(machine: 0, port: 0)!.Value;
         Assert.Equal(ServerList.MostPerAddress - 1, Enumerable.Range(1, 100).Count(port => Register(0, port) is not null));
         Assert.Equal(
-            ServerList.MostListings - ServerList.MostPerAddress, Enumerable.Range(1, 500).Count(machine => Register(machine, 1) is not null));
+            ServerList.MostListings - ServerList.MostPerAddress,
+            Enumerable.Range(1, 500).Count(machine => Register(machine, 1) is not null));
 
         clock.Seconds = 14;
         Assert.True(list.Heartbeat(first, new IPAddress(0), new HeadCount(2, 8)));
@@ -68,7 +70,8 @@ public sealed class ServerListTests
         Assert.False(list.Heartbeat(first, new IPAddress(0), new HeadCount(2, 8)));
         Assert.Empty(list.Page());
 
-        int? Register(int machine, int port) => list.Register(new Listing(new IPEndPoint(machine, port), "", new HeadCount(1, 8), "", ""));
+        int? Register(int machine, int port) =>
+            list.Register(new Listing(new IPEndPoint(machine, port), "", new HeadCount(1, 8), "", ""));
     }
 
     private sealed class SteppedClock : TimeProvider

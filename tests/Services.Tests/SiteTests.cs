@@ -20,7 +20,8 @@ public sealed class SiteTests : IDisposable
         Assert.Equal(["1", record[1], "Hill-2", "0", "45"], record);
         Assert.Equal("1", await player.Post("/maps", "randomid=ok"));
 
-        string[] asked = ["1_m.txt", "1_h.jpg", "1_c.jpg", "1_t.jpg", "2_m.txt", "1_Map.txt", "1_..%2F..%2Fcatalogue.txt", "..%2F_m.txt"];
+        string[] asked =
+            ["1_m.txt", "1_h.jpg", "1_c.jpg", "1_t.jpg", "2_m.txt", "1_Map.txt", "1_..%2F..%2Fcatalogue.txt", "..%2F_m.txt"];
         Assert.Equal(
             ["Map.txt", "HeightMap.jpg", "ColorMap.jpg", "Thumbnail.jpg", "404", "404", "404", "404"],
             await Task.WhenAll(asked.Select(name => player.Get("/maps/resources/" + name))));

@@ -91,8 +91,10 @@ internal sealed partial class HostRole
 
     private void SendSpawn(NetConnection client, NetIdentity identity)
     {
-        if (identity is { Template: int template, Node: var node })
-            client.Queue(new SpawnMessage(identity.Id, (uint)template, identity.Owner == client, node.Position, node.Rotation).Write(Writer));
+        if (identity is not { Template: int template, Node: var node })
+            return;
+        var spawn = new SpawnMessage(identity.Id, (uint)template, identity.Owner == client, node.Position, node.Rotation);
+        client.Queue(spawn.Write(Writer));
     }
 
     private ReadOnlySpan<byte> DestroyMessage(uint id)

@@ -8,6 +8,9 @@ internal sealed partial class HostRole(NetworkManager manager, INetSocket socket
 
     private readonly Dictionary<NetLink, NetConnection> clients = [];
     private readonly uint protocol = manager.Protocol;
+
+    // Each visit costs log lines, and an object on every peer, so nobody may come and go without end.
+    private readonly Allowance visits = new(atOnce: 2.0 * manager.MaxConnections + 16, perSecond: 1);
     private int connectionsMade;
 
     public int PlayerCount => clients.Values.Append(OwnConnection).Count(connection => connection.Player.Exists());
@@ -81,6 +84,10 @@ internal sealed partial class HostRole(NetworkManager manager, INetSocket socket
         {
             link.Refuse(NetError.ServerFull);
         }
+        else if (!visits.TrySpend(1, Runtime.Time.UnscaledNow))
+        {
+            link.Refuse(NetError.ServerBusy);
+        }
         else if (link.Accept())
         {
             NetConnection client = clients[link] = new NetConnection(++connectionsMade, link.Address, link);
@@ -100,7 +107,7 @@ internal sealed partial class HostRole(NetworkManager manager, INetSocket socket
 
     private void Take(NetConnection sender, ReadOnlySpan<byte> packet)
     {
-        if (sender.Afford(packet.Length + PacketCost, Runtime.Time.UnscaledNow))
+        if (sender.IncomingBytes.TrySpend(packet.Length + PacketCost, Runtime.Time.UnscaledNow))
             ReadPacket(sender, packet);
         else
             Complain(sender, "it sends too much");

@@ -3,15 +3,9 @@ namespace Vornhald.Platform;
 /// <summary>The line between the server and one client, seen from either end.</summary>
 public sealed class NetConnection
 {
-    // Many times what a player sends, and little enough that the server can relay it all to everyone else.
-    private const double AllowedBytesPerSecond = 32 * 1024;
-    private const double AllowedBurst = 128 * 1024;
-
     private readonly int number;
     private readonly NetLink? link;
     private readonly Channel[] channels = [];
-    private double allowance = AllowedBurst;
-    private double allowanceTime;
 
     /// <param name="link">Null for the host's own client, which needs none.</param>
     internal NetConnection(int number, string address, NetLink? link)
@@ -30,6 +24,9 @@ public sealed class NetConnection
     internal bool IsClosing { get; private set; }
 
     internal NetIdentity? Player { get; set; }
+
+    /// <summary>Many times what a player sends, and little enough that the server can relay it all to everyone else.</summary>
+    internal Allowance IncomingBytes { get; } = new(atOnce: 128 << 10, perSecond: 32 << 10);
 
     /// <summary>Closes cleanly, once what was sent before has arrived. The host's own client cannot be sent away.</summary>
     public void Disconnect()
@@ -60,16 +57,5 @@ public sealed class NetConnection
     {
         channel = packet.ReadByte();
         return channel < Channel.Count ? channels[channel].Admit(ref packet) : throw new BadMessageException("no such channel");
-    }
-
-    /// <summary>False when the client sends faster than any player would.</summary>
-    internal bool Afford(int bytes, double now)
-    {
-        allowance = Math.Min(allowance + (now - allowanceTime) * AllowedBytesPerSecond, AllowedBurst);
-        allowanceTime = now;
-        if (allowance < bytes)
-            return false;
-        allowance -= bytes;
-        return true;
     }
 }

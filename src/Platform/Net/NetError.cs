@@ -9,6 +9,7 @@ public enum NetError : byte
     NameNotResolved,
     InvalidPort,
     ServerFull,
+    ServerBusy,
     VersionMismatch,
     NetworkUnreachable,
     ConnectionRefused,

@@ -43,7 +43,7 @@ public sealed class PingCall
         }
     }
 
-    /// <summary>For a user who may not send an echo request, on a system with no ping program: times a closed port's refusal.</summary>
+    /// <summary>Times a closed port's refusal, which needs neither a privilege nor the system's ping program.</summary>
     internal static async Task<int> Knock(IPAddress address, CancellationToken stop)
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
@@ -54,7 +54,8 @@ public sealed class PingCall
         {
             await socket.ReceiveAsync(new byte[1], stop);
         }
-        catch (SocketException refusal) when (refusal.SocketErrorCode is SocketError.ConnectionRefused or SocketError.ConnectionReset)
+        catch (SocketException refusal)
+            when (refusal.SocketErrorCode is SocketError.ConnectionRefused or SocketError.ConnectionReset)
         {
             // The answer that was hoped for.
         }

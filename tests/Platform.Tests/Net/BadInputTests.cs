@@ -70,6 +70,24 @@ public sealed class BadInputTests
         Assert.Contains("sends too much", Assert.Single(match.Host.Peer.Log).Message);
     }
 
+    [Fact]
+    public void NobodyCanComeAndGoWithoutEnd()
+    {
+        using var match = new ToyMatch();
+        ToyGame stranger = match.InMenu();
+
+        for (int i = 0; i < 150; i++)
+        {
+            stranger.Manager.StartClient();
+            match.Lan.Run(0.06f);
+            stranger.Manager.StopClient();
+        }
+
+        Assert.Contains("disconnected ServerBusy", stranger.Diary.Events);
+        match.Lan.Run(1);
+        match.Join();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

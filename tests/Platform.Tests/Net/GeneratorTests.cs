@@ -15,7 +15,8 @@ public sealed class GeneratorTests
     [InlineData("class B : NetworkManager;", "B must be a top-level partial class")]
     public void ABadDeclarationIsACompileError(string declaration, string error)
     {
-        Diagnostic fault = Assert.Single(Generate("partial class A : NetComponent { [Command(1)] void CmdA() { } }" + declaration).Diagnostics);
+        const string Sound = "partial class A : NetComponent { [Command(1)] void CmdA() { } }";
+        Diagnostic fault = Assert.Single(Generate(Sound + declaration).Diagnostics);
         Assert.Equal(DiagnosticSeverity.Error, fault.Severity);
         Assert.Contains(error, fault.ToString());
     }
@@ -39,7 +40,8 @@ public sealed class GeneratorTests
     private static GeneratorDriverRunResult Generate(string source)
     {
         string system = typeof(object).Assembly.Location;
-        string[] assemblies = [system, Path.Combine(Path.GetDirectoryName(system)!, "System.Runtime.dll"), typeof(Runtime).Assembly.Location];
+        string[] assemblies =
+            [system, Path.Combine(Path.GetDirectoryName(system)!, "System.Runtime.dll"), typeof(Runtime).Assembly.Location];
         var compilation = CSharpCompilation.Create(
             "Sample",
             [CSharpSyntaxTree.ParseText("using Vornhald.Platform;" + source)],

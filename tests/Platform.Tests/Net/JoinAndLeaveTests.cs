@@ -21,7 +21,7 @@ public sealed class JoinAndLeaveTests
         match.Lan.Remove(second.Peer);
         AllSee(["Player2", "Player5"], host, late);
         Assert.True(first.InMenu);
-        Assert.DoesNotContain(first.Diary.Events.Concat(host.Diary.Events), what => what.Contains("error") || what.Contains("disconnected"));
+        Assert.DoesNotMatch("error|disconnected", string.Concat(first.Diary.Events.Concat(host.Diary.Events)));
 
         void AllSee(string[] names, params ToyGame[] games) =>
             match.Lan.RunUntil(() => games.All(game => game.PlayerNames.SequenceEqual(names)));
@@ -117,7 +117,8 @@ public sealed class JoinAndLeaveTests
 
         // A name this long is refused without asking a name server.
         client.Manager.Address = error == NetError.NameNotResolved ? new string('x', 300) : "localhost";
-        client.Manager.Port = error switch { NetError.InvalidPort => 70_000, NetError.Timeout => Lan.FreeUdpPort(), _ => match.Port };
+        client.Manager.Port =
+            error switch { NetError.InvalidPort => 70_000, NetError.Timeout => Lan.FreeUdpPort(), _ => match.Port };
         client.Manager.StartClient();
         match.Lan.RunUntil(() => client.Peer.Scene != menu);
 

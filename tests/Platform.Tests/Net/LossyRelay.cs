@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Vornhald.Platform.Tests;
 
-/// <summary>Stands between one client and a server on loopback. It loses one datagram in ten and lets one in five be overtaken.</summary>
+/// <summary>Between one client and a server, it loses one datagram in ten and lets one in five be overtaken.</summary>
 internal sealed class LossyRelay : IDisposable
 {
     private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));

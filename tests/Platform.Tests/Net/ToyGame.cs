@@ -3,7 +3,8 @@ namespace Vornhald.Platform.Tests;
 /// <summary>A game just big enough to use all of the network: a menu, a match with a referee, and players who talk.</summary>
 internal sealed class ToyGame
 {
-    public static readonly Template PlayerTemplate = new("Player", () => new SceneObject { Components = [new Talker(), new Mover()] });
+    public static readonly Template PlayerTemplate =
+        new("Player", () => new SceneObject { Components = [new Talker(), new Mover()] });
     public static readonly Template CrateTemplate = new("Crate", () => new SceneObject { Components = [new Mover()] });
 
     public ToyGame(Peer peer, int port, Func<ToyManager>? makeManager = null)
