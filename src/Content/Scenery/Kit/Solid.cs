@@ -30,5 +30,6 @@ internal readonly record struct Solid(Vector3 Center, Vector3 Size, Quaternion R
         Tag = Stone ? Tags.Concrete : "",
         LocalPosition = Center,
         LocalRotation = Rotation,
+        Components = [Round ? new CapsuleCollider { Radius = Size.X / 2, Height = Size.Y } : new BoxCollider { Size = Size }],
     };
 }

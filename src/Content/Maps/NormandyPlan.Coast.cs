@@ -1,0 +1,61 @@
+using static Vornhald.Content.MapObjects;
+using static Vornhald.Content.NormandyRelief;
+
+namespace Vornhald.Content;
+
+internal static partial class NormandyPlan
+{
+    private static void BuildBattery(MapBuilder map)
+    {
+        map.Put(Bunker, -13, 49, 355);
+        map.Put(Bunker, 21, 50, 350);
+        map.Put(Bunker, -64, 62, 25);
+        map.Put(Bunker, 69, 64, 330);
+
+        Area trench = Area.Path(1, new(-20, 36), new(-6, 39), new(3, 41.5f), new(14, 39), new(27, 38));
+        map.Land.Raise(trench, -1.1f, margin: 2.4f);
+        map.Land.Paint(trench.Grown(1), Landscape.Dirt);
+        map.KeepClear(trench.Grown(2));
+
+        map.Put(FieldGun, 4, 47.5f, North);
+        map.Put(Sandbags, 4, 50, North);
+        map.Put(Sandbags, -26, 42, 320);
+        map.Put(Sandbags, 32, 42, 40);
+        map.Put(Sandbags, -47, 44, 50);
+        map.Put(Sandbags, 53, 46, 320);
+        map.Put(Sandbags, -4, 29, West);
+        map.Put(Crates, 16, 31, 100);
+        map.Put(FuelDrums, 15.5f, 27, 30);
+        map.Put(Crates, -15, 29, 10);
+        map.Put(Corpse, -22, 46, 70);
+    }
+
+    private static void LitterBeach(MapBuilder map)
+    {
+        foreach ((float x, float skew) in new[] { (-58f, -14f), (-27, 6), (3, -5), (31, 9), (64, 24) })
+            map.Put(LandingCraft, x, Waterline(x) - 2, South + skew);
+        for (float x = -88; x < 100; x += 15)
+            map.Put(LogRamp, x, Waterline(x) + map.Random.Range(8, 17), map.Random.Range(-12, 13));
+
+        // The wire leaves both draws open, and a gap every few strides.
+        foreach (float x in (float[])[-74, -58, -18, -2, 14, 27, 60, 78])
+            map.Run(BarbedWire, new(x - 4, Bluff(x - 4) + 12), new(x + 4, Bluff(x + 4) + 12 + map.Random.Range(-2, 3)));
+        foreach (float x in (float[])[-146, -128, -108, -88, 92, 112, 130, 148])
+            map.Put(Crag, x, Bluff(x) + 3, map.Random.Range(-25, 25) - x * 0.3f, map.Random.Range(1.1f, 1.6f));
+        foreach ((float x, float z) in new[] { (-22f, 87f), (11, 84), (52, 90), (-50, 90) })
+            map.ShellHole(x, z);
+
+        map.Put(Lorry, 30, 88, 215);
+        map.Put(Crates, -8, 94, 10);
+        map.Put(Crates, 19, 115, 160);
+        map.Put(FuelDrums, -38, 95, 340);
+        map.Put(FuelDrums, -14, 115, 20);
+        map.Put(Sandbags, -31, 77, South);
+        map.Put(Sandbags, 46, 80, 170);
+        map.Put(Sandbags, 2, 80, 190);
+        map.Scatter(Area.Box(0, 88, 165, 18), 20, spacing: 6, scale: 1, Hedgehog);
+        map.Scatter(Area.Box(0, 120, 220, 20), 18, spacing: 7, scale: 1, Hedgehog);
+        map.Scatter(Area.Box(0, 88, 90, 20), 5, spacing: 2, scale: 1, Corpse);
+        map.Scatter(Area.Path(14, new(-80, Bluff(80)), new(-40, Bluff(40)), new(0, Bluff(0) + 2), new(40, Bluff(40)), new(80, Bluff(80))), 12, spacing: 5, scale: 1.1f, Boulders, Bush);
+    }
+}
