@@ -8,6 +8,8 @@ public static class GameContent
     {
         SoundSetup.Install(runtime);
         runtime.Single<ServiceSettings>().Load(Path.Combine(AppContext.BaseDirectory, ServiceSettings.FileName), runtime.Log);
+        Catalogue.Install(runtime.Resources);
+        Battlefields.Install(runtime.Resources);
         BindKeys(runtime.Controls);
         runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);
         SetCollisions(runtime.Physics);

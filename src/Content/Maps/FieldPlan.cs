@@ -1,4 +1,4 @@
-using static Vornhald.Content.MapObjects;
+using static Vornhald.Content.Catalogue;
 
 namespace Vornhald.Content;
 

@@ -66,7 +66,7 @@ internal sealed class MapBuilder(Landscape land, int seed)
     public void Hedge(Vector2 from, Vector2 to)
     {
         land.Raise(Area.Path(1, from, to), 0.9f, margin: 2.5f);
-        Run(MapObjects.Hedgerow, from, to);
+        Run(Catalogue.Hedgerow, from, to);
     }
 
     public void ShellHole(float x, float z)

@@ -42,7 +42,7 @@ internal static class MapPicture
             LocalPosition = placed.Position,
             LocalEuler = placed.Euler,
             LocalScale = placed.Scale,
-            Components = [new MeshRenderer(MapObjects.All.First(kind => kind.Name == name.Template).FarMesh, Materials.Matte)],
+            Components = [new MeshRenderer(Catalogue.All.First(kind => kind.Name == name.Template).FarMesh, Materials.Matte)],
         };
     }
 }

@@ -1,4 +1,4 @@
-using static Vornhald.Content.MapObjects;
+using static Vornhald.Content.Catalogue;
 using static Vornhald.Content.NormandyRelief;
 
 namespace Vornhald.Content;

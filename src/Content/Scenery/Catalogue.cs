@@ -6,9 +6,9 @@ namespace Vornhald.Content;
 /// The catalogue, in the order in which the editor shows it. Saved maps hold these names, and blasts go by them: whatever is
 /// named Tree, StreetLight or Fence sinks and tilts, and a Hedgehog, Corpse or Well sinks.
 /// </summary>
-internal static class MapObjects
+internal static class Catalogue
 {
-    private static readonly List<MapObject> Catalogue = [];
+    private static readonly List<MapObject> Kinds = [];
 
     public static readonly MapObject Oak = Plant("Tree_A", TreeModels.Oak, (3, 3), Upright, farDistance: 55);
     public static readonly MapObject Poplar = Plant("Tree_B", TreeModels.Poplar, (2, 2), Upright, farDistance: 55);
@@ -47,7 +47,7 @@ internal static class MapObjects
     public static readonly MapObject LandingCraft = Prop("LandingCraft", LandingCraftModel.Build, (3.6f, 13), Lying, farDistance: 70);
     public static readonly MapObject Corpse = Slight("Corpse_A", FallenModel.Build, (1, 1.8f), Lying);
 
-    public static IReadOnlyList<MapObject> All => Catalogue;
+    public static IReadOnlyList<MapObject> All => Kinds;
 
     public static void Install(Resources resources)
     {
@@ -72,7 +72,7 @@ internal static class MapObjects
 
     private static MapObject Listed(MapObject kind)
     {
-        Catalogue.Add(kind);
+        Kinds.Add(kind);
         return kind;
     }
 }
