@@ -19,7 +19,7 @@ internal static class BritishKit
         Shape basic = Pouch(0.1f, 0.19f, 0.07f, Undyed).Turned(0, 14, 0).Moved(0.098f, 1.275f, 0.112f).Mirrored().OnTrunkAt(1.2f);
         Shape bottle = Pouch(0.11f, 0.17f, 0.065f, Undyed.Shaded(0.8f)).OnBelt(105, 0.07f);
         Shape spade = Pouch(0.24f, 0.13f, 0.045f, Undyed).OnBelt(180, 0.07f);
-        Shape mapPocket = Pouch(0.11f, 0.16f, 0.022f, Undyed).Turned(4, -15, 0).Moved(-0.115f, 0.79f, 0.08f)
+        Shape mapPocket = Pouch(0.1f, 0.16f, 0.045f, Undyed).Turned(4, -15, 0).Moved(-0.115f, 0.79f, 0.06f)
             .On(HumanBone.LeftThigh);
         return (basic + bottle + spade).Mapped(Uniform.Webbing) + mapPocket.Mapped(Uniform.Trousers);
     }

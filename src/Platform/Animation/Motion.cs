@@ -36,21 +36,26 @@ public sealed class LinearBlend : Motion
 /// </summary>
 public sealed class DirectionBlend : Motion
 {
+    private const float SteppingPace = 0.25f;
+
     private readonly string right;
     private readonly string forward;
 
-    public DirectionBlend(string right, string forward, AnimationClip still, IEnumerable<AnimationClip> ring) =>
-        (this.right, this.forward, Clips) = (right, forward, [still, .. ring]);
+    /// <param name="onTheSpot">Takes over from the still clip once there is some pace: half a stance makes a limp.</param>
+    public DirectionBlend(
+        string right, string forward, AnimationClip still, AnimationClip[] ring, AnimationClip? onTheSpot = null) =>
+        (this.right, this.forward, Clips) = (right, forward, [still, onTheSpot ?? still, .. ring]);
 
     internal override Vector2 Control(AnimatorParameters parameters) => new(parameters.Get(right), parameters.Get(forward));
 
     internal override void Weigh(Vector2 control, Span<float> weights)
     {
-        Span<float> ring = weights[1..];
+        Span<float> ring = weights[2..];
         float pace = Blend.Clamp01(control.Length());
         float place = Blend.Repeat(MathF.Atan2(control.X, control.Y) / MathF.Tau, 1) * ring.Length;
         int before = (int)place;
-        weights[0] = 1 - pace;
+        weights[1] = (1 - pace) * Blend.Clamp01(pace / SteppingPace);
+        weights[0] = 1 - pace - weights[1];
         ring[before % ring.Length] = pace * (1 - (place - before));
         ring[(before + 1) % ring.Length] += pace * (place - before);
     }

@@ -44,13 +44,14 @@ public sealed class SoldierPoseTests : IDisposable
     [InlineData(Upright, 180, 5)]
     [InlineData(Upright, 270, 5)]
     [InlineData(Upright, 315, 5)]
+    [InlineData(Upright, 0, 2.5f)]
     [InlineData("Crouch", 0, 2.5f)]
     [InlineData("Sprint_Rifle", 0, 7.5f)]
     public void APlantedFootNeitherSlidesNorSinks(string stance, float heading, float speed)
     {
         const float step = 0.01f;
         Vector3 travel = Rotations.Euler(0, heading, 0) * Vector3.Forward;
-        Take(stance, travel);
+        Take(stance, stance == Upright ? travel * speed / 5 : travel);
         SceneObject foot = Animator.Bone(LeftFoot);
         List<Vector3> toes = [];
         for (int frame = 0; frame < 100; frame++)

@@ -15,7 +15,7 @@ internal sealed record Gait(float Speed, int Strides, float Contact, float Lift,
 
     // The shoulders of a man who aims are turned to the right already, so his hips cannot go far to the left.
     private const float LeftmostHips = -28;
-    private const float RightmostHips = 55;
+    private const float RightmostHips = 45;
 
     // The share of a stride that a foot spends on the ground.
     private float Duty => Contact / (Speed * ClipLength / Strides);
@@ -23,10 +23,10 @@ internal sealed record Gait(float Speed, int Strides, float Contact, float Lift,
     /// <summary>1 when the left foot is farthest ahead, and -1 for the right.</summary>
     public float Swing(float seconds) => float.CosPi(2 * (PhaseAt(seconds) + 0.08f));
 
-    /// <summary>Sets a posture's legs going towards a heading, in degrees to the right of straight ahead.</summary>
-    public Posture Stride(Posture posture, float heading, float seconds)
+    /// <summary>Sets a posture's legs going in a direction or, given none, stepping on the spot.</summary>
+    public Posture Stride(Posture posture, Vector3 travel, float seconds)
     {
-        Vector3 travel = Rotations.Euler(0, heading, 0) * Vector3.Forward;
+        float heading = float.RadiansToDegrees(MathF.Atan2(travel.X, travel.Z));
         bool backwards = travel.Z < -0.1f;
         float facing = Math.Clamp(0.7f * Rotations.Delta(backwards ? 180 : 0, heading), LeftmostHips, RightmostHips);
         float phase = PhaseAt(seconds), swing = Swing(seconds) * travel.Z;

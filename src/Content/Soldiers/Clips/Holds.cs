@@ -20,7 +20,7 @@ internal static class Holds
         Head = new(2, 0, 0),
         LeftFoot = Limb.Planted(new(-0.12f, 0, 0.15f), yaw: 2),
         RightFoot = Limb.Planted(new(0.16f, 0, -0.16f), yaw: 42),
-    }.Carrying(new(0.11f, -0.23f, 0.26f), new(16, -48, -10));
+    }.Carrying(new(0.13f, -0.22f, 0.25f), new(14, -38, -10));
 
     public static Posture Kneeling { get; } = (Standing with
     {
@@ -41,15 +41,15 @@ internal static class Holds
         Head = new(12, 0, -8),
         LeftFoot = new(new(-0.3f, 0.1f, -0.93f), Rotations.Euler(0, 0, -50) * Rotations.Euler(125, 0, 0), new(-1, -0.5f, 0)),
         RightFoot = new(new(0.17f, 0.1f, -0.86f), Rotations.Euler(0, 0, 62) * Rotations.Euler(115, 0, 0), new(1, -0.15f, 0)),
-    }.Carrying(new(0.09f, 0.01f, 0.27f), default, rightElbow: new(0.6f, -1, 0));
+    }.Carrying(new(0.105f, -0.005f, 0.28f), default, rightElbow: new(0.6f, -1, 0));
 
     /// <summary>
     /// Aiming straight ahead from a spine that leans forward by that share of <see cref="CrouchLean"/>. On an upright spine
     /// the same pose aims upwards.
     /// </summary>
     public static Posture Rifle(float lean) =>
-        (Standing with { Spine = new(CrouchLean * lean, 0, 0), Chest = new(7 + 10 * lean, 36, 0), Head = new(13, 4, -13) })
-        .Carrying(new(0.095f, 0.055f, 0.235f), default, rightElbow: new(1, -0.75f, 0));
+        (Standing with { Spine = new(CrouchLean * lean, 0, 0), Chest = new(7 + 10 * lean, 36, 0), Head = new(17, 4, -15) })
+        .Carrying(new(0.104f, 0.045f, 0.245f), default, rightElbow: new(1, -0.95f, 0));
 
     /// <inheritdoc cref="Rifle"/>
     public static Posture Pistol(float lean) => Standing with
@@ -57,8 +57,8 @@ internal static class Holds
         Spine = new(CrouchLean * lean, 0, 0),
         Chest = new(7 + 10 * lean, 6, 0),
         Head = new(7, 0, -4),
-        RightHand = new(new(0.04f, 0.1f, 0.57f), Quaternion.Identity, new(0.7f, -1, 0)),
-        LeftHand = new(new(0.005f, 0.065f, 0.565f), Rotations.Euler(-15, 25, 0), new(-0.6f, -1, 0)),
+        RightHand = new(new(0.04f, 0.095f, 0.55f), Quaternion.Identity, new(0.7f, -1, 0)),
+        LeftHand = new(new(0.005f, 0.06f, 0.545f), Rotations.Euler(-15, 25, 0), new(-0.6f, -1, 0)),
     };
 
     /// <summary>With both hands on a long gun, given the right fist's place and the gun's Euler angles.</summary>

@@ -44,9 +44,15 @@ internal static class Locomotion
     private static DirectionBlend Moving(string name, Posture still, Gait gait, Vector3 pelvis)
     {
         Posture moving = still with { Pelvis = pelvis, Hips = still.Hips + new Vector3(6, 0, 0) };
-        return new DirectionBlend("InputX", "InputY", Breathing(name, still), Enumerable.Range(0, Headings).Select(Towards));
+        AnimationClip onTheSpot = Cycle(name + "_OnTheSpot", seconds => gait.Stride(moving, Vector3.Zero, seconds));
+        AnimationClip[] ring = [.. Enumerable.Range(0, Headings).Select(Towards)];
+        return new DirectionBlend("InputX", "InputY", Breathing(name, still), ring, onTheSpot);
 
-        AnimationClip Towards(int way) => Cycle($"{name}_{way}", seconds => gait.Stride(moving, 360f * way / Headings, seconds));
+        AnimationClip Towards(int way)
+        {
+            Vector3 travel = Rotations.Euler(0, 360f * way / Headings, 0) * Vector3.Forward;
+            return Cycle($"{name}_{way}", seconds => gait.Stride(moving, travel, seconds));
+        }
     }
 
     private static AnimationClip Breathing(string name, Posture posture) => Cycle(name + "_Still", seconds =>
@@ -70,7 +76,7 @@ internal static class Locomotion
             Chest = new(22, -11 * swing, 0),
             Head = new(6, 0, 0),
         };
-        return setArms(Dash.Stride(leaning, heading: 0, seconds), swing);
+        return setArms(Dash.Stride(leaning, Vector3.Forward, seconds), swing);
     });
 
     private static Limb Pumping(float side, float swing) => Limb.Loose(
