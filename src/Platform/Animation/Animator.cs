@@ -63,9 +63,6 @@ public sealed class Animator : Component
         Evaluate();
     }
 
-    /// <summary>The weight that was last asked for.</summary>
-    public float GetLayerWeight(int layer) => layers[layer].TargetWeight;
-
     /// <summary>The layer takes a few frames to get there, so that the pose does not pop.</summary>
     public void SetLayerWeight(int layer, float weight) => layers[layer].TargetWeight = Blend.Clamp01(weight);
 
