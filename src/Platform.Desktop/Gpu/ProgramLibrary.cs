@@ -44,14 +44,22 @@ internal sealed partial class ProgramLibrary(Gpu gpu, Log log)
         return program;
     }
 
-    private static string Read(string file)
+    /// <summary>A shader file with its includes filled in, the game's hooks among them.</summary>
+    private static string Read(string file, string hooks)
     {
+        // Restarting the count makes the compiler's complaints name lines of the hooks' own file.
+        if (file == "hooks")
+            return $"#line 1\n{hooks}\n#line 1000";
+
         using var reader = new StreamReader(typeof(ProgramLibrary).Assembly.GetManifestResourceStream(file)!);
-        return reader.ReadToEnd();
+        return Include().Replace(reader.ReadToEnd(), found => Read(found.Groups[1].Value, hooks));
     }
 
-    [GeneratedRegex("#include \"(\\w+)\"")]
+    [GeneratedRegex("#include \"(.+)\"")]
     private static partial Regex Include();
+
+    [GeneratedRegex(@"(?s)void paint.*\.(gloss|normal)(\.\w+)?\s*[-+*]?=[^=]")]
+    private static partial Regex PaintsGlossOrNormal();
 
     private GpuProgram Build(string file, Variant variant, Shader? hooks)
     {
@@ -69,19 +77,16 @@ internal sealed partial class ProgramLibrary(Gpu gpu, Log log)
 
     private string Assemble(string file, Variant variant, string hooks)
     {
+        if (PaintsGlossOrNormal().IsMatch(hooks))
+            variant |= Variant.Glossy;
+
         var text = new StringBuilder();
         foreach (Variant flag in Enum.GetValues<Variant>())
             Define(flag.ToString().ToUpperInvariant(), (variant & flag) != 0);
         Define("THRIFTY", gpu.IsSoftware);
         Define("DISPLACED", hooks.Contains("void displace", StringComparison.Ordinal));
         Define("PAINTED", hooks.Contains("void paint", StringComparison.Ordinal));
-
-        // Restarting the count makes the compiler's complaints name lines of the hooks' own file.
-        return text + Include().Replace(Read(file), found => found.Groups[1].Value switch
-        {
-            "hooks" => $"#line 1\n{hooks}\n#line 1000",
-            string name => Read(name),
-        });
+        return text + Read(file, hooks);
 
         void Define(string name, bool wanted)
         {

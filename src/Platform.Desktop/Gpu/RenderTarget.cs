@@ -40,20 +40,27 @@ internal sealed unsafe class RenderTarget(GL gl, TargetKind kind, int samples = 
 
     public void Resume() => Begin(Width, Height);
 
-    public void BindTexture(int unit)
+    public void BindTexture(int unit, bool filtered)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, texture);
+        GLEnum filter = filtered ? GLEnum.Linear : GLEnum.Nearest;
+        gl.SetSampling(filter, filter, GLEnum.ClampToEdge);
     }
 
     /// <summary>Takes the colours or the depth of another, at 1 / <paramref name="shrink"/> of its size.</summary>
     public void CopyFrom(RenderTarget source, int shrink = 1)
     {
         Begin(Math.Max(1, source.Width / shrink), Math.Max(1, source.Height / shrink));
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.frame);
-        gl.BlitFramebuffer(0, 0, source.Width, source.Height, 0, 0, Width, Height,
-            kind == TargetKind.Depth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit,
-            shrink == 1 ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+        source.CopyOut(Width, Height, kind == TargetKind.Depth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>Stretches this picture over the one that is being drawn into.</summary>
+    public void CopyOut(int width, int height, ClearBufferMask what = ClearBufferMask.ColorBufferBit)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, what,
+            (width, height) == (Width, Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
     }
 
     private void Allocate(int width, int height)
@@ -86,10 +93,8 @@ internal sealed unsafe class RenderTarget(GL gl, TargetKind kind, int samples = 
 
     private void AttachTexture(GLEnum format, GLEnum channels, GLEnum type, GLEnum attachment)
     {
-        BindTexture(0);
+        BindTexture(0, filtered: false);
         gl.TexImage2D(GLEnum.Texture2D, 0, (int)format, (uint)Width, (uint)Height, 0, channels, type, null);
-        GLEnum filter = kind == TargetKind.Depth ? GLEnum.Nearest : GLEnum.Linear;
-        gl.SetSampling(filter, filter, GLEnum.ClampToEdge);
         if (kind == TargetKind.Shadow)
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, GLEnum.Texture2D, texture, 0);

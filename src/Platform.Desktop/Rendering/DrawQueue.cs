@@ -8,6 +8,8 @@ internal readonly record struct PoseRows(Vector4 X, Vector4 Y, Vector4 Z)
         new Vector4(pose.M11, pose.M21, pose.M31, pose.M41 - eye.X),
         new Vector4(pose.M12, pose.M22, pose.M32, pose.M42 - eye.Y),
         new Vector4(pose.M13, pose.M23, pose.M33, pose.M43 - eye.Z));
+
+    public float DistanceSquared => X.W * X.W + Y.W * Y.W + Z.W * Z.W;
 }
 
 /// <summary>What copies must share to go into one draw. Skinned bodies and grids come with their renderer, and go alone.</summary>
@@ -37,6 +39,9 @@ internal sealed class DrawQueue
 
     /// <summary>Things with a smaller radius on screen, in pixels, are left out.</summary>
     private const float SmallestRadius = 0.5f;
+
+    /// <summary>More copies than this are small on screen, and hide too little of each other to repay sorting.</summary>
+    private const int MostCopiesSorted = 256;
 
     private readonly Dictionary<BatchKey, Batch> byKey = [];
     private readonly Stack<Batch> spare = [];
@@ -102,7 +107,17 @@ internal sealed class DrawQueue
         }
     }
 
-    public void Sort() => Batches.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    public void Sort()
+    {
+        Batches.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (Batch batch in Batches)
+        {
+            if (batch.IsTransparent)
+                batch.Poses.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+            else if (batch.Poses.Count <= MostCopiesSorted)
+                batch.Poses.Sort(static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared));
+        }
+    }
 
     private static bool IsMirrored(in Matrix4x4 pose) =>
         Vector3.Dot(Vector3.Cross(pose.X.AsVector3(), pose.Y.AsVector3()), pose.Z.AsVector3()) < 0;

@@ -7,8 +7,9 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
 {
     /// <summary>A blur weaker than this would move nothing by a whole pixel.</summary>
     private const float FaintestBlur = 0.03f;
+    private const float LongestBlur = 1.5f;
 
-    private readonly RenderTarget resolved = new(gpu.Gl, TargetKind.Colors);
+    private readonly RenderTarget resolved = new(gpu.Gl, TargetKind.Colors), finished = new(gpu.Gl, TargetKind.Colors);
     private readonly RenderTarget half = new(gpu.Gl, TargetKind.Colors), quarter = new(gpu.Gl, TargetKind.Colors);
 
     /// <summary>Draws into <paramref name="output"/>, or into the window when that is null.</summary>
@@ -21,17 +22,21 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
             scene = resolved;
         }
 
-        if ((variant & Variant.Soft) != 0)
+        if (variant == Variant.Soft)
             scene = Shrink(scene, passes.Blur.Length());
 
+        // A picture of another size is finished at its own, and stretched afterwards.
+        if ((scene.Width, scene.Height) == (width, height))
+        {
+            BeginOutput(output, width, height);
+            Apply(scene, passes, variant);
+            return;
+        }
+
+        finished.Begin(scene.Width, scene.Height);
+        Apply(scene, passes, variant);
         BeginOutput(output, width, height);
-        scene.BindTexture(0);
-        GpuProgram program = gpu.Programs.Use("finish", variant);
-        program.Set("drawLens", new Vector4(1f / scene.Width, 1f / scene.Height, (float)height / width, passes.Aberration));
-        program.Set("drawBlur", new Vector4(passes.Blur.Capped(1.5f), passes.EdgeBlur, 0));
-        program.Set("drawGrade", new Vector4(passes.Saturation, passes.Brightness, passes.Contrast, 0));
-        gpu.Gl.Disable(EnableCap.Blend);
-        painter.CoverPicture();
+        finished.CopyOut(width, height);
     }
 
     public void BeginOutput(RenderTarget? output, int width, int height)
@@ -49,6 +54,17 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
         if (blurred && passes.EdgeBlur <= 0)
             return Variant.Soft;
         return (edgesAreSmooth ? 0 : Variant.Smoothed) | (blurred ? Variant.Smeared : 0) | (passes.Aberration != 0 ? Variant.Fringed : 0);
+    }
+
+    private void Apply(RenderTarget scene, ScreenPasses passes, Variant variant)
+    {
+        scene.BindTexture(0, filtered: variant == Variant.Soft);
+        GpuProgram program = gpu.Programs.Use("finish", variant);
+        program.Set("drawLens", new Vector4(1f / scene.Width, 1f / scene.Height, (float)scene.Height / scene.Width, passes.Aberration));
+        program.Set("drawBlur", new Vector4(passes.Blur.Capped(LongestBlur), passes.EdgeBlur, 0));
+        program.Set("drawGrade", new Vector4(passes.Saturation, passes.Brightness, passes.Contrast, 0));
+        gpu.Gl.Disable(EnableCap.Blend);
+        painter.CoverPicture();
     }
 
     // A few reads spread wide would show as ghosts, unless each is already the mean of many pixels.

@@ -94,6 +94,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void ReadInto(Texture picture)
     {
+        photograph.Resume();
         gpu.Gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
         picture.Apply();
     }

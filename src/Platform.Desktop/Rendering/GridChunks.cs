@@ -18,6 +18,7 @@ internal sealed class GridChunks(int cells)
     private const float WidestCell = 0.09f;
 
     private readonly int across = (cells + ChunkCells - 1) / ChunkCells;
+    private readonly List<(float Distance, int Chunk)> seen = [];
     private Chunk[] chunks = [];
 
     public void MarkMoved(int vertex)
@@ -57,23 +58,31 @@ internal sealed class GridChunks(int cells)
     public void Triangulate(in Matrix4x4 pose, in View view, in Frustum volume, List<int> triangles)
     {
         float heightScale = pose.Y.Length();
-        foreach (ref Chunk chunk in chunks.AsSpan())
-        {
-            Bounds box = chunk.Bounds.Transformed(pose);
-            float distance = Vector3.Distance(view.Eye, Vector3.Clamp(view.Eye, box.Min, box.Max)) / view.Detail;
-            float cellSize = MathF.Max(box.Size.X, box.Size.Z) / ChunkCells;
-            int level = Levels - 1;
-            while (level > 0 && (chunk.Errors[level] * heightScale > LargestError * distance || cellSize * (1 << level) > WidestCell * distance))
-                level--;
-            (chunk.Step, chunk.IsSeen) = (1 << level, volume.Touches(box.Center, box.Size / 2));
-        }
-
-        triangles.Clear();
+        seen.Clear();
         for (int i = 0; i < chunks.Length; i++)
         {
-            if (chunks[i].IsSeen)
-                AddTriangles(i, triangles);
+            Bounds box = chunks[i].Bounds.Transformed(pose);
+            float distance = Vector3.Distance(view.Eye, Vector3.Clamp(view.Eye, box.Min, box.Max)) / view.Detail;
+            chunks[i].Step = StepFor(chunks[i], LargestError * distance / heightScale, WidestCell * distance / CellSize(box));
+            if (volume.Touches(box.Center, box.Size / 2))
+                seen.Add((distance, i));
         }
+
+        // Near hills first: the ground behind them is then not shaded.
+        seen.Sort();
+        triangles.Clear();
+        foreach ((_, int chunk) in seen)
+            AddTriangles(chunk, triangles);
+    }
+
+    private static float CellSize(Bounds box) => MathF.Max(box.Size.X, box.Size.Z) / ChunkCells;
+
+    private static int StepFor(in Chunk chunk, float allowedError, float longestStep)
+    {
+        int level = Levels - 1;
+        while (level > 0 && (chunk.Errors[level] > allowedError || 1 << level > longestStep))
+            level--;
+        return 1 << level;
     }
 
     private Area AreaOf(int chunk)
@@ -170,7 +179,7 @@ internal sealed class GridChunks(int cells)
         public Bounds Bounds;
         public ErrorByLevel Errors;
         public int Step;
-        public bool IsMeasured, IsSeen;
+        public bool IsMeasured;
     }
 
     [InlineArray(Levels)]

@@ -30,7 +30,7 @@ internal sealed unsafe class MeshPainter(Gpu gpu)
 
             Material material = batch.Key.Material;
             GpuProgram program = Use(batch, TextureOf(material) | LightingOf(batch));
-            program.Set("drawMixing", MixingOf(material));
+            program.Set("drawMixing", MixingOf(material) with { W = material.TwoSided ? 1 : 0 });
             gpu.Switch(EnableCap.CullFace, !material.TwoSided);
             Draw(batch, program, queue);
         }

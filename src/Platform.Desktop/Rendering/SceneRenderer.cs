@@ -87,7 +87,7 @@ internal sealed class SceneRenderer
         if (softenAgainst is not null)
         {
             depthCopy.CopyFrom(softenAgainst);
-            depthCopy.BindTexture(GpuProgram.DepthUnit);
+            depthCopy.BindTexture(GpuProgram.DepthUnit, filtered: false);
             softenAgainst.Resume();
         }
 

@@ -56,6 +56,6 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
         gl.PolygonOffset(1.5f, 4);
         painter.DrawShapes(casters);
         gl.Disable(EnableCap.PolygonOffsetFill);
-        map.BindTexture(GpuProgram.ShadowUnit);
+        map.BindTexture(GpuProgram.ShadowUnit, filtered: true);
     }
 }

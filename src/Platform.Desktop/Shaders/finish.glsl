@@ -1,19 +1,24 @@
-// All the full-screen passes in one.
+// All the full-screen passes in one. Except when SOFT, the picture is read without filtering, which costs a quarter.
 PASSED vec2 uv;
+flat PASSED vec4 lens;   // xy: one texel; z: height / width; w: aberration
+flat PASSED vec3 blur;   // xy: direction; z: how far it keeps to the edge
+flat PASSED vec3 grade;  // saturation, brightness, contrast
 
 #ifdef VERTEX
 
+uniform vec4 drawLens, drawBlur, drawGrade;
+
 void main() {
     uv = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
+    lens = drawLens;
+    blur = drawBlur.xyz;
+    grade = drawGrade.xyz;
     gl_Position = vec4(uv * 2.0 - 1.0, 0.0, 1.0);
 }
 
 #else
 
 uniform sampler2D picture;
-uniform vec4 drawLens;   // xy: one texel; z: height / width; w: aberration
-uniform vec4 drawBlur;   // xy: direction; z: how far it keeps to the edge
-uniform vec4 drawGrade;  // saturation, brightness, contrast
 out vec4 pixel;
 
 const vec3 Luma = vec3(0.299, 0.587, 0.114);
@@ -22,21 +27,24 @@ vec3 at(vec2 offset) {
     return texture(picture, uv + offset).rgb;
 }
 
-// Points along the edge that this pixel lies on, and is zero away from edges. Averaging that way melts the stair steps.
-vec2 alongEdge() {
-    vec2 corner = drawLens.xy * 0.5;
-    float rising = at(corner).g - at(-corner).g;
-    float falling = at(vec2(corner.x, -corner.y)).g - at(vec2(-corner.x, corner.y)).g;
-    vec2 along = vec2(falling - rising, rising + falling);
-    vec2 size = abs(along);
-    float steep = max(size.x, size.y);
-    float reach = min(0.35 * steep / (min(size.x, size.y) + 0.004), 1.3) * clamp(steep * 16.0 - 0.6, 0.0, 1.0);
-    return along * (reach / (steep + 1e-5)) * drawLens.xy;
+// Averages along the edge that the pixel lies on, never across it: stair steps melt, and straight edges stay crisp.
+vec3 smoothed(vec3 middle) {
+    vec3 left = at(vec2(-lens.x, 0.0)), right = at(vec2(lens.x, 0.0));
+    vec3 below = at(vec2(0.0, -lens.y)), above = at(vec2(0.0, lens.y));
+    float upright = abs(dot(right - left, Luma)), level = abs(dot(above - below, Luma));
+    vec3 along = mix(below + above, left + right, level / (level + upright + 1e-4)) * 0.5;
+    return mix(middle, along, min(max(upright, level) * 10.0, 0.62));
+}
+
+vec3 smeared(vec3 middle, float outward) {
+    vec2 smear = blur.xy * vec2(lens.z, 1.0) * (0.012 * pow(outward + 1e-4, blur.z * 0.5));
+    vec3 trail = (at(smear) + at(smear * 0.5) + at(smear * -0.5) + at(-smear)) * 0.25;
+    return mix(middle, trail, min(length(smear) / lens.y * 0.5, 0.8));
 }
 
 vec3 softened() {
-    const int Reads = 8;
-    vec2 radius = vec2(drawLens.z, 1.0) * (length(drawBlur.xy) * 0.011);
+    const int Reads = 6;
+    vec2 radius = vec2(lens.z, 1.0) * (length(blur.xy) * 0.011);
     vec3 sum = vec3(0.0);
     for (int i = 0; i < Reads; i++) {
         float turn = float(i) * 2.39996;
@@ -45,38 +53,26 @@ vec3 softened() {
     return sum / float(Reads);
 }
 
-vec3 sharp() {
+void main() {
     vec2 fromMiddle = uv * 2.0 - 1.0;
     float outward = dot(fromMiddle, fromMiddle) * 0.5;
-    vec2 spread = vec2(0.0);
-#ifdef SMOOTHED
-    spread = alongEdge();
-#endif
-
-#if defined(SMEARED)
-    vec2 smear = drawBlur.xy * vec2(drawLens.z, 1.0) * (0.012 * pow(outward + 1e-4, drawBlur.z * 0.5));
-    vec3 color = (at(smear + spread) + at(smear / 3.0 - spread) + at(spread - smear / 3.0) + at(-smear - spread)) * 0.25;
-#elif defined(SMOOTHED)
-    vec3 color = (at(spread) + at(-spread)) * 0.5;
-#else
-    vec3 color = at(spread);
-#endif
-
-#ifdef FRINGED
-    vec2 fringe = fromMiddle * (outward * drawLens.w);
-    color.rb = mix(color.rb, vec2(at(-fringe).r, at(fringe).b), min(outward * 2.0, 0.6));
-#endif
-    return color;
-}
-
-void main() {
 #ifdef SOFT
     vec3 color = softened();
 #else
-    vec3 color = sharp();
+    vec3 color = at(vec2(0.0));
 #endif
-    color = mix(vec3(dot(color, Luma)), color, drawGrade.x) * drawGrade.y;
-    pixel = vec4((color - 0.5) * drawGrade.z + 0.5, 1.0);
+#ifdef SMOOTHED
+    color = smoothed(color);
+#endif
+#ifdef SMEARED
+    color = smeared(color, outward);
+#endif
+#ifdef FRINGED
+    vec2 fringe = fromMiddle * (outward * lens.w);
+    color.rb = mix(color.rb, vec2(at(-fringe).r, at(fringe).b), min(outward * 2.0, 0.6));
+#endif
+    color = mix(vec3(dot(color, Luma)), color, grade.x) * grade.y;
+    pixel = vec4((color - 0.5) * grade.z + 0.5, 1.0);
 }
 
 #endif

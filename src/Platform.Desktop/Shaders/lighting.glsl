@@ -1,8 +1,8 @@
 // Light is added up on a linear scale, for which the square of a screen colour is near enough.
 
-const vec3 SunWarmth = vec3(1.04, 0.95, 0.80);
-const vec3 SkyCoolness = vec3(0.98, 1.06, 1.18);
-const vec3 GroundWarmth = vec3(0.56, 0.52, 0.46);
+const vec3 SunWarmth = vec3(0.90, 0.81, 0.66);
+const vec3 SkyCoolness = vec3(1.06, 1.16, 1.30);
+const vec3 GroundWarmth = vec3(0.62, 0.59, 0.54);
 
 vec3 lightOfSun() {
     return sceneSunLight * SunWarmth;
@@ -29,10 +29,14 @@ vec3 lightOfLamps(vec3 position, vec3 normal) {
     return sum;
 }
 
-// To a screen colour. Mid-tones pass unchanged; bright ones bend towards white and never reach it.
+// The factor by which that much light shows a colour on screen.
 vec3 lightOnScreen(vec3 light) {
-    const float Knee = 0.62;
-    vec3 color = sqrt(max(light, 0.0)) * sceneGain;
-    vec3 over = max(color - Knee, 0.0);
-    return min(color, Knee) + over * inversesqrt(1.0 + over * over / ((1.0 - Knee) * (1.0 - Knee)));
+    return sqrt(light) * sceneGain;
+}
+
+// Mid-tones pass unchanged; bright ones bend towards white instead of burning out.
+vec3 lightRolledOff(vec3 color) {
+    const float Knee = 0.55;
+    vec3 over = clamp(color - Knee, 0.0, 2.0 * (1.0 - Knee));
+    return min(color, Knee) + over - over * over * (0.25 / (1.0 - Knee));
 }

@@ -4,7 +4,7 @@
 
 PASSED vec2 passedUv;
 PASSED vec4 passedColor;
-PASSED vec3 passedHaze;
+flat PASSED vec4 passedHaze;
 
 #ifdef VERTEX
 
@@ -15,12 +15,13 @@ layout(location = 3) in vec4 tint;
 void main() {
     const vec3 Up = vec3(0.0, 1.0, 0.0);
     vec4 own = tint * _Color;
-    vec3 lit = lightOnScreen(own.rgb * own.rgb * (lightOfSky(Up) + lightOfSun() * 0.4 + lightOfLamps(eye + fromEye, Up)));
-    float clarity = sceneClarity(length(fromEye));
+    vec3 light = lightOnScreen(lightOfSky(Up) + lightOfSun() * 0.4 + lightOfLamps(eye + fromEye, Up));
+    vec4 fog = sceneFog();
+    float clarity = sceneClarity(fog, length(fromEye));
 
     passedUv = uv;
-    passedColor = vec4(mix(own.rgb, lit, drawMixing.w) * clarity, own.a);
-    passedHaze = sceneFogged(vec3(0.0), clarity);
+    passedColor = vec4(mix(own.rgb, lightRolledOff(own.rgb * light), drawMixing.w) * clarity, own.a);
+    passedHaze = vec4(fog.rgb * (1.0 - clarity), drawMixing.z);
     gl_Position = sceneToClip * vec4(fromEye, 1.0);
 }
 
@@ -40,7 +41,7 @@ void main() {
     float gap = metresAt(texelFetch(sceneDepth, ivec2(gl_FragCoord.xy), 0).r) - metresAt(gl_FragCoord.z);
     color.a *= clamp(gap / FadeMetres, 0.0, 1.0);
 #endif
-    pixel = vec4(color.rgb + passedHaze, drawMixing.z) * color.a;
+    pixel = (vec4(color.rgb, 0.0) + passedHaze) * color.a;
 }
 
 #endif

@@ -26,15 +26,16 @@ uniform sampler2D _MainTex;
 uniform vec2 _MainTexOffset;
 uniform float _Gloss;
 
-// Each 0 or 1. x: fogged; y: has an alpha; z: covers what is behind, instead of adding to it; w: a lit particle.
+// Each 0 or 1. x: fogged; y: has an alpha; z: covers what is behind, instead of adding to it;
+// w: for a mesh, light shines through it; for a particle, it is lit.
 uniform vec4 drawMixing;
 
-// The share of a thing's own colour that reaches the eye.
-float sceneClarity(float metres) {
-    return exp(-metres * fogDensity * drawMixing.x);
+// The fog's colour, and its density for sceneClarity. Light that is added fades to nothing in it.
+vec4 sceneFog() {
+    return vec4(fogColor * (sceneGain * drawMixing.z), fogDensity * drawMixing.x * 1.4427);
 }
 
-// Light that is added fades to nothing in fog; all else fades to the fog's colour.
-vec3 sceneFogged(vec3 color, float clarity) {
-    return mix(fogColor * (sceneGain * drawMixing.z), color, clarity);
+// The share of a thing's own colour that reaches the eye.
+float sceneClarity(vec4 fog, float metres) {
+    return exp2(-metres * fog.a);
 }

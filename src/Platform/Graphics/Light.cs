@@ -5,7 +5,7 @@ public enum LightKind
     /// <summary>Shines everywhere along its object's forward axis. The first one casts the shadows.</summary>
     Sun,
 
-    /// <summary>Shines all round, fading out at its range.</summary>
+    /// <summary>Shines all round, fading out at its range. It is reckoned at vertices, so it can miss a wide face.</summary>
     Point,
 }
 

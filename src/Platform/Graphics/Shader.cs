@@ -19,7 +19,8 @@ namespace Vornhald.Platform;
 /// Already declared for both stages: <c>_Color</c>, <c>_MainTex</c>, <c>_MainTexOffset</c>, <c>_Gloss</c>; <c>time</c> (game
 /// seconds), <c>eye</c>, <c>toSun</c>, <c>sunColor</c> (times its intensity), <c>ambientColor</c>, <c>fogColor</c>,
 /// <c>fogDensity</c>. Colours are as they show on screen. A sky is never lit or fogged, and its <c>s.normal</c> is the
-/// direction of sight. On a software renderer each texture read costs about a millisecond for a full screen.
+/// direction of sight. A software renderer runs both sides of every branch, and each texture read, sine and uniform in
+/// <c>paint</c> costs: work out what you can in <c>displace</c>. Setting the normal or the gloss makes the lighting dearer.
 /// </summary>
 public sealed class Shader(string name, Func<string> source)
 {
