@@ -10,7 +10,6 @@ public sealed class GameWindow : IDisposable
     private readonly Runtime runtime;
     private readonly NativeWindow window;
     private readonly InputDevices devices;
-    private readonly FrameRenderer renderer;
     private SoundOutput? sound;
 
     /// <summary>Opens at the size of the runtime's <see cref="Display"/>.</summary>
@@ -20,9 +19,11 @@ public sealed class GameWindow : IDisposable
         this.runtime = runtime;
         window = new NativeWindow(title, runtime.Display.Width, runtime.Display.Height);
         devices = new InputDevices(window, runtime);
-        renderer = new FrameRenderer(new Gpu(NativeWindow.FindGlFunction, runtime), runtime);
+        Renderer = new FrameRenderer(new Gpu(NativeWindow.FindGlFunction, runtime), runtime);
         runtime.Device.AddressOpened += OpenAddress;
     }
+
+    internal FrameRenderer Renderer { get; }
 
     /// <summary>
     /// A whole program's run: opens a window, lets <paramref name="start"/> set the game going, and plays until it quits.
@@ -64,12 +65,12 @@ public sealed class GameWindow : IDisposable
         if (window.IsMinimized)
             return;
 
-        runtime.Log.Guard(renderer, static renderer => renderer.DrawFrame());
+        runtime.Log.Guard(Renderer, static renderer => renderer.DrawFrame());
         window.Present();
     }
 
     /// <summary>Draws the runtime as it stands, interface and all, and returns the picture.</summary>
-    public Texture Screenshot() => renderer.Screenshot();
+    public Texture Screenshot() => Renderer.Screenshot();
 
     /// <summary>Writes a <see cref="Screenshot"/> as a PNG file.</summary>
     public void SaveScreenshot(string path)
@@ -86,7 +87,7 @@ public sealed class GameWindow : IDisposable
     {
         runtime.Device.AddressOpened -= OpenAddress;
         sound?.Dispose();
-        renderer.Dispose();
+        Renderer.Dispose();
         devices.Dispose();
         window.Dispose();
     }

@@ -28,6 +28,7 @@ internal sealed unsafe class InputDevices : IDisposable
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
+        MeasureWindow();
     }
 
     /// <summary>Captures or frees the pointer, and starts or ends text entry, as the frame just run asked.</summary>
@@ -73,9 +74,6 @@ internal sealed unsafe class InputDevices : IDisposable
         {
             case SDL_EVENT_QUIT:
                 runtime.Quit();
-                break;
-            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                MeasureWindow();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 input.HasFocus = happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED;
