@@ -21,7 +21,7 @@ public static class GameContent
     private static void SetCollisions(PhysicsWorld physics)
     {
         // Nobody trips over a dropped weapon, and no shot is stopped by one.
-        foreach (Layer layer in (Layer[])[Layers.Player, Layers.RemotePlayer, Layers.Body, Layers.Bullet, Layers.Item])
+        foreach (Layer layer in (Layer[])[Layers.Player, Layers.RemotePlayer, Layers.Body, Layers.Bullet])
             physics.SetCollides(Layers.Item, layer, false);
     }
 

@@ -71,6 +71,7 @@ public static class MatchScene
                 new MusicManager
                 {
                     _gameManager = game,
+                    _masterVol = 0.6f,
                     _source = calm,
                     _battleSource = drums,
                     _background = Sounds.DeployThemes,

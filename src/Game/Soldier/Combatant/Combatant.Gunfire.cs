@@ -4,7 +4,7 @@ namespace Vornhald.Game;
 public abstract partial class Combatant
 {
     /// <summary>A shot starts this far ahead of the weapon, clear of the shooter.</summary>
-    protected const float MuzzleLead = 2.5f;
+    public const float MuzzleLead = 2.5f;
 
     private const float CloseRange = 100;
 

@@ -7,7 +7,7 @@ public sealed partial class Bullet
     protected override void OnContact(in Contact contact)
     {
         Combatant? victim = Combatant.Owning(contact.Node);
-        if (victim is not null && victim != Shooter && Shooter.Exists())
+        if (victim is not null && Shooter.Exists())
             Strike(victim, inTheHead: contact.Node.Name.Contains("Head"), Vector3.Distance(_initedPos, contact.Point));
         else if (_myPlayer is { IsLocalPlayer: true } && contact.Node.Root.TryGet<TankControl>() is { } tank)
             tank.controlable = !tank.controlable;

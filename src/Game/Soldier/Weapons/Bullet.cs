@@ -69,6 +69,7 @@ public sealed partial class Bullet : Component
             ? Combatant.Named(Runtime, Node.Name[NamePrefix.Length..])
             : null;
         (_myPlayer, _myNpc) = (shooter as PlayerControl, shooter as NpcControl);
+        bulletRigid.Ignored = shooter?.Node;
     }
 
     protected override void OnFixedStep()

@@ -2,6 +2,8 @@ namespace Vornhald.Game;
 
 public sealed partial class Weapon
 {
+    private const float NearestConvergence = 6;
+
     /// <summary>Its position is the muzzle.</summary>
     public Particles? muzzleFlash;
 
@@ -100,10 +102,15 @@ public sealed partial class Weapon
 
     private Vector3 ShotDirection(PlayerControl player)
     {
-        float spread = player.aiming && id != WeaponIds.MG42 ? 0.002f : 0.02f;
+        // The muzzle is off the line of sight, so the shot closes in on what the eye sees, unless that is right ahead.
+        SceneObject eye = player.playerCam;
+        Vector3 direction = eye.Forward;
+        if (Physics.Raycast(eye.Position, eye.Forward, out Hit seen, range, player.gunMask) && seen.Distance > NearestConvergence)
+            direction = (seen.Point - (Muzzle + eye.Forward * Combatant.MuzzleLead)).Normalized;
 
         // The slight lift makes up for the bullet's drop.
-        return player.playerCam.Forward + Random.InCube() * player.accuracy * spread + player.playerCam.Up * 0.001f;
+        float spread = player.aiming && id != WeaponIds.MG42 ? 0.002f : 0.02f;
+        return direction + Random.InCube() * player.accuracy * spread + eye.Up * 0.001f;
     }
 
     private void Recoil(PlayerControl player)

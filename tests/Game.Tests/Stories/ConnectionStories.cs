@@ -1,0 +1,132 @@
+namespace Vornhald.Game.Tests;
+
+public class ConnectionStories
+{
+    private const string Disconnected = "You've been disconnected!";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryPeerKnowsWhoHasComeAndGone(bool realSockets)
+    {
+        using var battle = new Battle(realSockets);
+        Player host = battle.Launch();
+        host.Runtime.Network.Manager.Port = Lan.FreeUdpPort();
+        host.Runtime.Network.Manager.StartHost();
+        Player leaver = battle.Join();
+        battle.Join();
+        AssertAllKnow(3);
+
+        Player late = battle.Join();
+        AssertAllKnow(4);
+        Assert.Equal((Tags.RemotePlayer, Tags.Player), (late.CopyOf(host).Node.Tag, late.Soldier.Node.Tag));
+
+        battle.Quit(leaver);
+        battle.Lan.RunUntil(() => battle.Players.All(player => player.Match.players.Count == 3));
+        AssertAllKnow(3);
+
+        host.Hand.Press(Key.Escape);
+        host.Hand.Click("Leave");
+        battle.Lan.RunUntil(() => battle.Players.All(player => player.IsInMenu));
+        Assert.Equal((Disconnected, "Reason: disconnected by Host."), late.Error);
+        Assert.Empty(PlayersManager.Of(late.Runtime).players);
+
+        void AssertAllKnow(int count)
+        {
+            string[] names = [.. battle.Players.Select(player => player.Soldier.Node.Name).Order()];
+            Assert.Equal(count, names.Distinct().Count());
+            Assert.All(battle.Players, player => Assert.Equal(names, player.Match.players.Keys.Order()));
+        }
+    }
+
+    [Fact]
+    public void AStoredReasonSurvivesACleanCloseButNotATimeOut()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host();
+        Player kicked = battle.Join(), stranded = battle.Join();
+
+        host.CopyOf(kicked).Dismiss("You've been kicked!", "Reason: none.");
+        battle.Lan.RunUntil(() => kicked.IsInMenu);
+        Assert.Equal(("You've been kicked!", "Reason: none."), kicked.Error);
+
+        stranded.Preferences.SetError("Older", "news");
+        stranded.Peer.ExpectError("[NetworkManager] Client Disconnected: Timeout");
+        host.Peer.Machine.Vanish();
+        battle.Lan.RunUntil(() => stranded.IsInMenu, timeout: 60);
+        Assert.Equal((Disconnected, "Reason: Timeout"), stranded.Error);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void NobodyGetsABotOrAnUnknownCharacterToPlay(int character)
+    {
+        using var battle = new Battle();
+        Player host = battle.Host();
+        battle.BeginJoining(peer => peer.Preferences.Set(PreferenceKeys.Character, character));
+        battle.Run(3);
+        Assert.Equal((1, 0), (host.Match.players.Count, host.Match.npcs.Count));
+    }
+
+    [Fact]
+    public void ALateJoinerLearnsTheMatchAndItsPlayersWhateverTheyAreCalled()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host(peer =>
+        {
+            peer.Preferences.Set(PreferenceKeys.Username, "Ho*st\n");
+            peer.Preferences.Set(PreferenceKeys.TimeLimit, 5);
+            peer.Preferences.Set(PreferenceKeys.FriendlyFire, 1);
+            peer.Preferences.Set(PreferenceKeys.TrSyncRate, 7);
+        });
+        Player early = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.MyClass, Classes.Scout));
+        early.Soldier.CallCmdSwitchTeam("Green*");
+        early.Soldier.CallCmdUpdateClass("cook\n");
+        early.Soldier.CallCmdSyncPlayersData("Twice", Classes.Medic);
+        early.Deploy();
+        early.Say("/kill");
+
+        Player late = battle.Join();
+        battle.Run(3);
+        PlayerControl seen = late.CopyOf(early);
+        Assert.Equal("Host", late.CopyOf(host)._playerID);
+        Assert.Equal(
+            (early.Soldier.Node.Name, early.Soldier.team, Classes.Scout, 1, 0),
+            (seen._playerID, seen.team, seen.myClass, seen.deathCount, seen.health));
+        Assert.Equal((5, true, 7), (late.Match.MAX_TIME, late.Match.friendlyFire, late.Match.transformSyncRate));
+        Assert.Equal(host.Match.currentTime, late.Match.currentTime, tolerance: 1);
+    }
+
+    [Fact]
+    public void TheServerPassesOnNoMalformedRecord()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host(), cheat = battle.Join();
+        host.Deploy();
+        cheat.Deploy();
+        battle.Run(1);
+
+        PlayerControl soldier = cheat.Soldier;
+        int victim = (int)host.Soldier.NetId;
+        int packets = 0;
+        string[] poison = ["NaN", "Infinity", "*9*0", "*0*3"];
+        host.Peer.Machine.Sending += packet =>
+        {
+            string text = System.Text.Encoding.ASCII.GetString(packet);
+            packets += poison.Count(text.Contains);
+        };
+
+        soldier.CallCmdTakeDmg(-50, victim, WeaponIds.P38, false);
+        soldier.CallCmdTakeDmg(50, victim, 6, false);
+        soldier.CallCmdShoot("NaN,0,1");
+        soldier.CallCmdRespawn("Infinity, 0, 0\n0, 0, 0");
+        soldier.CallCmdCreateCorpse("NaN, 0, 0");
+        soldier._netTransform.CallCmdSyncTransform("NaN,0,0*1*1*1,1,1*1*1");
+        soldier._netTransform.CallCmdSyncTransform("1,1,1*1*1*1,1,1*9*0");
+        soldier._netTransform.CallCmdSyncTransform("1,1,1*1*1*1,1,1*0*3");
+        battle.Run(1);
+
+        Assert.Equal((0, Combatant.FullHealth), (packets, host.Soldier.health));
+    }
+}

@@ -1,0 +1,128 @@
+namespace Vornhald.Game.Tests;
+
+public sealed class MovementStories : IDisposable
+{
+    private readonly Battle battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    [Theory]
+    [InlineData(Classes.Assault, 0, Key.W, 7.5f)]
+    [InlineData(Classes.Support, 0, Key.W, 6.25f)]
+    [InlineData(Classes.Assault, 0, Key.S, 5)]
+    [InlineData(Classes.Assault, 1, Key.W, 2.5f)]
+    [InlineData(Classes.Assault, 2, Key.D, 5 / 3f)]
+    public void SpeedFollowsStanceAndLoad(string className, int stance, Key key, float speed)
+    {
+        Player player = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MyClass, className));
+        player.Deploy();
+        for (int i = 0; i < stance; i++)
+            player.Hand.Press(Key.LeftCtrl);
+
+        Vector3 start = player.Soldier.Node.Position;
+        player.Hold(1, key);
+        battle.Run(0.2f);
+        Assert.Equal(speed, (player.Soldier.Node.Position - start).Flat.Length(), tolerance: speed * 0.06f);
+    }
+
+    [Fact]
+    public void AJumpStandsTheSoldierUpAndComesDownAgain()
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        player.Hand.Press(Key.LeftCtrl);
+        float ground = player.Soldier.Node.Position.Y;
+
+        player.Hand.Press(Key.Space);
+        battle.Run(0.2f);
+        Assert.Equal(Stances.Standing, player.Soldier.crouch);
+        Assert.InRange(player.Soldier.Node.Position.Y - ground, 0.4f, 0.9f);
+        battle.Run(1);
+        Assert.Equal(ground, player.Soldier.Node.Position.Y, tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void OthersSeeAStillPistolManTurnAndKneel()
+    {
+        Player host = battle.Host(), client = battle.Join();
+        client.Deploy();
+        client.Hand.Press(Key.Tab);
+        battle.Run(2);
+        PlayerControl seen = host.CopyOf(client);
+        Assert.Equal(WeaponIds.P38, seen.currentWeaponID);
+
+        client.Peer.Input.MoveMouse(new Vector2(300, 0));
+        battle.Run(2);
+        Assert.Equal(0, Rotations.Delta(client.Soldier.Node.Euler.Y, seen.Node.Euler.Y), tolerance: 2);
+
+        client.Hand.Press(Key.LeftCtrl);
+        battle.Run(1);
+        Assert.Equal(Stances.Crouching, seen.crouch);
+    }
+
+    [Fact]
+    public void OnlyTheHostsPauseAndSlowMotionTouchTheClock()
+    {
+        Player host = battle.Host(), client = battle.Join();
+        client.Deploy();
+        Assert.True(client.Peer.Input.IsPointerCaptured);
+
+        client.Peer.Input.Press(Key.W);
+        battle.Run(0.5f);
+        client.Hand.Press(Key.Escape, Key.C);
+        battle.Run(0.5f);
+        Assert.Equal((1, false), (client.Runtime.Time.Scale, client.Peer.Input.IsPointerCaptured));
+        Assert.Equal(0, client.Soldier.myRigidVel.Length(), tolerance: 0.1f);
+
+        host.Hand.Press(Key.C);
+        Assert.Equal(0.2f, host.Runtime.Time.Scale);
+        host.Hand.Press(Key.Escape);
+        Assert.Equal(0, host.Runtime.Time.Scale);
+        host.Hand.Click("Resume");
+        Assert.Equal(1, host.Runtime.Time.Scale);
+    }
+
+    [Fact]
+    public void APhoneIsPlayedByThumbsAndTilt()
+    {
+        Player player = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GyroLookSensitivity, 50f), DeviceProfile.Phone);
+        player.Deploy();
+        (Input input, PlayerControl soldier) = (player.Peer.Input, player.Soldier);
+        float yaw = soldier._lookDir.Y;
+
+        Vector2 stick = player.Hand.Touch("Joystick", finger: 1);
+        input.PutFinger(1, stick + new Vector2(0, 200));
+        input.PutFinger(2, new Vector2(800, 500));
+        battle.Run(0.2f);
+        input.PutFinger(2, new Vector2(880, 460));
+        battle.Run(0.2f);
+        Assert.True(soldier.running);
+        Assert.Equal((10, 20), (soldier._lookDir.X, Rotations.Delta(yaw, soldier._lookDir.Y)));
+
+        input.LiftFinger(1);
+        input.LiftFinger(2);
+        input.Rotate(new Vector3(0, -1, 0));
+        battle.Run(0.4f);
+        Assert.Equal(30, Rotations.Delta(yaw, soldier._lookDir.Y), tolerance: 0.01f);
+
+        int rounds = soldier.playerWeapon!.ammo;
+        player.Hand.Tap("Shoot");
+        Assert.Equal(rounds - 1, soldier.playerWeapon.ammo);
+    }
+
+    [Fact]
+    public void TheDeepAndTheEdgeOfTheMapBothKill()
+    {
+        Player host = battle.Host(), diver = battle.Join();
+        host.Deploy();
+        diver.Deploy();
+
+        diver.Soldier.Node.Position = new Vector3(0, -20, 0);
+        battle.Lan.RunUntil(() => !diver.Soldier.IsAlive, timeout: 2);
+        Assert.True(host.Hand.Eye.Sees("fell off the world."));
+
+        host.StandAt(host.Match.terrainMeshFilter.Node.LocalScale.X * 101, 0);
+        Assert.True(host.Hand.Eye.Sees("RETURN TO THE COMBAT AREA"));
+        battle.Lan.RunUntil(() => !host.Soldier.IsAlive, timeout: 7.5f);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Vornhald.Game.Tests;
+
+public sealed class WeaponStories : IDisposable
+{
+    private readonly Battle battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    [Theory]
+    [InlineData(WeaponIds.Garand)]
+    [InlineData(WeaponIds.MP40)]
+    [InlineData(WeaponIds.Kar98k)]
+    [InlineData(WeaponIds.STG44)]
+    public void AnAimedShotLandsWhereTheSightsPoint(int weaponId)
+    {
+        Player player = Armed(weaponId);
+        Vector3 bullsEye = player.Soldier.playerCam.Position + new Vector3(0, 30, 40);
+        player.Peer.Add(new BoxCollider { Size = new Vector3(20, 20, 0.02f) }, bullsEye);
+        player.Hand.Press(Key.MouseRight);
+        player.LookAt(bullsEye);
+        battle.Run(2);
+
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.3f);
+        SceneObject impact = Assert.Single(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name);
+        Near.Equal(bullsEye, impact.Position, tolerance: 0.08f);
+    }
+
+    [Fact]
+    public void AWallJustAheadStopsTheShot()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        SceneObject eye = player.Soldier.playerCam;
+        Vector3 wall = eye.Position + eye.Forward * 2.3f;
+        player.Peer.Add(new BoxCollider { Size = new Vector3(3, 3, 0.1f) }, wall).Node.Rotation = eye.Rotation;
+
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.2f);
+        Assert.Contains(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name && Vector3.Distance(root.Position, wall) < 0.6f);
+    }
+
+    [Fact]
+    public void AnEmptyWeaponReloadsUnlessItIsPutAwayFirst()
+    {
+        Player player = Armed(WeaponIds.MP40);
+        Weapon weapon = player.Soldier.playerWeapon!;
+        player.Hold(4.2f, Key.MouseLeft);
+        Assert.Equal((0, 128, true), (weapon.ammo, weapon.mag, weapon.isReloading));
+
+        player.Hand.Press(Key.Tab);
+        battle.Run(3);
+        player.Hand.Press(Key.Tab);
+        Assert.Equal((0, 128, false), (weapon.ammo, weapon.mag, weapon.isReloading));
+
+        weapon.mag = 20;
+        player.Hand.Press(Key.R);
+        battle.Run(3);
+        Assert.Equal((20, 0, false), (weapon.ammo, weapon.mag, weapon.isReloading));
+        Assert.Equal("MP40  <size=26>20</size>/0", player.Soldier.ammoStats.Text);
+    }
+
+    [Fact]
+    public void AnAimedBoltWaitsForASecondPullButCyclesItselfFromTheHip()
+    {
+        Player player = Armed(WeaponIds.Kar98k);
+        Weapon weapon = player.Soldier.playerWeapon!;
+        Pull();
+        Assert.Equal((4, true), (weapon.ammo, weapon.doneBoltAction));
+
+        player.Hand.Press(Key.MouseRight);
+        Pull();
+        Assert.Equal((3, false), (weapon.ammo, weapon.doneBoltAction));
+        Pull();
+        Assert.Equal((3, true), (weapon.ammo, weapon.doneBoltAction));
+
+        void Pull()
+        {
+            player.Hand.Press(Key.MouseLeft);
+            battle.Run(1.5f);
+        }
+    }
+
+    [Fact]
+    public void TheMachineGunOverheatsAndStaysSilentUntilItIsCold()
+    {
+        Player player = Armed(WeaponIds.MG42);
+        Weapon weapon = player.Soldier.playerWeapon!;
+        player.Hold(4.5f, Key.MouseLeft);
+        int left = weapon.ammo;
+        Assert.InRange(left, 5, 20);
+
+        player.Hold(3, Key.MouseLeft);
+        Assert.Equal(left, weapon.ammo);
+        player.Hold(1.5f, Key.MouseLeft);
+        Assert.True(weapon.ammo < left);
+    }
+
+    [Fact]
+    public void AFallenEnemysWeaponIsPickedUpAndShowsInTheTakersHands()
+    {
+        Player scout = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MyClass, Classes.Scout));
+        Player taker = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.MyClass, Classes.Medic));
+        scout.Deploy();
+        taker.Deploy();
+        scout.StandAt(0, -5);
+        taker.StandAt(0, 5);
+        taker.ShootDead(taker.CopyOf(scout));
+        taker.Hand.Press(Key.MouseRight);
+        battle.Run(9);
+
+        SceneObject rifle = Assert.Single(taker.Match.droppedWeapons).Node;
+        taker.StandAt(rifle.Position.X, rifle.Position.Z + 1.7f);
+        taker.LookAt(rifle.PointToWorld(rifle.Get<BoxCollider>().Center));
+        battle.Lan.RunUntil(() => taker.Soldier.pickUpButton.IsLive, timeout: 1);
+        taker.Hand.Press(Key.F);
+        battle.Run(1);
+
+        Assert.Equal((WeaponIds.Kar98k, 5), (taker.Soldier.playerWeapon!.id, taker.Soldier.playerWeapon.ammo));
+        Assert.Contains(taker.Soldier.playerWeapon.mag, (int[])[7, 10]);
+        Assert.Equal(WeaponIds.MP40, Assert.Single(taker.Match.droppedWeapons).id);
+        Assert.Equal(WeaponIds.Kar98k, scout.CopyOf(taker).playerWeapon!.id);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, -1, 1)]
+    public void ATeamMateIsKilledOnlyWithFriendlyFireAndForNoPoint(int friendlyFire, int kills, int deaths)
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.FriendlyFire, friendlyFire));
+        Player mate = battle.Join();
+        mate.Soldier.CallCmdSwitchTeam(host.Soldier.team);
+        mate.Deploy();
+        host.Soldier.CallCmdTakeDmg(150, (int)mate.Soldier.NetId, WeaponIds.Garand, false);
+        battle.Run(1);
+
+        Assert.All(battle.Players, player => Assert.Equal(
+            (kills, -kills, deaths, 0),
+            (player.CopyOf(host).killCount, player.CopyOf(host).teamKillWarn, player.CopyOf(mate).deathCount, player.Match.redScore + player.Match.blueScore)));
+    }
+
+    private Player Armed(int weaponId)
+    {
+        Player player = battle.Host();
+        player.Preferences.Set(Classes.Assault, $"primary({weaponId})sidearm(0)magnification(1.50)");
+        player.Deploy();
+        battle.Run(0.5f);
+        return player;
+    }
+}
