@@ -6,7 +6,7 @@ namespace Vornhald.Platform.Desktop;
 internal sealed class Gpu : IDisposable
 {
     private const int FramesBetweenSweeps = 300;
-    private const int FramesKeptUnused = 3600;
+    private const int FramesKeptUnused = 18_000;
 
     private readonly Runtime runtime;
     private Scene? lastScene;
@@ -68,9 +68,14 @@ internal sealed class Gpu : IDisposable
     public void EndFrame()
     {
         if (runtime.Scene != lastScene)
+        {
             FreeUnusedSince(Frame);
+            Programs.ForgetHooks();
+        }
         else if (Frame % FramesBetweenSweeps == 0)
+        {
             FreeUnusedSince(Frame - FramesKeptUnused);
+        }
 
         lastScene = runtime.Scene;
         Meshes.Now = Grids.Now = Textures.Now = ++Frame;

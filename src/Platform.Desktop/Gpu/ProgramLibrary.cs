@@ -44,6 +44,9 @@ internal sealed partial class ProgramLibrary(Gpu gpu, Log log)
         return program;
     }
 
+    /// <summary>Lets go of the game's shader objects. What was compiled from them stays.</summary>
+    public void ForgetHooks() => programs.Clear();
+
     /// <summary>A shader file with its includes filled in, the game's hooks among them.</summary>
     private static string Read(string file, string hooks)
     {

@@ -26,9 +26,8 @@ internal sealed class Batch
 
     public bool IsTransparent => Key.Material.BlendMode >= BlendMode.Alpha;
 
-    // Solid things go from near to far, so that what is hidden is not shaded; the ground, which is dear and lies behind
-    // everything, goes after them. Transparent things come last, from far to near.
-    public (int Group, float Place) Order => IsTransparent ? (2, -Distance) : (Key.Single is GridRenderer ? 1 : 0, Distance);
+    // Solid things go from near to far, so that what is hidden is not shaded. Transparent ones follow, from far to near.
+    public (bool Late, float Place) Order => (IsTransparent, IsTransparent ? -Distance : Distance);
 }
 
 /// <summary>Gathers what one pass has to draw into as few draws as it can.</summary>
@@ -42,6 +41,9 @@ internal sealed class DrawQueue
 
     /// <summary>More copies than this are small on screen, and hide too little of each other to repay sorting.</summary>
     private const int MostCopiesSorted = 256;
+
+    /// <summary>The ground is drawn after the near things, which hide much of it, and before the far, which it hides.</summary>
+    private const float GroundDistance = 20;
 
     private readonly Dictionary<BatchKey, Batch> byKey = [];
     private readonly Stack<Batch> spare = [];
@@ -96,7 +98,7 @@ internal sealed class DrawQueue
         ref readonly Matrix4x4 pose = ref renderer.Node.ToWorld;
         if (renderer is GridRenderer grid)
         {
-            Put(new BatchKey(grid.Mesh, grid.Material, grid, IsMirrored(pose), shadowRange > 0), pose, 0);
+            Put(new BatchKey(grid.Mesh, grid.Material, grid, IsMirrored(pose), shadowRange > 0), pose, GroundDistance);
         }
         else if (renderer is MeshRenderer model && FormOf(model, pose) is { } mesh)
         {
@@ -105,6 +107,14 @@ internal sealed class DrawQueue
             else
                 Add(mesh, model.Material, null, pose, mesh.Bounds.Transformed(pose));
         }
+    }
+
+    /// <summary>Takes a renderer in every form in which it may come to be drawn, wherever it is and even if it is off.</summary>
+    public void AddEveryForm(MeshRenderer model)
+    {
+        var key = new BatchKey(model.Mesh, model.Material, model as SkinnedRenderer, IsMirrored: false, IsInShadowRange: false);
+        PutOnce(key with { Mesh = model.FarMesh ?? model.Mesh });
+        PutOnce(key with { IsInShadowRange = shadowRange > 0 });
     }
 
     public void Sort()
@@ -140,6 +150,12 @@ internal sealed class DrawQueue
         float distance = Vector3.Distance(view.Eye, Vector3.Clamp(view.Eye, box.Min, box.Max));
         if (half.Length() * view.PixelsPerSlope >= SmallestRadius * distance)
             Put(new BatchKey(mesh, material, single, IsMirrored(pose), distance < shadowRange), pose, distance);
+    }
+
+    private void PutOnce(in BatchKey key)
+    {
+        if (!byKey.ContainsKey(key))
+            Put(key, Matrix4x4.Identity, 0);
     }
 
     private void Put(in BatchKey key, in Matrix4x4 pose, float distance)

@@ -11,6 +11,7 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
 
     private readonly RenderTarget resolved = new(gpu.Gl, TargetKind.Colors), finished = new(gpu.Gl, TargetKind.Colors);
     private readonly RenderTarget half = new(gpu.Gl, TargetKind.Colors), quarter = new(gpu.Gl, TargetKind.Colors);
+    private readonly HashSet<Variant> rehearsed = [];
 
     /// <summary>Draws into <paramref name="output"/>, or into the window when that is null.</summary>
     public void Draw(RenderTarget scene, ScreenPasses passes, RenderTarget? output, int width, int height)
@@ -25,18 +26,24 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
         if (variant == Variant.Soft)
             scene = Shrink(scene, passes.Blur.Length());
 
-        // A picture of another size is finished at its own, and stretched afterwards.
-        if ((scene.Width, scene.Height) == (width, height))
+        bool changesAnything = variant != Variant.None || passes is not { Saturation: 1, Brightness: 1, Contrast: 1 };
+        if (changesAnything && (scene.Width, scene.Height) == (width, height))
         {
             BeginOutput(output, width, height);
             Apply(scene, passes, variant);
             return;
         }
 
-        finished.Begin(scene.Width, scene.Height);
-        Apply(scene, passes, variant);
+        // A picture of another size is finished at its own, and stretched afterwards.
+        if (changesAnything)
+        {
+            finished.Begin(scene.Width, scene.Height);
+            Apply(scene, passes, variant);
+            scene = finished;
+        }
+
         BeginOutput(output, width, height);
-        finished.CopyOut(width, height);
+        scene.CopyOut(width, height);
     }
 
     public void BeginOutput(RenderTarget? output, int width, int height)
@@ -58,6 +65,10 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
 
     private void Apply(RenderTarget scene, ScreenPasses passes, Variant variant)
     {
+        // The smear sets in at the first turn of the head, which is no time to be compiling it.
+        if (passes.EdgeBlur > 0 && rehearsed.Add(variant | Variant.Smeared))
+            Apply(scene, passes, variant | Variant.Smeared);
+
         scene.BindTexture(0, filtered: variant == Variant.Soft);
         GpuProgram program = gpu.Programs.Use("finish", variant);
         program.Set("drawLens", new Vector4(1f / scene.Width, 1f / scene.Height, (float)scene.Height / scene.Width, passes.Aberration));

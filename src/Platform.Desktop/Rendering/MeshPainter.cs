@@ -6,10 +6,12 @@ namespace Vornhald.Platform.Desktop;
 internal sealed unsafe class MeshPainter(Gpu gpu)
 {
     private const string Surface = "surface";
+    private const int TrianglesBetweenFlushes = 3000;
 
     private readonly GL gl = gpu.Gl;
     private readonly uint poseBuffer = gpu.Gl.GenBuffer(), noVertices = gpu.Gl.GenVertexArray();
     private readonly PoseRows[] bones = new PoseRows[SkinnedRenderer.MostBones];
+    private int unflushed;
 
     /// <summary>How many triangles have been drawn since this was last set.</summary>
     public int Triangles { get; set; }
@@ -108,7 +110,18 @@ internal sealed unsafe class MeshPainter(Gpu gpu)
 
         gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.DrawTriangles(0, indexCount, batch.Poses.Count);
-        Triangles += indexCount / 3 * batch.Poses.Count;
+        Count(indexCount / 3 * batch.Poses.Count);
+    }
+
+    // A software renderer sets triangles up on this thread, and its other threads fill none of them until a flush.
+    private void Count(int triangles)
+    {
+        Triangles += triangles;
+        unflushed += triangles;
+        if (!gpu.IsSoftware || unflushed < TrianglesBetweenFlushes)
+            return;
+        unflushed = 0;
+        gl.Flush();
     }
 
     private ReadOnlySpan<PoseRows> PoseBones(SkinnedRenderer body, Vector3 eye)

@@ -28,6 +28,15 @@ internal sealed class ParticlePass(Gpu gpu, DrawListPainter painter)
         return runs.Count > 0;
     }
 
+    /// <summary>Takes one empty triangle of each material, in place of the particles in view.</summary>
+    public void GatherBlanks(IEnumerable<Material> materials)
+    {
+        quads.Clear();
+        quads.AddFan(Texture.White, null, default, default, default);
+        runs.Clear();
+        runs.AddRange(materials.Select(material => new Run(material, 0, 3, 0)));
+    }
+
     /// <summary>Soft ones need the scene's depth to have been bound.</summary>
     public void Draw(bool soft)
     {

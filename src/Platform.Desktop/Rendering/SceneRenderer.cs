@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Vornhald.Platform.Desktop;
@@ -15,6 +16,7 @@ internal sealed class SceneRenderer
     private readonly OutlinePass outlines;
     private readonly RenderTarget depthCopy;
     private readonly DrawQueue queue = new();
+    private readonly ConditionalWeakTable<Camera, Camera> rehearsed = [];
 
     public SceneRenderer(Gpu gpu, MeshPainter meshes, DrawListPainter lists)
     {
@@ -35,6 +37,9 @@ internal sealed class SceneRenderer
         uniforms.Begin(camera.Runtime, view, exposure);
         float shadowRange = shadows.Draw(view, camera.Sees);
 
+        if (rehearsed.TryAdd(camera, camera))
+            Rehearse(camera.Runtime.Scene, view, target, shadowRange);
+
         target.Resume();
         Color background = air.FogColor.Shaded(MathF.Sqrt(MathF.Max(0, exposure)));
         gl.ClearColor(background.R, background.G, background.B, 1);
@@ -51,6 +56,31 @@ internal sealed class SceneRenderer
         if (camera.Overlay is { IsLive: true } overlay)
             DrawOverlay(new View(overlay, aspect, target.Height), shadowRange);
         gl.Disable(EnableCap.DepthTest);
+    }
+
+    // Drivers finish a shader only at its first draw, which takes long enough to feel. So when a camera first takes over,
+    // all that the scene holds is drawn once with every pixel cut away, and the first shot or blast finds it ready.
+    private void Rehearse(Scene scene, in View view, RenderTarget target, float shadowRange)
+    {
+        queue.Begin(view, view.Frustum, shadowRange);
+        foreach (MeshRenderer model in scene.FindAll<MeshRenderer>())
+        {
+            model.Prepare();
+            queue.AddEveryForm(model);
+        }
+
+        particles.GatherBlanks(scene.FindAll<Particles>().Select(system => system.Material).Distinct());
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, 0, 0);
+        if (shadowRange > 0)
+            shadows.Rehearse(queue);
+
+        target.Resume();
+        uniforms.Send(view, view.FromEyeToClip);
+        meshes.DrawShaded(queue, transparent: false);
+        meshes.DrawShaded(queue, transparent: true);
+        particles.Draw(soft: false);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     private void DrawOverlay(in View view, float shadowRange)

@@ -33,8 +33,16 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
 
         uniforms.SetShadows(toClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f)), distance, texel, 1f / size);
         uniforms.Send(view, Matrix4x4.CreateTranslation(view.Eye) * toClip);
-        Render(size);
+        map.Begin(size, size);
+        Render(casters);
         return distance;
+    }
+
+    /// <summary>Draws more shapes as the last <see cref="Draw"/> did.</summary>
+    public void Rehearse(DrawQueue shapes)
+    {
+        map.Resume();
+        Render(shapes);
     }
 
     private static Matrix4x4 Project(Quaternion sun, Vector3 center, float radius, float texel)
@@ -46,15 +54,14 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
             * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / (radius + CasterReach / 2));
     }
 
-    private void Render(int size)
+    private void Render(DrawQueue shapes)
     {
-        map.Begin(size, size);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 4);
-        painter.DrawShapes(casters);
+        painter.DrawShapes(shapes);
         gl.Disable(EnableCap.PolygonOffsetFill);
         map.BindTexture(GpuProgram.ShadowUnit, filtered: true);
     }

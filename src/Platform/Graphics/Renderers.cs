@@ -16,6 +16,9 @@ public abstract class Renderer(Material material) : Component
 
     public ShadowMode Shadows { get; set; }
 
+    /// <summary>Has workers make its meshes and textures side by side, ahead of their first use.</summary>
+    public virtual void Prepare() => Material.Prepare();
+
     protected override void OnWake()
     {
         if (Graphics.HasRenderer)
@@ -25,8 +28,6 @@ public abstract class Renderer(Material material) : Component
     protected override void OnEnabled() => Graphics.Renderers.Add(this);
 
     protected override void OnDisabled() => Graphics.Renderers.Remove(this);
-
-    private protected virtual void Prepare() => Material.Prepare();
 }
 
 /// <summary>Draws a mesh at its object's pose. Both distances grow with the scale, the zoom and the detail bias.</summary>
@@ -42,7 +43,7 @@ public class MeshRenderer(Mesh mesh, Material material) : Renderer(material)
     /// <summary>Beyond this it is not drawn at all.</summary>
     public float CullDistance { get; init; } = float.PositiveInfinity;
 
-    private protected override void Prepare()
+    public override void Prepare()
     {
         base.Prepare();
         Mesh.Prepare();
