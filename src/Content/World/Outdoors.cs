@@ -3,38 +3,31 @@ namespace Vornhald.Content;
 /// <summary>The ground, sky, sea, weather and grass under which both the match and the editor are played.</summary>
 public sealed class Outdoors
 {
+    private static readonly Texture Unpainted = new(1, 1);
+
+    /// <summary>The ground is all sand until a colour map is set as <see cref="ShaderGlobals.TerrainMask"/>.</summary>
     public Outdoors(Scene scene, Mesh ground, Meadow.Style grass)
     {
-        var sky = new Material("Sky") { Color = new Color(0.6f, 0.7f, 0.85f) };
-        var soil = new Material("Ground") { Color = Palette.Leaf };
-        scene.Atmosphere.Sky = sky;
-        scene.Atmosphere.FogDensity = 0.002f;
+        ResetGlobals(scene.Runtime.Graphics.Globals);
+        Material sky = Skies.Material();
+        (scene.Atmosphere.Sky, scene.Atmosphere.FogDensity) = (sky, 0.002f);
 
-        Terrain = new GridRenderer(ground, soil);
+        Terrain = new GridRenderer(ground, GroundMaterials.Clear);
         Collider = new HeightFieldCollider();
-        scene.Add(new SceneObject("Terrain") { Tag = Tags.Terrain, Components = [Terrain, Collider] });
-        Sea = scene.Add(new SceneObject("Sea"));
+        scene.Add(new SceneObject("Terrain") { Tag = Tags.Terrain, Components = [Terrain, Collider, new GroundSurvey { terrain = Terrain }] });
+        Sea = scene.Add(Ocean.Build());
 
         SceneObject air = scene.Add(new SceneObject("Weather"));
-        Weather = air.Add(new Weather
-        {
-            terrainMaterial = soil,
-            terrainMaterialRain = soil,
-            terrainMaterialSnow = soil,
-            terrainMaterialHeavySnow = soil,
-            skyMat = sky,
-            mainLight = air.Add(new SceneObject("Sun")).Add(new Light()),
-            _rain = air.Add(new SceneObject("Rain")).Add(new Particles(Materials.Unlit)),
-            _snow = air.Add(new SceneObject("Snow")).Add(new Particles(Materials.Unlit)),
-            roomToneSound = air.Add(new SoundSource { Loop = true }),
-            weatherSound = air.Add(new SoundSource { Loop = true }),
-            weatherSoundClips = Sounds.Weather,
-        });
+        Weather = air.Add(WeatherUnder(sky, air));
+        air.Add(new Clouds { cloud = sky, cloudShadows = air.Add(new SceneObject("Cloud shadows")), cloudSpeed = new Vector2(0.0022f, 0.0009f) });
         Meadow = air.Add(new Meadow
         {
-            grassMesh = new Mesh("Tuft", new Geometry()),
-            grassMaterial = Materials.Foliage,
-            flowerMaterial = Materials.Foliage,
+            grassMesh = Tufts.Clump,
+            grassMaterial = Tufts.Grass,
+            flowerMaterial = Tufts.Flowers,
+            undergrowthMesh = Tufts.Undergrowth,
+            undergrowthMaterial = Tufts.NearGrass,
+            grassDistance = 48,
             style = grass,
         });
     }
@@ -49,4 +42,28 @@ public sealed class Outdoors
     public Weather Weather { get; }
 
     public Meadow Meadow { get; }
+
+    // They outlive the scene, and the last map's must not show on this one.
+    private static void ResetGlobals(ShaderValues globals)
+    {
+        globals.Set(ShaderGlobals.TerrainMask, Unpainted);
+        globals.Set(ShaderGlobals.ShadowMap, Texture.White);
+        globals.Set(ShaderGlobals.CloudCoverage, NewMap.CloudCoverage);
+        globals.Set(ShaderGlobals.CloudSoftness, NewMap.CloudSoftness);
+    }
+
+    private static Weather WeatherUnder(Material sky, SceneObject air) => new()
+    {
+        terrainMaterial = GroundMaterials.Clear,
+        terrainMaterialRain = GroundMaterials.Wet,
+        terrainMaterialSnow = GroundMaterials.Snowy,
+        terrainMaterialHeavySnow = GroundMaterials.DeepSnow(),
+        skyMat = sky,
+        mainLight = air.Add(new SceneObject("Sun")).Add(new Light()),
+        _rain = Precipitation.Rain(air),
+        _snow = Precipitation.Snow(air),
+        roomToneSound = air.Add(new SoundSource { Loop = true }),
+        weatherSound = air.Add(new SoundSource { Loop = true }),
+        weatherSoundClips = Sounds.Weather,
+    };
 }

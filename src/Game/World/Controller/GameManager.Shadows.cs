@@ -17,8 +17,7 @@ public sealed partial class GameManager
 
     private IEnumerator<Wait> BakeShadows(TerrainGrid grid)
     {
-        SceneObject ground = terrainMeshFilter.Node;
-        var placement = new TerrainPlacement(ground.LocalScale.X, ground.LocalScale.Y, ground.Position.Y);
+        var placement = TerrainPlacement.Of(terrainMeshFilter.Node);
         int side = shadowMapSize * TerrainGrid.Cells;
         Texture map = terrainShadowMap = new Texture(side, side) { Mipmaps = true };
 

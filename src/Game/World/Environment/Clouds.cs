@@ -1,9 +1,15 @@
 namespace Vornhald.Game;
 
-/// <summary>Drifts the cloud layer.</summary>
+/// <summary>Drifts the cloud layer, and its shadows with it.</summary>
 public sealed class Clouds : Component
 {
-    public required Renderer cloud;
+    /// <summary>The share of the sun that a cloud holds back.</summary>
+    private const float Darkness = 0.6f;
+
+    /// <summary>The material that draws the layer, which moves with its texture offset.</summary>
+    public required Material cloud;
+
+    /// <summary>The clouds cast shadows while this is active.</summary>
     public required SceneObject cloudShadows;
 
     /// <summary>Texture widths a second.</summary>
@@ -13,7 +19,8 @@ public sealed class Clouds : Component
 
     protected override void OnFrame()
     {
-        Vector2 offset = cloud.Material.TextureOffset + cloudSpeed * Time.Delta;
-        cloud.Material.TextureOffset = new Vector2(offset.X > 1 ? 0 : offset.X, offset.Y > 1 ? 0 : offset.Y);
+        Vector2 offset = cloud.TextureOffset + cloudSpeed * Time.Delta;
+        cloud.TextureOffset = new Vector2(offset.X > 1 ? 0 : offset.X, offset.Y > 1 ? 0 : offset.Y);
+        Graphics.Globals.Set(ShaderGlobals.CloudShadow, new Vector4(cloud.TextureOffset, cloudShadows.Active ? Darkness : 0, 0));
     }
 }

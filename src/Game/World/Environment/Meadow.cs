@@ -12,6 +12,8 @@ public readonly record struct GrassPoint(int id, Vector3 pos, Quaternion rot, Ve
 /// </summary>
 public sealed class Meadow : Component
 {
+    public const float UndergrowthDistance = 18;
+
     private const int ScatterSeed = 69;
     private const float SteepestSlope = 30;
 
@@ -19,6 +21,11 @@ public sealed class Meadow : Component
     public required Mesh grassMesh;
 
     public required Material grassMaterial, flowerMaterial;
+
+    /// <summary>Grows round each tuft within <see cref="UndergrowthDistance"/>, where the tufts alone would look sparse.</summary>
+    public required Mesh undergrowthMesh;
+
+    public required Material undergrowthMaterial;
     public required Style style;
 
     public int grassAmount = 1000;
@@ -34,6 +41,7 @@ public sealed class Meadow : Component
     /// <summary>A gathering is running.</summary>
     public bool gotNearbyGrass;
 
+    private readonly List<Matrix4x4> undergrowth = [];
     private List<Matrix4x4> nextGrass = [], nextFlowers = [];
     private TerrainGrid? ground;
 
@@ -78,6 +86,20 @@ public sealed class Meadow : Component
 
         Graphics.DrawInstanced(grassMesh, grassMaterial, grassMatrix);
         Graphics.DrawInstanced(grassMesh, flowerMaterial, flowerMatrix);
+
+        undergrowth.Clear();
+        AddUndergrowth(grassMatrix, camera.Position);
+        AddUndergrowth(flowerMatrix, camera.Position);
+        Graphics.DrawInstanced(undergrowthMesh, undergrowthMaterial, undergrowth);
+    }
+
+    private void AddUndergrowth(List<Matrix4x4> tufts, Vector3 eye)
+    {
+        foreach (Matrix4x4 tuft in tufts)
+        {
+            if (Vector3.DistanceSquared(tuft.Translation, eye) < UndergrowthDistance * UndergrowthDistance)
+                undergrowth.Add(tuft);
+        }
     }
 
     private IEnumerator<Wait> GetNearbyGrass(SceneObject camera)

@@ -3,6 +3,8 @@ namespace Vornhald.Game;
 /// <summary>In deep snow, the soldiers nearest to the camera tread their trails into a mask that the ground shows.</summary>
 public sealed class PaintTextcoord : Component
 {
+    public const string Mask = "_SnowPaint";
+
     /// <summary>The mask repeats this many times across the terrain.</summary>
     public const int Repeats = 5;
 
@@ -52,7 +54,7 @@ public sealed class PaintTextcoord : Component
         if (_paintTexture is null)
         {
             int side = (int)Math.Clamp(gameManager.terrainMeshFilter.Node.LocalScale.X, 1, 32) * 32;
-            snowMaterial.Set("_SnowPaint", _paintTexture = new Texture(side, side));
+            snowMaterial.Set(Mask, _paintTexture = new Texture(side, side));
             return;
         }
 

@@ -9,6 +9,12 @@ public static class ShaderGlobals
     /// <summary>The baked shadows, laid out like the colour map, and the width in metres that they cover.</summary>
     public const string ShadowMap = "_ShadowMapGlobal", ShadowMapSize = "_ShadowMapSizeGlobal";
 
+    /// <summary>The picture that <see cref="GroundSurvey"/> keeps, and the terrain's size, height and level.</summary>
+    public const string TerrainSurvey = "_TerrainSurveyGlobal", TerrainPlacement = "_TerrainPlacementGlobal";
+
+    /// <summary>How far the clouds have drifted, and how dark their shadows are.</summary>
+    public const string CloudShadow = "_CloudShadowGlobal";
+
     public const string CloudCoverage = "_CloudCoverageGlobal";
     public const string CloudSoftness = "_CloudSoftnessGlobal";
     public const string SnowAmount = "_SnowAmountGlobal";

@@ -15,6 +15,8 @@ public readonly record struct TerrainPlacement(float Size, float Height, float L
     /// <summary>Where the camera stands that overlooks the whole map.</summary>
     public Vector3 Overview => new(-100 * Size, 100 * Size, 0);
 
+    public static TerrainPlacement Of(SceneObject terrain) => new(terrain.LocalScale.X, terrain.LocalScale.Y, terrain.Position.Y);
+
     public Vector3 ToWorld(Vector3 local) => local * Scale + Position;
 
     public Vector3 ToLocal(Vector3 world) => (world - Position) / Scale;

@@ -1,0 +1,60 @@
+namespace Vornhald.Content;
+
+/// <summary>The terrain's look in each of its conditions.</summary>
+internal static class GroundMaterials
+{
+    private const int SwatchSide = 128;
+
+    // In the order of the colour map's red, green, blue and black. The shader tints the grass patch by patch.
+    private static readonly Soil[] Soils =
+    [
+        new("Dirt", Color.Hex(0x54422F), Color.Hex(0x9A8464)),
+        new("Grass", Color.Hex(0x434F28), Color.Hex(0x7A8A48)),
+        new("Cobble", Color.Hex(0x453F36), Color.Hex(0x99948A)),
+        new("Sand", Color.Hex(0x96835F), Color.Hex(0xCDBB92)),
+    ];
+
+    private static readonly Texture[] Swatches = [.. Soils.Select(Swatch)];
+    private static readonly Shader DeepSnowShader = ShaderFor("DeepSnow");
+    private static readonly Texture Untrodden = new(1, 1);
+
+    public static Material Clear { get; } = With(ShaderFor("ClearGround"));
+
+    public static Material Wet { get; } = With(ShaderFor("WetGround"));
+
+    public static Material Snowy { get; } = With(ShaderFor("SnowyGround"));
+
+    /// <summary>Each scene needs its own, because it keeps the trails.</summary>
+    public static Material DeepSnow()
+    {
+        Material snow = With(DeepSnowShader);
+        snow.Set(PaintTextcoord.Mask, Untrodden);
+        snow.Set("_SnowPaintRepeats", PaintTextcoord.Repeats);
+        snow.Set("_BootPrints", GroundPatterns.BootPrints);
+        return snow;
+    }
+
+    private static Shader ShaderFor(string condition) => Shaders.Named(condition, "Land", "Ground");
+
+    private static Material With(Shader shader)
+    {
+        var material = new Material(shader.Name) { Shader = shader };
+        material.Set("_Grain", GroundPatterns.Grain);
+        material.Set("_Mottle", GroundPatterns.Mottle);
+        material.Set("_Clouds", Skies.Clouds);
+        foreach ((int i, Soil soil) in Soils.Index())
+        {
+            material.Set($"_{soil.Name}Dark", soil.Dark);
+            material.Set($"_{soil.Name}Light", soil.Light);
+            material.Set($"_MainTex{i + 1}", Swatches[i]);
+        }
+
+        return material;
+    }
+
+    /// <summary>A piece of one surface in its colours, which is how the editor shows it.</summary>
+    private static Texture Swatch(Soil soil, int channel) => Texture.Painted(soil.Name, SwatchSide, SwatchSide, uv =>
+        Blend.Lerp(soil.Dark, soil.Light, GroundPatterns.Grain[(int)(uv.X * SwatchSide), (int)(uv.Y * SwatchSide)].ToVector()[channel]));
+
+    private sealed record Soil(string Name, Color Dark, Color Light);
+}

@@ -1,0 +1,5 @@
+#ifndef VERTEX
+void paint(inout Surface s) {
+    paintGround(s);
+}
+#endif

@@ -1,0 +1,18 @@
+uniform sampler2D _SnowPaint;
+uniform float _SnowPaintRepeats;
+uniform sampler2D _BootPrints;
+
+#ifndef VERTEX
+// The mask only says roughly where men have walked; the prints within a trail come from a pattern.
+void paint(inout Surface s) {
+    Ground g = paintGround(s);
+    float walked = texture(_SnowPaint, s.uv * _SnowPaintRepeats).r + (g.mottle.r - 0.5) * 0.25;
+    float prints = texture(_BootPrints, s.position.xz / 3.0).r;
+    float trodden = smoothstep(0.3, 0.55, walked) * (0.4 + 0.6 * prints) + smoothstep(0.15, 0.3, walked) * 0.08;
+
+    vec3 snow = Snow * (0.88 + 0.08 * g.grain.w + 0.06 * g.mottle.g + 0.04 * g.mottle.b - 0.05 * (g.share.x + g.share.z));
+    float lying = snowLying(s, g);
+    s.albedo = mix(s.albedo, mix(snow, vec3(0.47, 0.52, 0.63), trodden), lying);
+    s.normal = normalize(s.normal + vec3(g.mottle.b - 0.5, 0.0, g.mottle.g - 0.5) * (0.3 * lying));
+}
+#endif

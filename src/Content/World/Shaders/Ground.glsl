@@ -1,0 +1,78 @@
+// The bare ground, on which each condition builds. The four surfaces' grains share one texture, which saves three reads.
+uniform sampler2D _Grain;
+uniform vec3 _DirtDark, _DirtLight, _CobbleDark, _CobbleLight, _SandDark, _SandLight;
+
+#ifdef VERTEX
+void displace(inout Vertex v) {
+    v.custom.x = sunThroughClouds(v.position);
+    v.custom.y = surveyAt(v.uv * Cells).b * 2.0;
+}
+#else
+struct Ground {
+    vec4 mottle;  // from the finest to the broadest
+    vec4 grain, share;  // dirt, grass, cobbles, sand
+    float relief, steep, stain;
+};
+
+// The surface that stands highest wins, so grass ends in tufts and sand fills the joints before it covers the stones.
+vec4 sharesOf(vec3 mask, vec4 grain, vec4 mottle) {
+    vec4 painted = vec4(mask, max(1.0 - mask.r - mask.g - mask.b, 0.0));
+    float ragged = mottle.r * 0.45 + mottle.g * 0.55;
+    vec4 height = painted * (0.35 + grain * 0.5 + vec4(0.5, ragged * 1.2 - 0.1, 0.75 - ragged * 0.5, 0.5));
+    vec4 share = max(height - max(max(height.x, height.y), max(height.z, height.w)) + 0.09, 0.0);
+    return share / dot(share, vec4(1.0));
+}
+
+vec3 soilColor(Ground g) {
+    vec4 tone = g.grain + (g.mottle.r - 0.5) * 0.2 + (g.mottle.g - 0.5) * 0.22 + (g.mottle.b - 0.5) * 0.22;
+    return mix(_DirtDark, _DirtLight, tone.x) * g.share.x
+        + meadowColor(g.mottle) * (0.62 + g.grain.y * 0.56 + g.mottle.r * 0.2) * g.share.y
+        + mix(_CobbleDark, _CobbleLight, tone.z) * g.share.z
+        + mix(_SandDark, _SandLight, tone.w) * g.share.w;
+}
+
+vec3 rockColor(Ground g, float height) {
+    float bed = fract(height * 0.8 + g.mottle.b * 1.5 + g.mottle.g * 0.4);
+    return vec3(0.56, 0.52, 0.44) * (0.6 + 0.25 * smoothstep(0.0, 0.3, bed) + 0.25 * g.grain.x + 0.2 * g.mottle.r);
+}
+
+// The mesh's normals know nothing of craters, so their walls are lit by the triangles' own slopes, overdone.
+void stainGround(inout Surface s, Ground g) {
+    float dug = s.custom.y, crater = smoothstep(0.0, 0.08, dug);
+    vec3 facet = normalize(cross(dFdy(s.position), dFdx(s.position)));
+    s.normal = normalize(s.normal + (facet * sign(facet.y) - s.normal) * (1.8 * smoothstep(0.0, 0.3, dug)));
+
+    vec3 earth = _DirtDark * (0.55 + 0.75 * g.grain.x + 0.3 * g.mottle.r);
+    vec3 burnt = mix(earth, earth * vec3(0.34, 0.38, 0.44), smoothstep(0.15, 0.8, dug + (g.mottle.r - 0.5) * 0.45));
+    float blood = smoothstep(1.12, 1.24, s.color.r * 0.75 + g.mottle.r * 0.5 + g.grain.x * 0.35) * (1.0 - crater);
+    s.albedo = mix(s.albedo, mix(burnt, vec3(0.26, 0.06, 0.045), blood), g.stain);
+}
+
+Ground paintGround(inout Surface s) {
+    Ground g;
+    g.mottle = texture(_Mottle, mottlePlace(s.position));
+    g.grain = texture(_Grain, s.position.xz / 3.6);
+    g.steep = 1.0 - s.normal.y + (g.mottle.g + g.mottle.r - 1.0) * 0.06;
+
+    vec3 mask = texture(_TerrainMaskGlobal, s.uv + 0.5 / Cells).rgb;
+    mask += vec3(1.0, -1.0, 0.0) * (mask.g * smoothstep(0.08, 0.24, g.steep));
+    g.share = sharesOf(mask, g.grain, g.mottle);
+    g.relief = dot(g.grain, g.share);
+    g.stain = smoothstep(0.85, 1.05, s.color.r * 0.8 + s.custom.y + g.mottle.r * 0.5 + g.grain.x * 0.3) * min(s.color.r * 8.0, 1.0);
+
+    s.albedo = mix(soilColor(g), rockColor(g, s.position.y), smoothstep(0.23, 0.28, g.steep));
+    s.sunlight = s.custom.x * texture(_ShadowMapGlobal, s.uv).r;
+    s.alpha = 1.0;
+    stainGround(s, g);
+
+    float wet = smoothstep(0.42, 0.26, s.position.y + (g.mottle.b - 0.5) * 0.2);
+    s.albedo *= 1.0 - wet * vec3(0.25, 0.24, 0.2);
+    s.gloss = max(s.gloss, wet * 0.5);
+    return g;
+}
+
+// The tide, a blast and a cliff all keep snow from lying.
+float snowLying(Surface s, Ground g) {
+    return smoothstep(0.35, 0.55, s.position.y + (g.mottle.g - 0.5) * 0.3) * smoothstep(0.3, 0.24, g.steep) * (1.0 - g.stain);
+}
+#endif
