@@ -10,6 +10,7 @@ public static class GameContent
         runtime.Single<ServiceSettings>().Load(Path.Combine(AppContext.BaseDirectory, ServiceSettings.FileName), runtime.Log);
         Catalogue.Install(runtime.Resources);
         Battlefields.Install(runtime.Resources);
+        Skies.Install(runtime.Resources);
         BindKeys(runtime.Controls);
         runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);
         SetCollisions(runtime.Physics);

@@ -18,33 +18,8 @@ public static class MatchScene
         scene.Add(new SceneObject("Match") { Components = [game, new NpcManager { gameManager = game }, new MyLog { debug = false }] });
         foreach (SceneObject canvas in new MatchHud(game, scene.Runtime.Preferences).Canvases())
             scene.Add(canvas);
-        AddField(scene, game);
+        MatchField.Add(scene, game);
         AddSound(scene, game);
-    }
-
-    private static void AddField(Scene scene, GameManager game)
-    {
-        var placement = new TerrainPlacement(1, 10, 2);
-        var heightMap = new Texture(250, 250);
-        var ground = new TerrainGrid(heightMap);
-        var outdoors = new Outdoors(scene, ground.Mesh, Meadow.Style.Match);
-        placement.Place(outdoors.Terrain.Node);
-        outdoors.Collider.SetGrid(ground.Vertices);
-        game.minimap.ShowTerrain(heightMap);
-        (game.terrainMeshFilter, game.terrainMeshCol, game.seaPlane) = (outdoors.Terrain, outdoors.Collider, outdoors.Sea);
-        (game.weather, game.meadow) = (outdoors.Weather, outdoors.Meadow);
-
-        game.ownScenery = scene.Add(new SceneObject("Scenery"));
-        game.spawnPoints =
-        [
-            scene.Add(new SceneObject(Teams.Red) { Position = new(0, 5, 60), Euler = new(0, 180, 0), LocalScale = new(20, 1, 1) }),
-            scene.Add(new SceneObject(Teams.Blue) { Position = new(0, 5, -60), LocalScale = new(20, 1, 1) }),
-        ];
-
-        game.sceneCamera = new Camera { FieldOfView = 50, NearClip = 0.5f, Sees = LayerMask.AllBut(Layers.ViewModel) };
-        placement.Overlook(scene.Add(new SceneObject("_SceneCam").With(game.sceneCamera)));
-        scene.Add(new SceneObject("Snow trails")
-            .With(new PaintTextcoord { gameManager = game, snowMaterial = outdoors.Weather.terrainMaterialHeavySnow }));
     }
 
     private static void AddSound(Scene scene, GameManager game)

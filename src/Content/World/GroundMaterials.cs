@@ -34,7 +34,13 @@ internal static class GroundMaterials
         return snow;
     }
 
-    private static Shader ShaderFor(string condition) => Shaders.Named(condition, "Land", "Ground");
+    // The colours go in as constants, which cost a software renderer far less than uniforms.
+    private static Shader ShaderFor(string condition) => new(condition, () =>
+        string.Concat(Soils.Select(soil => Constant(soil.Name + "Dark", soil.Dark) + Constant(soil.Name + "Light", soil.Light)))
+        + Shaders.Named(condition, "Land", "Ground").Source);
+
+    private static string Constant(string name, Color color) =>
+        $"const vec3 {name} = vec3({VectorText.Fixed(color.ToVector().AsVector3(), "0.000")});\n";
 
     private static Material With(Shader shader)
     {
@@ -42,13 +48,8 @@ internal static class GroundMaterials
         material.Set("_Grain", GroundPatterns.Grain);
         material.Set("_Mottle", GroundPatterns.Mottle);
         material.Set("_Clouds", Skies.Clouds);
-        foreach ((int i, Soil soil) in Soils.Index())
-        {
-            material.Set($"_{soil.Name}Dark", soil.Dark);
-            material.Set($"_{soil.Name}Light", soil.Light);
+        for (int i = 0; i < Swatches.Length; i++)
             material.Set($"_MainTex{i + 1}", Swatches[i]);
-        }
-
         return material;
     }
 

@@ -13,6 +13,5 @@ void paint(inout Surface s) {
     vec3 snow = Snow * (0.88 + 0.08 * g.grain.w + 0.06 * g.mottle.g + 0.04 * g.mottle.b - 0.05 * (g.share.x + g.share.z));
     float lying = snowLying(s, g);
     s.albedo = mix(s.albedo, mix(snow, vec3(0.47, 0.52, 0.63), trodden), lying);
-    s.normal = normalize(s.normal + vec3(g.mottle.b - 0.5, 0.0, g.mottle.g - 0.5) * (0.3 * lying));
 }
 #endif

@@ -1,11 +1,12 @@
 // The bare ground, on which each condition builds. The four surfaces' grains share one texture, which saves three reads.
+// GroundMaterials declares their colours.
 uniform sampler2D _Grain;
-uniform vec3 _DirtDark, _DirtLight, _CobbleDark, _CobbleLight, _SandDark, _SandLight;
 
 #ifdef VERTEX
 void displace(inout Vertex v) {
     v.custom.x = sunThroughClouds(v.position);
     v.custom.y = surveyAt(v.uv * Cells).b * 2.0;
+    v.custom.zw = toSun.xz;
 }
 #else
 struct Ground {
@@ -25,10 +26,10 @@ vec4 sharesOf(vec3 mask, vec4 grain, vec4 mottle) {
 
 vec3 soilColor(Ground g) {
     vec4 tone = g.grain + (g.mottle.r - 0.5) * 0.2 + (g.mottle.g - 0.5) * 0.22 + (g.mottle.b - 0.5) * 0.22;
-    return mix(_DirtDark, _DirtLight, tone.x) * g.share.x
+    return mix(DirtDark, DirtLight, tone.x) * g.share.x
         + meadowColor(g.mottle) * (0.62 + g.grain.y * 0.56 + g.mottle.r * 0.2) * g.share.y
-        + mix(_CobbleDark, _CobbleLight, tone.z) * g.share.z
-        + mix(_SandDark, _SandLight, tone.w) * g.share.w;
+        + mix(CobbleDark, CobbleLight, tone.z) * g.share.z
+        + mix(SandDark, SandLight, tone.w) * g.share.w;
 }
 
 vec3 rockColor(Ground g, float height) {
@@ -36,16 +37,16 @@ vec3 rockColor(Ground g, float height) {
     return vec3(0.56, 0.52, 0.44) * (0.6 + 0.25 * smoothstep(0.0, 0.3, bed) + 0.25 * g.grain.x + 0.2 * g.mottle.r);
 }
 
-// The mesh's normals know nothing of craters, so their walls are lit by the triangles' own slopes, overdone.
+// The mesh's normals know nothing of craters, so their walls are shaded by the triangles' own slopes.
 void stainGround(inout Surface s, Ground g) {
     float dug = s.custom.y, crater = smoothstep(0.0, 0.08, dug);
     vec3 facet = normalize(cross(dFdy(s.position), dFdx(s.position)));
-    s.normal = normalize(s.normal + (facet * sign(facet.y) - s.normal) * (1.8 * smoothstep(0.0, 0.3, dug)));
+    float sunny = dot(facet.xz * sign(facet.y) - s.normal.xz, s.custom.zw) * smoothstep(0.0, 0.3, dug);
 
-    vec3 earth = _DirtDark * (0.55 + 0.75 * g.grain.x + 0.3 * g.mottle.r);
+    vec3 earth = DirtDark * (0.55 + 0.75 * g.grain.x + 0.3 * g.mottle.r);
     vec3 burnt = mix(earth, earth * vec3(0.34, 0.38, 0.44), smoothstep(0.15, 0.8, dug + (g.mottle.r - 0.5) * 0.45));
     float blood = smoothstep(1.12, 1.24, s.color.r * 0.75 + g.mottle.r * 0.5 + g.grain.x * 0.35) * (1.0 - crater);
-    s.albedo = mix(s.albedo, mix(burnt, vec3(0.26, 0.06, 0.045), blood), g.stain);
+    s.albedo = mix(s.albedo, mix(burnt, vec3(0.26, 0.06, 0.045), blood), g.stain) * clamp(1.0 + sunny, 0.5, 1.5);
 }
 
 Ground paintGround(inout Surface s) {
@@ -67,7 +68,6 @@ Ground paintGround(inout Surface s) {
 
     float wet = smoothstep(0.42, 0.26, s.position.y + (g.mottle.b - 0.5) * 0.2);
     s.albedo *= 1.0 - wet * vec3(0.25, 0.24, 0.2);
-    s.gloss = max(s.gloss, wet * 0.5);
     return g;
 }
 

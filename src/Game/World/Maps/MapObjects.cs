@@ -1,7 +1,7 @@
 namespace Vornhald.Game;
 
-/// <summary>The objects placed on a map, in a match or in the editor.</summary>
-public sealed class MapObjects(Runtime runtime)
+/// <summary>The objects placed on a map, in a match or in the editor. Without a parent they stand loose in the scene.</summary>
+public sealed class MapObjects(Runtime runtime, SceneObject? parent = null)
 {
     /// <summary>In the order of their placing.</summary>
     public readonly List<SceneObject> logicSpawnedObjects = [];
@@ -20,7 +20,7 @@ public sealed class MapObjects(Runtime runtime)
 
         SceneObject placed = template.Build();
         (placed.Name, placed.Position, placed.Euler, placed.LocalScale) = ((parsed with { Number = number }).ToString(), pos, rot, scale);
-        logicSpawnedObjects.Add(runtime.Scene.Add(placed));
+        logicSpawnedObjects.Add(parent?.Add(placed) ?? runtime.Scene.Add(placed));
         return placed;
     }
 }

@@ -1,0 +1,73 @@
+namespace Vornhald.Content;
+
+/// <summary>The match scene's own battlefield, and what stays when a custom map replaces it: sky, sea, bases and tank.</summary>
+internal static class MatchField
+{
+    /// <summary>Metres between the guide's vertices; half of it is a clump's radius, and how far it strays from its vertex.</summary>
+    private const int GuideSpacing = 8;
+
+    // Blasts leave this ground alone, so every match can share it.
+    private static readonly Lazy<TerrainGrid> Ground = new(() => new TerrainGrid(Field.HeightMap));
+    private static readonly Mesh ClutterGuide = new("Clutter guide", Guide);
+
+    private static BuiltMap Field => Battlefields.Field;
+
+    public static void Add(Scene scene, GameManager game)
+    {
+        TerrainPlacement placement = Field.Document.Terrain;
+        var outdoors = new Outdoors(scene, Ground.Value.Mesh, Meadow.Style.Match);
+        placement.Place(outdoors.Terrain.Node);
+        outdoors.Collider.SetGrid(Ground.Value.Vertices);
+        scene.Runtime.Graphics.Globals.Set(ShaderGlobals.TerrainMask, Field.ColorMap);
+        game.minimap.ShowTerrain(Field.HeightMap);
+        (game.terrainMeshFilter, game.terrainMeshCol, game.seaPlane) = (outdoors.Terrain, outdoors.Collider, outdoors.Sea);
+        (game.weather, game.meadow) = (outdoors.Weather, outdoors.Meadow);
+
+        game.ownScenery = scene.Add(Scenery(scene.Runtime));
+        game.spawnPoints = [.. Field.Document.Zones.Select(zone => scene.Add(Base(zone)))];
+        game.vehicles = [scene.Add(ParkedTank())];
+
+        game.sceneCamera = new Camera { FieldOfView = 50, NearClip = 0.5f, Sees = LayerMask.AllBut(Layers.ViewModel) };
+        placement.Overlook(scene.Add(new SceneObject("_SceneCam").With(game.sceneCamera)));
+        var trails = new PaintTextcoord { gameManager = game, snowMaterial = outdoors.Weather.terrainMaterialHeavySnow };
+        scene.Add(new SceneObject("Snow trails").With(trails));
+    }
+
+    private static SceneObject Scenery(Runtime runtime)
+    {
+        var scenery = new SceneObject("Scenery").With(new DrawMeshInstanced
+        {
+            objectMesh = Tufts.Weeds,
+            objectMat = Tufts.NearFlowers,
+            geometryMesh = ClutterGuide,
+            objectSize = GuideSpacing / 2,
+            objectNumber = 150,
+            geometryRayIteration = 5,
+        });
+        var objects = new MapObjects(runtime, scenery);
+        foreach (MapEntry.Placed placed in Field.Document.Objects)
+            objects.SpawnObject(placed.Name, placed.Position, placed.Euler, placed.Scale);
+        return scenery;
+    }
+
+    private static SceneObject Base(MapEntry.Zone zone) => new(zone.Name) { Position = zone.Position, Euler = zone.Euler, LocalScale = zone.Scale };
+
+    private static SceneObject ParkedTank()
+    {
+        SceneObject tank = Tank.Template.Build();
+        tank.Position = Battlefields.TankSpot + Vector3.Up * 0.3f;
+        return tank;
+    }
+
+    // Points on the ground, blue where it is grassy.
+    private static Geometry Guide()
+    {
+        int[] lines = [.. Enumerable.Range(0, TerrainGrid.Cells / GuideSpacing).Select(line => line * GuideSpacing)];
+        (int Column, int Row)[] pixels = [.. lines.SelectMany(_ => lines, (row, column) => (column, row))];
+        return new Geometry
+        {
+            Positions = [.. pixels.Select(at => Field.Document.Terrain.ToWorld(Ground.Value.Vertices[TerrainGrid.IndexOf(at.Column, at.Row)]))],
+            Colors = [.. pixels.Select(at => Field.ColorMap[at.Column, at.Row].G > 0.5f ? Color.Blue : Color.Black)],
+        };
+    }
+}
