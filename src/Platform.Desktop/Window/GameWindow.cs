@@ -95,9 +95,9 @@ public sealed class GameWindow : IDisposable
     private void OpenAddress(string address)
     {
         // Addresses come from the web, and the system would just as readily run a local file.
-        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))
+        if (!Web.IsWebAddress(address))
             runtime.Log.Warning($"Not a web address: {address}");
-        else if (!SDL_OpenURL(uri.AbsoluteUri))
+        else if (!SDL_OpenURL(new Uri(address).AbsoluteUri))
             runtime.Log.Warning($"Could not open {address}: {SDL_GetError()}");
     }
 }

@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld(Log);
         Scenes = new SceneLoader(this);
         Network = new Network(this, options.OpenSocket);
+        Ads = new Ads(this);
     }
 
     public Log Log { get; } = new();
@@ -58,6 +59,8 @@ public sealed class Runtime : IDisposable
     public Network Network { get; }
 
     public Web Web { get; } = new();
+
+    public Ads Ads { get; }
 
     public SceneLoader Scenes { get; }
 

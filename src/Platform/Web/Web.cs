@@ -18,6 +18,10 @@ public sealed class Web
     /// <summary>Something is under way. Whoever steps the clock by hand should let real time pass meanwhile.</summary>
     public bool IsBusy => Volatile.Read(ref running) > 0;
 
+    /// <summary>Whether it is an http or https address, and so neither a local file nor a program.</summary>
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https";
+
     public WebCall Get(string address) => Start(address, form: null);
 
     /// <summary>Posts a form with these fields, in this order.</summary>

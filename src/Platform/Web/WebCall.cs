@@ -50,9 +50,10 @@ public sealed class WebCall : IDisposable
 
     private async Task<string?> Fetch(WebClients clients, CancellationToken stop)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))
+        if (!Web.IsWebAddress(address))
             return "Not a web address";
 
+        var uri = new Uri(address);
         using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, uri);
         if (form is not null)
             request.Content = new FormUrlEncodedContent(form.Select(field => KeyValuePair.Create(field.Name, field.Value)));

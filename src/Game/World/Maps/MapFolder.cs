@@ -48,6 +48,23 @@ public sealed class MapFolder
         return folder is not null;
     }
 
+    /// <summary>Adds a folder that appears only once <paramref name="write"/> has filled it, and with it the root.</summary>
+    public static void AddWhole(DataFolder data, string name, Action<MapFolder> write)
+    {
+        if (!TryOpen(data, name, out MapFolder? folder))
+            throw new IOException($"\"{name}\" is not the name of a map folder.");
+
+        string drafts = data.PathOf("editor.draft");
+        var draft = new MapFolder(drafts, name);
+        if (Directory.Exists(drafts))
+            Directory.Delete(drafts, recursive: true);
+        write(draft);
+        if (Directory.Exists(Root(data)))
+            Directory.Move(draft.Location, folder.Location);
+        else
+            Directory.Move(drafts, Root(data));
+    }
+
     /// <summary>One plain folder name. Some systems drop trailing dots and blanks, so those alone make no name.</summary>
     public static bool IsValidName(string name) =>
         name.AsSpan().ContainsAnyExcept('.', ' ') && !name.Contains('\\') && !name.AsSpan().ContainsAny(Path.GetInvalidFileNameChars());

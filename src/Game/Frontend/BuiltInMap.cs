@@ -1,0 +1,28 @@
+namespace Vornhald.Game;
+
+/// <summary>The map that comes with the game. It becomes an ordinary map folder, which the player may change or delete.</summary>
+public static class BuiltInMap
+{
+    public const string Name = "Normandy";
+
+    /// <summary>Does nothing once the root of the map folders exists. A start that is cut short leaves no root.</summary>
+    public static void Seed(Runtime runtime)
+    {
+        if (Directory.Exists(MapFolder.Root(runtime.Data)))
+            return;
+
+        try
+        {
+            MapFolder.AddWhole(runtime.Data, Name, folder =>
+                folder.Write(Load<string>("Map"), Load<Texture>("HeightMap"), Load<Texture>("ColorMap"), Load<Texture>("Thumbnail")));
+        }
+        catch (Exception fault) when (DataFolder.IsDiskFault(fault))
+        {
+            runtime.Log.Warning($"[Menu] could not set up the built-in map: {fault.Message}");
+        }
+
+        T Load<T>(string part)
+            where T : class =>
+            runtime.Resources.Load<T>($"Editor_Maps/{Name}/{part}") ?? throw new FileNotFoundException($"{Name} has no {part}.");
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vornhald.Game;
+
+// Why the last match ended, and the lock that a ban leaves behind.
+public sealed partial class MenuControl
+{
+    public SceneObject errorPanel = null!;
+    public Label errorTitle = null!, errorReason = null!;
+
+    /// <summary>Its first child is its icon; its second holds a title and a line below that.</summary>
+    public Button onlinePanelButton = null!;
+
+    public void DismissError()
+    {
+        Preferences.Delete(PreferenceKeys.ErrorTitle);
+        Preferences.Delete(PreferenceKeys.ErrorReason);
+        errorPanel.Active = false;
+    }
+
+    private void ShowError(string title, string reason) => (errorTitle.Text, errorReason.Text, errorPanel.Active) = (title, reason, true);
+
+    private void ShowStoredError()
+    {
+        if (Preferences.Has(PreferenceKeys.ErrorTitle))
+        {
+            ShowError(Preferences.GetString(PreferenceKeys.ErrorTitle), Preferences.GetString(PreferenceKeys.ErrorReason));
+            if (errorTitle.Text.Contains("banned", StringComparison.OrdinalIgnoreCase))
+                Preferences.SetToggle(PreferenceKeys.ImHakar, true);
+        }
+
+        if (Preferences.GetToggle(PreferenceKeys.ImHakar, false))
+            LockOnlinePages();
+    }
+
+    private void LockOnlinePages()
+    {
+        SceneObject tab = onlinePanelButton.Node;
+        Label notice = tab[1][1].Get<Label>();
+        tab[0].Get<Picture>().Color = tab[1][0].Get<Label>().Color = notice.Color = Color.Grey;
+        notice.Size = 11;
+        notice.Text = "Unfortunately you've been <color=red>banned for cheating</color> and so cannot access the online tab.";
+        onlinePanelButton.Interactable = ipInput.Interactable = false;
+        Preferences.Delete(PreferenceKeys.IpAddress);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vornhald.Game;
+
+// The social buttons look their addresses up on the game's site, so that these can change between releases.
+public sealed partial class MenuControl
+{
+    public const string ChatService = "discord";
+
+    private Routine? socialRoutine;
+
+    public void OpenSocial(string service)
+    {
+        socialRoutine?.Stop();
+        socialRoutine = Run(RedirectSocial(service));
+    }
+
+    private IEnumerator<Wait> RedirectSocial(string service)
+    {
+        using WebCall links = Web.Get(Services.SocialLinks);
+        while (!links.IsDone)
+            yield return Wait.Frame;
+
+        if (links.Error is not null && service == ChatService)
+            OpenLink(Services.ChatInvitation, "[Menu] offline link: ");
+        foreach (string line in links.Text.Split('\n', StringSplitOptions.TrimEntries).Where(line => line.Contains(service)))
+            OpenLink(line, "[Menu] online link:");
+    }
+
+    private void OpenLink(string address, string logPrefix)
+    {
+        if (!Web.IsWebAddress(address))
+        {
+            Log.Warning($"[Menu] not a web address: {address}");
+            return;
+        }
+
+        Device.OpenAddress(address);
+        Log.Info(logPrefix + address);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vornhald.Game;
+
+/// <summary>The text in which the web services list servers and maps.</summary>
+public static class ListReply
+{
+    public const char FieldSeparator = '—';
+
+    private const string RecordEnd = "<br>";
+
+    /// <summary>Null for a reply that is a message instead of a list.</summary>
+    public static string[]? Records(string reply) =>
+        reply.Contains(RecordEnd, StringComparison.Ordinal) ? reply.Replace(RecordEnd, "\n").TrimEnd().Split('\n') : null;
+}
