@@ -15,6 +15,7 @@ public static class GameContent
         runtime.Graphics.Features.AddRange(runtime.Single<ScreenEffects>().Features);
         SetCollisions(runtime.Physics);
 
+        runtime.Scenes.Register(SceneNames.LaunchGate, LaunchGateScene.Build);
         runtime.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         runtime.Scenes.Register(SceneNames.Match, MatchScene.Build);
     }

@@ -60,6 +60,13 @@ internal sealed class IconPen(SKCanvas canvas)
         return this;
     }
 
+    /// <summary>Shifts what follows to the right.</summary>
+    public IconPen Advanced(float x)
+    {
+        canvas.Translate(x, 0);
+        return this;
+    }
+
     /// <summary>Repeats a shape evenly around the middle.</summary>
     public IconPen Around(int times, Action<IconPen> draw)
     {

@@ -25,7 +25,11 @@ public sealed class BeforeMenu : Component
         Run(BeforeMenuStuff());
     }
 
-    protected override void OnFrame() => loadingText.Color = Color.White * (1 - Blend.PingPong(2 * (float)Time.Now, 0.5f));
+    protected override void OnFrame()
+    {
+        loadingText.Node.Active = !acceptTerm.Active;
+        loadingText.Color = Color.White * (1 - Blend.PingPong(2 * (float)Time.Now, 0.5f));
+    }
 
     private IEnumerator<Wait> BeforeMenuStuff()
     {

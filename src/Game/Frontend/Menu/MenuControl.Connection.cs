@@ -80,12 +80,4 @@ public sealed partial class MenuControl
         (ManagerAddress, ipStatus.Text) = (address, "");
         return true;
     }
-
-    private void WatchConnection()
-    {
-        // A server that was never reached leaves its error without the menu being loaded anew.
-        if (loadingPanel.Active && !_netManager.IsActive)
-            ShowStoredError();
-        loadingPanel.Active = _netManager.IsActive;
-    }
 }

@@ -56,7 +56,7 @@ public sealed partial class MenuControl : Component
 
     protected override void OnFrame()
     {
-        WatchConnection();
+        loadingPanel.Active = _netManager.IsActive;
         ReadKeys();
         FadePages();
         MoveCamera();

@@ -1,0 +1,67 @@
+using static Vornhald.Content.Kit;
+
+namespace Vornhald.Content;
+
+// The controls keep to the left, so that the soldier and his weapon show on the right.
+internal sealed partial class MenuScreen
+{
+    private const float LoadoutWidth = 280;
+
+    private static readonly Template LoadoutEntry = new("Entry", () => ChoiceButton("", "").Set<Label>(label => label.Node.Destroy())
+        .Holding(
+            Element("Picture", new Picture { Color = Theme.Text, KeepAspect = true }).Stretched(8, 4, 4, 4).Across(0, 0.3f, 6, 2),
+            Body("", 11).Across(0.3f, 1, 4, 4)));
+
+    private SceneObject LoadoutPage()
+    {
+        menu.loadoutEntry = LoadoutEntry;
+        menu.classSelectionButts = [.. Icons.AllClasses.Select(ClassButton)];
+        menu.loadOutList = [ChoiceList("Primaries"), ChoiceList("Sidearms")];
+        menu.modifyList = [ChoiceList("Optics"), ChoiceList("Magnifications"), ChoiceList("Sights")];
+        SceneObject primary = WeaponSlot("Primary", 0).High(62), sidearm = WeaponSlot("Sidearm", 1).High(42);
+        menu.loadOutImage = [primary[0].Get<Picture>(), sidearm[0].Get<Picture>()];
+
+        return Group("Loadouts",
+            Image("Shade", Icons.Fade).Colored(Theme.Scrim.WithAlpha(0.8f)).Docked(Alignment.Left, 500),
+            Header("Loadouts").Wide(LoadoutWidth).At(Alignment.TopLeft, Edge, 28),
+            Column("Kit",
+                Row("Classes", menu.classSelectionButts).High(54),
+                Section("Weapons"),
+                primary,
+                menu.loadOutList[0],
+                sidearm,
+                menu.loadOutList[1],
+                Modifications().As(out menu.modifyLoadout))
+            .Fitted().Wide(LoadoutWidth).At(Alignment.TopLeft, Edge, SheetTop));
+    }
+
+    private SceneObject ClassButton(Texture icon) =>
+        TileButton(icon.Name, icon, icon.Name, () => menu.SelectClass(icon.Name)).Flexible().Set<Label>(label => label.Capitals = true);
+
+    private SceneObject WeaponSlot(string name, int slot) => BlankButton(name, () => menu.SelectLoadOut(slot)).Holding(
+        Icon(null).Stretched(104, 7, 30, 7),
+        Heading("").Sized(90, 18).At(Alignment.Left, 12, -6),
+        Note(name).Wide(90).At(Alignment.Left, 12, 9),
+        Icon(Icons.ChevronDown, 12).Colored(Theme.Muted).At(Alignment.Right, 10));
+
+    private SceneObject Modifications()
+    {
+        SceneObject[] slots =
+        [
+            ModifySlot("Optics", 0, Icons.Eye).Flexible(),
+            ModifySlot("Magnification", 1, Icons.Magnifier),
+            ModifySlot("Sight", 2, Icons.IronSight).Flexible(),
+        ];
+        menu.modifyImage = [.. slots.Select(slot => slot[0].Get<Picture>())];
+        return Column("Modifications", Section("Sights"), Row("Sight and optics", slots[2], slots[0]), slots[1])
+            .Holding(menu.modifyList).Fitted();
+    }
+
+    private SceneObject ModifySlot(string name, int slot, Texture icon) => BlankButton(name, () => menu.SelectModify(slot)).Holding(
+        Icon(icon, 16).Colored(Theme.Accent).At(Alignment.Left, 10),
+        Heading(name).Stretched(34, 0, 26, 0).Set<Label>(label => label.Size = 11),
+        Icon(Icons.ChevronDown, 12).Colored(Theme.Muted).At(Alignment.Right, 10));
+
+    private static SceneObject ChoiceList(string name) =>
+        Element(name, new UiGrid { CellSize = new Vector2(130, 34), Spacing = 4 }).Hidden();
+}

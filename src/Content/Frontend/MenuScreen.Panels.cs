@@ -1,0 +1,24 @@
+using static Vornhald.Content.Kit;
+
+namespace Vornhald.Content;
+
+// What lies over the pages.
+internal sealed partial class MenuScreen
+{
+    private SceneObject ErrorPanel() => Dialog("Error", 340,
+        Plain(Paragraph("")).Colored(Theme.Accent).As(out menu.errorTitle)
+            .Set<Label>(label => (label.Size, label.Weight) = (Theme.HeadingSize + 2, FontWeight.Bold)),
+        Plain(Paragraph("")).As(out menu.errorReason),
+        Spacer(0),
+        PrimaryButton("OK", "OK", menu.DismissError))
+        .Hidden().As(out menu.errorPanel);
+
+    private SceneObject LoadingPanel() => Dialog("Loading", 240,
+        Title("").Aligned(Alignment.Center).High(48).As(out menu.loadingText),
+        SecondaryButton("Cancel", "Cancel", menu.Disconnect))
+        .Hidden().As(out menu.loadingPanel);
+
+    private SceneObject AdsHeadsUp() => Plate("Ad notice", Theme.Shade.WithAlpha(0.92f)).Sized(220, 24).At(Alignment.Bottom, 0, 2)
+        .Holding(Body("An advertisement is on its way", 11).Aligned(Alignment.Center).Stretched())
+        .Hidden().As(out menu.AdsHeadsUp);
+}

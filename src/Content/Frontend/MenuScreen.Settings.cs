@@ -1,0 +1,88 @@
+using static Vornhald.Content.Kit;
+
+namespace Vornhald.Content;
+
+// A control's value here is its setting's default, and agrees with what a match does when nothing is stored.
+internal sealed partial class MenuScreen
+{
+    private SceneObject SettingsSheet(int page, SceneObject left, SceneObject right) => Sheet(
+        "Settings",
+        Row("Body", left.Flexible(1.2f), Rule(), right.Flexible()).Spaced(Theme.Margin),
+        Tabs(page, (MenuPages.ControlSettings, "Controls"), (MenuPages.GraphicsSettings, "Graphics"), (MenuPages.SoundAndHudSettings, "Sound & HUD")));
+
+    private SceneObject ControlsPage() => SettingsSheet(MenuPages.ControlSettings,
+        Column("Handling",
+            Section("Sensitivity").High(14),
+            Percent("Looking", 50, least: 1).As(out menu.lookSlider),
+            Percent("Aiming", 25, least: 1).As(out menu.aimSlider),
+            Percent("Gyroscope, looking", 0).As(out menu.gyroLookSlider),
+            Percent("Gyroscope, aiming", 0).As(out menu.gyroAimSlider),
+            Section("Handling"),
+            Switch("Automatic sprint", on: true).As(out menu.autoSprintToggle),
+            Switch("Manual bolt action", on: true).As(out menu.manualBoltActionToggle),
+            Switch("Static joystick", on: true).As(out menu.staticJoystickToggle),
+            Spacer(),
+            MenuButton("Touch layout", Icons.Edit, "Touch layout", OpenTouchLayout).High(Theme.ButtonHeight)),
+        Column("Keys", Section("Mouse and keys").High(14)).Holding(KeyList()).Spaced(5));
+
+    private SceneObject GraphicsPage() => SettingsSheet(MenuPages.GraphicsSettings,
+        Column("Picture",
+            Section("Picture").High(14),
+            Steps("Quality", 1, "LOW", "MEDIUM", "HIGH", "ULTRA").As(out menu.graphicsSlider),
+            Hint("The reach of shadows, the detail of distant things, and the clutter on the ground."),
+            Spacer(8),
+            Steps("Resolution", 5, [.. MenuControl.ResolutionPercents.Select(percent => $"{percent}%")]).As(out menu.resolutionSlider),
+            Hint("Lower is faster. Text and menus stay sharp."),
+            Spacer(8),
+            Steps("Frame rate", 4, [.. MenuControl.FrameRates.Select(rate => $"{rate} FPS")]).As(out menu.frameRateSlider),
+            Hint("The most pictures that are drawn each second."),
+            Spacer(8),
+            SliderRow("Field of view", "Field of view", 50, 90, 50, whole: true).ShowingUnit("°").As(out menu.fovSlider),
+            Hint("Wider shows more of your flanks, and makes far targets smaller.")).Spaced(2),
+        Column("Effects",
+            Section("Shadows").High(14),
+            Switch("Real-time shadows", on: true).As(out menu.RealTimeShadows),
+            Switch("Bake shadows", on: false).As(out menu.bakeShadows),
+            Hint("Baked shadows reach across the whole map, and make it slower to load."),
+            Section("Effects"),
+            Switch("Head bob", on: true).As(out menu.headBobToggle),
+            Switch("Lens aberration", on: false).As(out menu.lensAberration),
+            Switch("Motion blur", on: false).As(out menu.motionBlur)));
+
+    private SceneObject SoundAndHudPage() => SettingsSheet(MenuPages.SoundAndHudSettings,
+        Column("Levels",
+            Section("Volume").High(14),
+            Percent("Game", 100).As(out menu.gameSlider),
+            Percent("Music", 100).As(out menu.musicSlider),
+            Section("HUD"),
+            Percent("HUD opacity", 100).As(out menu.hudOpacity),
+            Percent("Touch controls", 100).As(out menu.hudControlsOpacity),
+            Switch("Crosshair", on: true).As(out menu.crossHairToggle)),
+        Column("Preview", Section("Preview").High(14), HudSample().High(164)));
+
+    private SceneObject HudSample() => Image("Sample", Battlefields.NormandyPicture).Holding(
+        Group("HUD",
+            Plate("Clock", Theme.Shade).Sized(56, 20).At(Alignment.Top, 0, 8).Holding(HudText("12:47").Stretched()),
+            Plate("Health", Theme.Shade).Sized(62, 24).At(Alignment.BottomLeft, 8, 8).Holding(
+                Icon(Icons.Medic, 11).At(Alignment.Left, 8), HudText("100", 13).Stretched(20, 0, 4, 0)),
+            Plate("Rounds", Theme.Shade).Sized(72, 24).At(Alignment.BottomRight, 8, 8).Holding(HudText("30 / 120", 13).Stretched()),
+            Icon(Icons.Crosshair, 26))
+        .As(out menu.menuHudCanvas));
+
+    private static SceneObject Percent(string caption, float value, float least = 0) =>
+        SliderRow(caption, caption, least, 100, value, whole: true).ShowingUnit();
+
+    private static SceneObject Steps(string caption, int value, params string[] names) =>
+        SliderRow(caption, caption, 0, names.Length - 1, value, whole: true).ShowingNames(names);
+
+    private static SceneObject Switch(string caption, bool on) => ToggleRow(caption, caption, on);
+
+    private static IEnumerable<SceneObject> KeyList() => new (string Action, string Keys)[]
+    {
+        ("Move", "W A S D"), ("Fire", "Left button"), ("Aim", "Right button"), ("Reload", "R"), ("Grenade", "G"), ("Pick up", "F"),
+        ("Switch weapon", "Tab"), ("Sprint", "Shift"), ("Jump", "Space"), ("Crouch, lie down", "Ctrl"), ("Minimap zoom", "M"),
+        ("Scoreboard", "B"), ("Chat", "Enter"), ("Free the pointer", "Alt"), ("Pause", "Esc"), ("Full screen", "F11"),
+    }.Select(line => Row(line.Action,
+        Body(line.Action, 11).Colored(Theme.Muted).Flexible(),
+        Body(line.Keys, 11).Aligned(Alignment.Right).Wide(90).Set<Label>(label => label.Weight = FontWeight.Bold)).High(16));
+}
