@@ -5,6 +5,19 @@ namespace Vornhald.Content;
 // A control's value here is its setting's default, and agrees with what a match does when nothing is stored.
 internal sealed partial class MenuScreen
 {
+    /// <summary>A hint of a landscape, for the HUD's sample to stand out against.</summary>
+    private static readonly Texture Hills = Texture.Painted("Hills", 256, 164, at =>
+    {
+        Color haze = Color.Hex(0xC5CBC8), seen = Blend.Lerp(haze, Color.Hex(0x7896B4), at.Y * 2 - 1);
+        for (int ridge = 0; ridge < 4; ridge++)
+        {
+            float crest = 0.42f - 0.11f * ridge + 0.26f * Noise.Fractal(at.X * 2.5f, 0.5f, 4 - ridge, seed: ridge);
+            seen = Blend.Lerp(seen, Blend.Lerp(haze, Palette.Leaf, 0.3f + 0.23f * ridge), (crest - at.Y) * 160);
+        }
+
+        return seen;
+    });
+
     private SceneObject SettingsSheet(int page, SceneObject left, SceneObject right) => Sheet(
         "Settings",
         Row("Body", left.Flexible(1.2f), Rule(), right.Flexible()).Spaced(Theme.Margin),
@@ -60,7 +73,7 @@ internal sealed partial class MenuScreen
             Switch("Crosshair", on: true).As(out menu.crossHairToggle)),
         Column("Preview", Section("Preview").High(14), HudSample().High(164)));
 
-    private SceneObject HudSample() => Image("Sample", Battlefields.NormandyPicture).Holding(
+    private SceneObject HudSample() => Image("Sample", Hills).Holding(
         Group("HUD",
             Plate("Clock", Theme.Shade).Sized(56, 20).At(Alignment.Top, 0, 8).Holding(HudText("12:47").Stretched()),
             Plate("Health", Theme.Shade).Sized(62, 24).At(Alignment.BottomLeft, 8, 8).Holding(

@@ -8,6 +8,9 @@ public static class Battlefields
 
     private static readonly Lazy<BuiltMap> NormandyMap = new(NormandyPlan.Build), FieldMap = new(FieldPlan.Build);
 
+    private static readonly Lazy<Texture> NormandyPicture =
+        new(() => MapPicture.Of(Normandy, eye: new Vector3(-85, 62, 150), target: new Vector3(0, 0, 35)));
+
     public static BuiltMap Normandy => NormandyMap.Value;
 
     /// <summary>The match scene's own ground, for when no map is chosen. It has bases and no flags.</summary>
@@ -19,6 +22,6 @@ public static class Battlefields
         resources.Add(Folder + "Map", () => Normandy.Document.ToText());
         resources.Add(Folder + "HeightMap", () => Normandy.HeightMap);
         resources.Add(Folder + "ColorMap", () => Normandy.ColorMap);
-        resources.Add(Folder + "Thumbnail", () => MapPicture.Of(Normandy, eye: new Vector3(-85, 62, 150), target: new Vector3(0, 0, 35)));
+        resources.Add(Folder + "Thumbnail", () => NormandyPicture.Value);
     }
 }
