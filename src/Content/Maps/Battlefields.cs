@@ -9,7 +9,7 @@ public static class Battlefields
     private static readonly Lazy<BuiltMap> NormandyMap = new(NormandyPlan.Build), FieldMap = new(FieldPlan.Build);
 
     private static readonly Lazy<Texture> NormandyPicture =
-        new(() => MapPicture.Of(Normandy, eye: new Vector3(-85, 62, 150), target: new Vector3(0, 0, 35)));
+        new(() => MapPicture.Of(Normandy, eye: new(-52, 42, 192), target: new(0, 0, 65)));
 
     public static BuiltMap Normandy => NormandyMap.Value;
 

@@ -130,7 +130,7 @@ internal sealed class MapBuilder(Landscape land, int seed)
             return;
 
         // Every triangle that reaches under the floor must be level, and no grass may grow through it.
-        land.Level(site.Footprint.Grown(land.Placement.Size * 1.5f), land.HeightAt(site.Spot), margin: 4);
+        land.Level(site.Footprint.Grown(land.Placement.Size * 1.5f), land.HeightAt(site.Spot), margin: 7);
         land.Strip(site.Footprint.Grown(0.6f));
         KeepClear(site.Footprint.Grown(2.5f));
     }

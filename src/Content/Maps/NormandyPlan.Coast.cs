@@ -7,12 +7,12 @@ internal static partial class NormandyPlan
 {
     private static void BuildBattery(MapBuilder map)
     {
-        map.Put(Bunker, -13, 49, 355);
-        map.Put(Bunker, 21, 50, 350);
-        map.Put(Bunker, -64, 62, 25);
-        map.Put(Bunker, 69, 64, 330);
+        map.Put(Bunker, -13, 47.5f, 355);
+        map.Put(Bunker, 21, 48, 350);
+        map.Put(Bunker, -66, 59, 25);
+        map.Put(Bunker, 71, 61, 330);
 
-        Area trench = Area.Path(1, new(-20, 36), new(-6, 39), new(3, 41.5f), new(14, 39), new(27, 38));
+        Area trench = Area.Path(1, new(-20, 35), new(-6, 37), new(3, 40.5f), new(14, 37), new(27, 36));
         map.Land.Raise(trench, -1.1f, margin: 2.4f);
         map.Land.Paint(trench.Grown(1), Landscape.Dirt);
         map.KeepClear(trench.Grown(2));
@@ -23,9 +23,9 @@ internal static partial class NormandyPlan
         map.Put(Sandbags, 32, 42, 40);
         map.Put(Sandbags, -47, 44, 50);
         map.Put(Sandbags, 53, 46, 320);
-        map.Put(Sandbags, -4, 29, West);
-        map.Put(Crates, 16, 31, 100);
-        map.Put(FuelDrums, 15.5f, 27, 30);
+        map.Put(Sandbags, -5, 28, West);
+        map.Put(Crates, 15.5f, 30, 100);
+        map.Put(FuelDrums, 15, 26, 30);
         map.Put(Crates, -15, 29, 10);
         map.Put(Corpse, -22, 46, 70);
     }
@@ -41,7 +41,7 @@ internal static partial class NormandyPlan
         foreach (float x in (float[])[-74, -58, -18, -2, 14, 27, 60, 78])
             map.Run(BarbedWire, new(x - 4, Bluff(x - 4) + 12), new(x + 4, Bluff(x + 4) + 12 + map.Random.Range(-2, 3)));
         foreach (float x in (float[])[-146, -128, -108, -88, 92, 112, 130, 148])
-            map.Put(Crag, x, Bluff(x) + 3, map.Random.Range(-25, 25) - x * 0.3f, map.Random.Range(1.1f, 1.6f));
+            map.Put(Crag, x, Bluff(x) + 2, map.Random.Range(-15, 15) - x * 0.3f, map.Random.Range(1.3f, 1.9f));
         foreach ((float x, float z) in new[] { (-22f, 87f), (11, 84), (52, 90), (-50, 90) })
             map.ShellHole(x, z);
 
@@ -53,9 +53,12 @@ internal static partial class NormandyPlan
         map.Put(Sandbags, -31, 77, South);
         map.Put(Sandbags, 46, 80, 170);
         map.Put(Sandbags, 2, 80, 190);
-        map.Scatter(Area.Box(0, 88, 165, 18), 20, spacing: 6, scale: 1, Hedgehog);
-        map.Scatter(Area.Box(0, 120, 220, 20), 18, spacing: 7, scale: 1, Hedgehog);
+        map.Scatter(Area.Box(0, 86, 110, 16), 5, spacing: 8, scale: 1.15f, Boulders);
+        map.Scatter(Area.Path(20, new(-85, 105), new(-45, 88), new(45, 88), new(85, 105)), 18, spacing: 6, scale: 1, Hedgehog);
+        map.Scatter(Area.Box(0, 120, 190, 20), 15, spacing: 7, scale: 1, Hedgehog);
         map.Scatter(Area.Box(0, 88, 90, 20), 5, spacing: 2, scale: 1, Corpse);
-        map.Scatter(Area.Path(14, new(-80, Bluff(80)), new(-40, Bluff(40)), new(0, Bluff(0) + 2), new(40, Bluff(40)), new(80, Bluff(80))), 12, spacing: 5, scale: 1.1f, Boulders, Bush);
+
+        Area bluff = Area.Path(14, [.. Enumerable.Range(-2, 5).Select(i => new Vector2(i * 40, Bluff(i * 40) + 1))]);
+        map.Scatter(bluff, 12, spacing: 5, scale: 1.1f, Boulders, Bush);
     }
 }

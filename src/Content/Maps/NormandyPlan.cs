@@ -13,12 +13,13 @@ internal static partial class NormandyPlan
     public static BuiltMap Build()
     {
         var map = new MapBuilder(NormandyRelief.Build(), seed: 1944);
-        map.Flag("A", 6, 31, South);
+        map.Flag("A", 5, 29, South);
         map.Flag("B", -39, -12, East);
         map.Flag("C", 8, -63, North);
         map.Zone(Teams.Red, 4, -101, North, spread: 40);
         map.Zone(Teams.Blue, 0, 105, South, spread: 40);
 
+        SowFields(map.Land);
         LayRoads(map);
         PlantHedgerows(map);
         BuildBattery(map);
@@ -28,6 +29,18 @@ internal static partial class NormandyPlan
         LitterBeach(map);
         FurnishFields(map);
         return map.Finish(new MapDocument { Weather = GameManager.WeatherCondition.morningPartlyCloudy });
+    }
+
+    // Square to the map's axes, because such edges take far fewer bytes of a JPEG.
+    private static void SowFields(Landscape land)
+    {
+        Color ploughed = Blend.Lerp(Landscape.Dirt, Landscape.Grass, 0.08f), ripe = Blend.Lerp(Landscape.Sand, Landscape.Grass, 0.45f);
+        land.Paint(Area.Box(-101, -1, 32, 48), ripe, margin: 1);
+        land.Paint(Area.Box(-101, -57, 32, 32), ploughed, margin: 1);
+        land.Paint(Area.Box(99, -1, 16, 48), ploughed, margin: 1);
+        land.Paint(Area.Box(99, -57, 16, 32), ripe, margin: 1);
+        land.Paint(Area.Box(51, -137, 48, 32), ripe, margin: 1);
+        land.Paint(Area.Box(-77, -105, 48, 32), ripe, margin: 1);
     }
 
     private static void LayRoads(MapBuilder map)
@@ -55,8 +68,11 @@ internal static partial class NormandyPlan
         foreach ((Vector2 from, Vector2 to) in hedges)
         {
             map.Hedge(from, to);
-            Vector2 standard = Vector2.Lerp(from, to, map.Random.Range(0.1f, 0.9f));
-            map.Put(Oak, standard.X, standard.Y, map.Random.Range(0, 360), map.Random.Range(0.95f, 1.25f));
+            for (float along = map.Random.Range(0.05f, 0.5f); along < 1; along += map.Random.Range(16f, 34f) / Vector2.Distance(from, to))
+            {
+                Vector2 spot = Vector2.Lerp(from, to, along);
+                map.Put(map.Random.OneIn(6) ? Poplar : Oak, spot.X, spot.Y, map.Random.Range(0, 360), map.Random.Range(0.9f, 1.3f));
+            }
         }
     }
 
@@ -93,10 +109,15 @@ internal static partial class NormandyPlan
             map.Put(Poplar, -2 - i * i * 0.9f - i * 1.5f, -124 - i * 12, i * 70, 1.1f);
 
         // Wherever there is still no cover within a dash.
-        map.Scatter(Area.Box(0, -22, 215, 145), 30, spacing: 11, scale: 1.05f, Haystack, Boulders, Bush, Oak, Boulders, StoneWall);
+        map.Scatter(Area.Box(0, -35, 150, 120), 24, spacing: 6.5f, scale: 1.05f, Boulders, Haystack, Boulders, Bush, AppleTree, StoneWall);
+        map.Scatter(Area.Box(0, -42, 230, 150), 20, spacing: 11, scale: 1.1f, Haystack, Boulders, Haystack, Oak);
 
-        Area hills = new(new Rect(-190, -190, 380, 300), spot => MathF.Abs(spot.Length() - 165) - 25 + MathF.Max(8 - map.Land.HeightAt(spot), 0) * 100);
-        map.Scatter(hills, 62, spacing: 9, scale: 1.55f, Oak, Oak, Poplar, Oak);
+        // Copses close the view on three sides.
+        foreach (float bearing in (float[])[62, 92, 122, 148, 174, 208, 236, 266, 296])
+        {
+            Vector2 middle = Area.Heading(bearing) * 165;
+            map.Scatter(Area.Disc(middle.X, middle.Y, 19), 7, spacing: 5, scale: 1.5f, Oak, Oak, Poplar, Oak, Bush);
+        }
     }
 
     private static void Orchard(MapBuilder map, float x, float z)

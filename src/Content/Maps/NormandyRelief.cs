@@ -24,14 +24,19 @@ internal static class NormandyRelief
         return Blend.Lerp(SeaBed, Blend.Lerp(beach, Upland(point), Climb(point)), Inland(point));
     }
 
-    private static float Upland(Vector2 point) =>
-        Plateau + 4 * (Noise.Perlin(point.X / 55, point.Y / 55, seed: 2) - 0.5f) + 6 * Blend.Smooth(115, 195, (point + new Vector2(0, 10)).Length());
+    // The crest hides the beach from the fields, and the hills hide the sea that surrounds the map.
+    private static float Upland(Vector2 point)
+    {
+        float crest = 2.5f * Blend.Smooth(52, 24, Bluff(point.X) - point.Y);
+        float hills = 6 * Blend.Smooth(115, 195, (point + new Vector2(0, 10)).Length());
+        return Plateau + MathF.Max(crest, hills) + 4 * (Noise.Perlin(point.X / 55, point.Y / 55, seed: 2) - 0.5f);
+    }
 
     // From 0 on the beach to 1 on the plateau. The headlands are cliffs, and the draws are long, easy ramps.
     private static float Climb(Vector2 point)
     {
         float draw = Blend.Smooth(17, 3, MathF.Min(MathF.Abs(point.X - WestDraw), MathF.Abs(point.X - EastDraw)));
-        float halfDepth = Blend.Lerp(10, 7, Blend.Smooth(70, 110, MathF.Abs(point.X))) + 13 * draw;
+        float halfDepth = Blend.Lerp(10.5f, 9, Blend.Smooth(70, 110, MathF.Abs(point.X))) + 13 * draw;
         float ragged = 9 * (Noise.Perlin(point.X / 17, point.Y / 17, seed: 5) - 0.5f) * (1 - draw);
         return Blend.Smooth(-halfDepth, halfDepth, Bluff(point.X) - 13 * draw - point.Y + ragged);
     }
@@ -44,6 +49,14 @@ internal static class NormandyRelief
     }
 
     // Wide stretches of one pure colour cost a joining player next to nothing to download.
-    private static Color CoverAt(Vector2 point, float height) =>
-        Blend.Lerp(Landscape.Sand, Landscape.Grass, Blend.Smooth(2.6f, 6, height));
+    private static Color CoverAt(Vector2 point, float height)
+    {
+        if (MathF.Abs(point.Y - Bluff(point.X)) > 25)
+            return Blend.Lerp(Landscape.Sand, Landscape.Grass, Blend.Fraction(2.6f, 5, height));
+
+        // The face of the bluff is bare earth, with tongues of turf hanging down it.
+        float turf = height + 9 * (Noise.Perlin(point.X / 9, 0.5f, seed: 4) - 0.5f);
+        Color face = Blend.Lerp(Landscape.Dirt, Landscape.Grass, Blend.Smooth(5, 8, turf));
+        return Blend.Lerp(Landscape.Sand, face, Blend.Fraction(2.6f, 5, height));
+    }
 }

@@ -16,20 +16,35 @@ internal static class BunkerModel
             Left = [Opening.Door(-1.3f, top: 2.35f)],
             Trim = wall => Piece.Detail(() => PourLines(wall)),
         };
-        Piece wing = Piece.Plain(
-            () => Shape.Profile(new Outline((0, Piece.Buried), (2.6f, Piece.Buried), (2.6f, 0.3f), (0.7f, 2.6f), (0, 2.6f)), 1.1f, Finish.Concrete).Grounded(2.5f, 0.25f),
-            Solid.Box(new Vector3(-0.55f, Piece.Buried, 0), new Vector3(0.55f, 1.5f, 1.7f)));
-        Piece stores = Stores.Crate(1.2f, 0.55f, 0.7f, Palette.FieldGrey).At(2.6f, 0, 0.7f, 90) + Stores.Drum(Palette.FieldGrey).At(-2.8f, 0, 0.6f);
+        Piece stores = Piece.Many(2, i => Stores.Crate(1.2f, 0.5f, 0.7f, Palette.Olive).At(2.8f, i * 0.52f, 0.7f, 90 + i * 9))
+            + Stores.Drum(Palette.FieldGrey).At(-2.8f, 0, 0.6f) + Furniture.Chair.At(-1.7f, 0, 1.2f, 25);
 
         return Piece.Join(
             chamber.Walls(),
+            chamber.Joists(chamber.Top - 0.05f, Finish.Rough(Palette.Rust.Shaded(0.7f))),
             chamber.Floor(Finish.Concrete.Shaded(0.75f)),
             new Piece(() => Slab(0.35f) + Turf(), () => Slab(0), Solid.Box(8.6f, 1.1f, 7.4f)).At(0, chamber.Top, 0.25f),
-            Piece.Detail(() => Shape.Profile(new Outline((0, 1.96f), (0.2f, 1.96f), (0.2f, 2.2f), (0.45f, 2.2f), (0.45f, 2.6f), (0, 2.6f)), 6, Finish.Concrete.Shaded(0.8f))).At(0, 0, 3.2f),
-            Piece.Plain(() => Shape.Profile(new Outline((0, Piece.Buried), (1.6f, Piece.Buried), (1.6f, 0), (0, 1.09f)), 6, Finish.Concrete).Grounded(1), Solid.Beam(new(0, -0.1f, 1.5f), new(0, 0.95f, 0), 6, 0.2f)).At(0, 0, 3.2f),
-            wing.At(3.3f, 0, 2.9f, 20),
-            wing.At(-3.3f, 0, 2.9f, -20)).OfStone()
+            Embrasure().At(0, 0, chamber.Depth / 2),
+            Wing().At(3.3f, 0, 2.9f, 20),
+            Wing().At(-3.3f, 0, 2.9f, -20)).OfStone()
             + stores.At(0, Storey.GroundFloor, 0).Indoors();
+    }
+
+    // A stepped brow above the slit, and a sloping apron below it.
+    private static Piece Embrasure()
+    {
+        var brow = new Outline((0, 1.96f), (0.2f, 1.96f), (0.2f, 2.2f), (0.45f, 2.2f), (0.45f, 2.6f), (0, 2.6f));
+        var apron = new Outline((0, Piece.Buried), (1.6f, Piece.Buried), (1.6f, 0), (0, 1.09f));
+        return Piece.Detail(() => Shape.Profile(brow, 6, Finish.Concrete.Shaded(0.8f)))
+            + Piece.Plain(() => Shape.Profile(apron, 6, Finish.Concrete).Grounded(1), Solid.Beam(new(0, -0.1f, 1.5f), new(0, 0.95f, 0), 6, 0.2f));
+    }
+
+    private static Piece Wing()
+    {
+        var side = new Outline((0, Piece.Buried), (2.6f, Piece.Buried), (2.6f, 0.3f), (0.7f, 2.6f), (0, 2.6f));
+        return Piece.Plain(
+            () => Shape.Profile(side, 1.1f, Finish.Concrete).Grounded(2.5f, 0.25f),
+            Solid.Box(new(-0.55f, Piece.Buried, 0), new(0.55f, 1.5f, 1.7f)));
     }
 
     private static Shape Slab(float bevel) =>

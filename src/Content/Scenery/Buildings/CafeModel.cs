@@ -17,7 +17,7 @@ internal static class CafeModel
             Front = [Opening.Window(-3), Opening.Door(0), Opening.Window(3)],
             Back = [Opening.Door(3.5f)],
             Left = [Opening.Window(1)],
-            Trim = wall => Joinery.Quoins(wall) + Joinery.Surrounds(wall, Finish.DressedStone),
+            Trim = wall => Joinery.Quoins(wall) + Joinery.Surrounds(wall, Finish.DressedStone) + Joinery.Frames(wall, Wine),
         };
         Storey bedroom = bar with
         {

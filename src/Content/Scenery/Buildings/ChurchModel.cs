@@ -34,7 +34,7 @@ internal static class ChurchModel
     private static Piece Tower()
     {
         Opening door = Opening.Door(0, width: 2.2f, top: 3);
-        var porch = new Storey(TowerSide, TowerSide, Top: 5) { Thickness = 0.6f, Front = [door], Back = [door], Trim = wall => Arches(wall) + Joinery.Quoins(wall) };
+        var porch = new Storey(TowerSide, TowerSide, Top: 5) { Thickness = 0.6f, Inside = Finish.Stone, Front = [door], Back = [door], Trim = wall => Arches(wall) + Joinery.Quoins(wall) };
         return Piece.Join(
             porch.Walls(),
             porch.Floor(Finish.Masonry(Color.Hex(0x9B9483))),

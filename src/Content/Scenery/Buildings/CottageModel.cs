@@ -11,7 +11,8 @@ internal static class CottageModel
             Back = [Opening.Door(0), Opening.Window(3)],
             Left = [Opening.Window(0.8f)],
             Right = [Opening.Window(-1.7f)],
-            Trim = wall => Joinery.Quoins(wall) + Joinery.Surrounds(wall, Finish.DressedStone) + Joinery.Shutters(wall, Color.Hex(0x5C7C8C)),
+            Trim = wall => Joinery.Quoins(wall) + Joinery.Surrounds(wall, Finish.DressedStone)
+                + Joinery.Frames(wall, Palette.Plaster) + Joinery.Shutters(wall, Color.Hex(0x647E8A)),
         };
         Piece furniture = Piece.Join(
             Furniture.Hearth(3.1f).At(4.3f, 0, -1.1f, 270),

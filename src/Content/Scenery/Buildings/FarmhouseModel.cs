@@ -15,11 +15,11 @@ internal static class FarmhouseModel
             Back = [Opening.Window(-3.2f), Opening.Door(1.2f)],
             Left = [Opening.Window(0)],
             Right = [Opening.Window(-1.2f)],
-            Trim = wall => Joinery.Timbers(wall) + Joinery.Surrounds(wall, Finish.Oak),
+            Trim = wall => Joinery.Timbers(wall) + Joinery.Surrounds(wall, Finish.Oak) + Joinery.Frames(wall, Finish.Oak),
         };
         var thatch = new Roof(room.Width, room.Depth, Rise)
         {
-            Covering = Finish.Boards(Color.Hex(0x94805A)),
+            Covering = Finish.Stalks(Color.Hex(0x8E7A56)),
             Gable = room.Outside,
             Ridge = Palette.Leaf,
             Overhang = 0.45f,

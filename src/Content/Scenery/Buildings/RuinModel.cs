@@ -47,6 +47,6 @@ internal static class RuinModel
     private static Shape Rafters() => Shape.Join(
         Shape.Beam(new(-4.2f, 3.2f, -1.8f), new(-0.9f, 0, -2.6f), 0.2f, 0.22f, Palette.Soot.Shaded(1.6f)),
         Shape.Beam(new(-4.2f, 3.2f, 1.9f), new(-1.6f, 3.05f, 2), 0.2f, 0.22f, Palette.Soot.Shaded(1.8f)),
-        Shape.Beam(new(-4.2f, 5.7f, -1), new(-2.2f, 5.3f, -1.1f), 0.18f, 0.2f, Palette.Soot.Shaded(1.6f)),
+        Shape.Beam(new(-4.2f, 5.5f, 1), new(-2.2f, 5.1f, 1.1f), 0.18f, 0.2f, Palette.Soot.Shaded(1.6f)),
         Shape.Beam(new(4.1f, 2.5f, 3.1f), new(1.9f, 0, 1.5f), 0.18f, 0.2f, Finish.Oak));
 }

@@ -26,6 +26,19 @@ internal static class Joinery
         Ledge(opening, opening.Top + 0.001f, 0.28f, 0.05f, color)
         + (opening.IsDoor ? Shape.Empty : Ledge(opening, opening.Sill - 0.131f, 0.13f, 0.12f, color)))));
 
+    /// <summary>Wooden frames. Of the glazing only a small light at the top of each window is left, clear of the line of fire.</summary>
+    public static Piece Frames(Wall wall, Color paint) => Piece.Detail(() => Shape.Join(wall.Openings.Select(opening =>
+    {
+        const float Bar = 0.06f, Light = 0.3f;
+        float half = opening.Width / 2;
+        Shape frame = Wall.Panel(new Rect(half - Bar, opening.Sill, Bar, opening.Top - opening.Sill), 0, paint).Mirrored() + Rail(opening.Top - Bar);
+        if (!opening.IsDoor)
+            frame += Rail(opening.Sill) + Rail(opening.Top - Light) + Wall.Panel(new Rect(0.15f, opening.Top - Light, Bar / 2, Light), 0, paint).Mirrored();
+        return frame.TwoSided().Moved(opening.Center, 0, -0.12f);
+
+        Shape Rail(float y) => Wall.Panel(new Rect(-half, y, opening.Width, Bar), 0, paint);
+    })));
+
     /// <summary>Shutters and doors, folded back against the wall.</summary>
     public static Piece Shutters(Wall wall, Color paint) => new(
         () => Leaves(wall, leaf => Board(leaf, 0.07f, Finish.Boards(paint)) + Batten(leaf, 0.18f, paint) + Batten(leaf, 0.8f, paint)),

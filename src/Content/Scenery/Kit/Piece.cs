@@ -32,10 +32,11 @@ internal sealed record Piece(Func<Shape> Near, Func<Shape> Far, params Solid[] S
     /// <summary>Turned about the upright axis, then moved.</summary>
     public Piece At(float x, float y, float z, float yaw = 0) => Posed(new Vector3(x, y, z), Rotations.Euler(0, yaw, 0));
 
-    public Piece Posed(Vector3 offset, Quaternion turn) =>
-        Restyled(shape => shape.Transformed(Rotations.Pose(offset, turn, Vector3.One)))
-            with
-        { Solids = [.. Solids.Select(solid => solid.Posed(offset, turn))] };
+    public Piece Posed(Vector3 offset, Quaternion turn)
+    {
+        Matrix4x4 pose = Rotations.Pose(offset, turn, Vector3.One);
+        return Restyled(shape => shape.Transformed(pose)) with { Solids = [.. Solids.Select(solid => solid.Posed(offset, turn))] };
+    }
 
     /// <summary>Changes both looks and leaves the colliders.</summary>
     public Piece Restyled(Func<Shape, Shape> change) => new(() => change(Near()), () => change(Far()), Solids);

@@ -26,18 +26,22 @@ internal sealed record Roof(float Width, float Depth, float Rise)
     {
         Solid slope = Solid.Beam(Eave, new Vector3(0, Rise, 0), Width + Overhang, Thickness);
         Solid gable = Solid.Box(0.3f, Rise * 0.55f, Depth * 0.5f).Posed(new Vector3(Width / 2 - 0.15f, 0, 0), Quaternion.Identity);
-        var half = new Piece(() => Slope() + GableEnd() + Finish.Sheltered(GableEnd().InsideOut().Moved(-0.4f, 0, 0).Shaded(0.7f)), () => Slope().Without(IsHidden) + GableEnd(), slope, gable);
+        var half = new Piece(
+            () => Slope() + GableEnd() + Finish.Sheltered(GableEnd().InsideOut().Moved(-0.2f, 0, 0).Shaded(0.7f)),
+            () => Slope().Without(IsUnderside) + GableEnd(),
+            slope,
+            gable);
         return half + half.At(0, 0, 0, 180) + Piece.Detail(Cap);
-
-        static bool IsHidden(Face face) => face.Normal.Y < -0.1f;
     }
+
+    private static bool IsUnderside(Face face) => face.Normal.Y < -0.1f;
 
     private Shape Slope()
     {
         var section = new Outline((0, Rise), (Eave.Z, Eave.Y), (Eave.Z, Eave.Y + Thickness), (0, Rise + Thickness * 1.3f));
         return Shape.Profile(section, Width + 2 * Overhang, Covering)
             .WithoutFacing(-Vector3.Forward)
-            .Painted(Finish.Boards(Finish.Oak), face => face.Normal.Y < -0.1f)
+            .Painted(Finish.Boards(Finish.Oak), IsUnderside)
             .Shaded((face, point) => face.Normal.Y < 0.1f ? 0.8f : 0.9f + 0.16f * point.Y / Rise);
     }
 

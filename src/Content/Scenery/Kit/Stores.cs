@@ -10,7 +10,7 @@ internal static class Stores
         Solid.Box(0.78f, 1.1f, 0.78f));
 
     public static Piece Bale => new(
-        () => Shape.Box(1.3f, 0.6f, 0.75f, Finish.Boards(Palette.Straw), 0.07f).Roughened(0.025f).Mottled().Moved(0, 0.3f, 0),
+        () => Shape.Box(1.3f, 0.6f, 0.75f, Finish.Stalks(Palette.Straw), 0.07f).Roughened(0.025f).Mottled().Moved(0, 0.3f, 0),
         () => Solid.Box(1.3f, 0.6f, 0.75f).ToShape(Palette.Straw),
         Solid.Box(1.3f, 0.6f, 0.75f));
 

@@ -32,15 +32,22 @@ internal sealed record Storey(float Width, float Depth, float Top)
         Side(Width, Back).At(0, 0, -Depth / 2, 180),
         Side(Depth, Right).At(Width / 2, 0, 0, 90),
         Side(Depth, Left).At(-Width / 2, 0, 0, 270),
-        new Piece(() => Shape.Empty, () => Within(MathF.Max(Bottom, GroundFloor), Top, 0.05f).ToShape(Gloom).InsideOut()));
+        new Piece(() => Shape.Empty, DistantRoom));
 
     public Piece Floor(Color color) => Piece.Of(Within(Bottom, GroundFloor, Thickness), color).Indoors();
 
     /// <summary>Boards on oak joists.</summary>
-    public Piece Ceiling() => (Piece.Of(Within(Top - 0.1f, Top, Thickness), Finish.Wood.Shaded(0.9f))
-        + Piece.Detail(() => Shape.Many((int)(Width / 1.5f), i =>
-            Shape.Box(0.18f, 0.2f, Depth - 2 * Thickness, Finish.Oak).Moved((i + 1) * Width / ((int)(Width / 1.5f) + 1) - Width / 2, Top - 0.2f, 0))))
-        .Indoors();
+    public Piece Ceiling() =>
+        Piece.Of(Within(Top - 0.1f, Top, Thickness), Finish.Wood.Shaded(0.9f)).Indoors() + Joists(Top - 0.2f, Finish.Oak);
+
+    public Piece Joists(float height, Color color)
+    {
+        int bays = (int)(Width / 1.3f);
+        return Piece.Detail(() => Shape.Box(0.18f, 0.2f, Depth - 2 * Thickness, color)
+            .Moved(Width / bays - Width / 2, height, 0).Repeated(bays - 1, Vector3.Right * Width / bays)).Indoors();
+    }
+
+    private Shape DistantRoom() => Within(MathF.Max(Bottom, GroundFloor), Top, 0.05f).ToShape(Gloom).InsideOut();
 
     private Solid Within(float from, float to, float inset) =>
         Solid.Box(new Vector3(inset - Width / 2, from, inset - Depth / 2), new Vector3(Width / 2 - inset, to, Depth / 2 - inset));
@@ -48,7 +55,9 @@ internal sealed record Storey(float Width, float Depth, float Top)
     private Piece Side(float length, Opening[] openings)
     {
         var wall = new Wall(length, Bottom, Top, Thickness, openings);
-        return new Piece(() => wall.Outside(Outside) + wall.Inside(Inside) + wall.Reveals(Inside.Shaded(0.85f)), () => wall.Distant(Outside), wall.Solids())
-            + Trim(wall);
+        return Trim(wall) + new Piece(
+            () => wall.Outside(Outside) + Finish.Sheltered(wall.Inside(Inside) + wall.Reveals(Inside)),
+            () => wall.Distant(Outside),
+            wall.Solids());
     }
 }

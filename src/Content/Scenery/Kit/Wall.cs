@@ -34,8 +34,9 @@ internal sealed record Wall(float Length, float Bottom, float Top, float Thickne
         .Shaded((_, point) => 1 - 0.24f * Blend.Fraction(1, 0, point.Y) - (point.Y >= Top ? 0.12f : 0));
 
     /// <summary>Darker towards the room's corners.</summary>
-    public Shape Inside(Color color) => Finish.Sheltered(Cells(-Thickness, color).InsideOut()
-        .Shaded((_, point) => (MathF.Abs(point.X) >= Length / 2 ? 0.72f : 1) * (point.Y >= Top || point.Y <= Storey.GroundFloor ? 0.78f : 1)));
+    public Shape Inside(Color color) => Cells(-Thickness, color).InsideOut()
+        .Shaded((_, point) => MathF.Abs(point.X) >= Length / 2 ? 0.72f : 1)
+        .Shaded((_, point) => point.Y >= Top || point.Y <= Storey.GroundFloor ? 0.78f : 1);
 
     /// <summary>The sides of the openings.</summary>
     public Shape Reveals(Color color) => Shape.Join(Openings.Select(opening =>

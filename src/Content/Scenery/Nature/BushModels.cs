@@ -7,19 +7,22 @@ internal static class BushModels
 
     private static readonly Color Hawthorn = Color.Hex(0x4F6837);
 
-    public static Piece Bush() => new(
-        () => Foliage.Crown(Palette.Leaf, sprigEvery: 5, (new(0, 0.7f, 0.6f), new(2.8f, 2.5f, 2.7f)), (new(0.2f, 0.45f, -0.9f), new(2.3f, 1.9f, 2.2f))),
-        () => Foliage.Clump(new(0, 0.6f, 0), new(3.4f, 2.7f, 3.6f), Palette.Leaf, 1, detail: 0));
+    public static Piece Bush()
+    {
+        Clump[] shrubs = [new(new(0, 0.45f, 0.6f), new(3, 2.9f, 2.9f)), new(new(0.3f, 0.2f, -0.9f), new(2.5f, 2.2f, 2.4f))];
+        return new Piece(() => Foliage.Crown(Palette.Leaf, shrubs, sprigEvery: 4), () => Foliage.DistantCrown(Palette.Leaf, shrubs));
+    }
 
     /// <summary>It runs along z, and reaches well down so that it can lie across uneven ground.</summary>
     public static Piece Hedgerow() => new(
-        () => Foliage.Crown(Hawthorn, sprigEvery: 7, [.. Enumerable.Range(0, 13).Select(Shrub)]) + Ridge(2, 1.1f, 0.9f).Shaded(0.75f),
-        () => Ridge(12, 1.7f, 3.1f));
+        () => Foliage.Crown(Hawthorn, [.. Enumerable.Range(0, 13).Select(Shrub)], sprigEvery: 7) + Ridge(2, 1.1f, 0.9f).Shaded(0.75f),
+        () => Ridge(12, 1.9f, 2.9f));
 
-    private static (Vector3 Center, Vector3 Size) Shrub(int i)
+    private static Clump Shrub(int i)
     {
-        float height = 3.6f + 1.7f * Noise.Hash(i, 1), girth = 3.7f + 0.7f * Noise.Hash(i, 2);
-        return (new Vector3(Noise.Hash(i, 3) * 0.8f - 0.4f, height * 0.23f, (i - 6) * (HedgerowLength - 3.6f) / 12), new Vector3(girth, height, girth + 0.4f));
+        float height = 4.2f + 2.2f * Noise.Hash(i, 1), girth = 4.2f + 0.9f * Noise.Hash(i, 2);
+        var center = new Vector3(Noise.Hash(i, 3) * 0.9f - 0.45f, height * 0.1f, (i - 6) * (HedgerowLength - 5.5f) / 12);
+        return new Clump(center, new Vector3(girth - 0.3f, height, girth + 1.6f));
     }
 
     private static Shape Ridge(int stretches, float halfWidth, float height) =>
@@ -29,5 +32,5 @@ internal static class BushModels
             return new Outline((-side * 0.9f, -1.5f), (-side, top * 0.6f), (Noise.Hash(i, 7) - 0.5f, top), (side, top * 0.6f), (side * 0.9f, -1.5f))
                 .AtZ((HedgerowLength - 1.5f) * ((float)i / stretches - 0.5f));
         })])
-        .WithoutFacing(Vector3.Down).Shaded((_, point) => 0.62f + 0.17f * MathF.Max(point.Y, 0)).Mottled(0.07f);
+        .WithoutFacing(Vector3.Down).Shaded((_, point) => 0.72f + 0.15f * MathF.Max(point.Y, 0)).Mottled(0.07f);
 }

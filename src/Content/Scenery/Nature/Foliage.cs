@@ -1,29 +1,42 @@
 namespace Vornhald.Content;
 
+/// <summary>One round mass of leaves.</summary>
+internal readonly record struct Clump(Vector3 Center, Vector3 Size)
+{
+    public bool Hides(Vector3 point) => ((point - Center) / Size).Length() < 0.43f;
+}
+
 internal static class Foliage
 {
-    /// <summary>A mass of leaves, sunlit on top and cool underneath.</summary>
-    public static Shape Clump(Vector3 center, Vector3 size, Color leaf, int seed, int detail = 1) =>
-        Shape.Blob(size, leaf, roughness: detail > 0 ? 0.13f : 0.06f, seed, detail).Turned(0, seed * 47, 0)
-            .Painted(point => Lit(leaf, point.Y / size.Y + 0.5f)).Mottled(0.06f, seed).Moved(center);
-
-    /// <summary>Clumps that overlap, without the faces that they hide from each other, and with sprigs to break their outline.</summary>
-    public static Shape Crown(Color leaf, int sprigEvery, params (Vector3 Center, Vector3 Size)[] clumps)
+    /// <summary>With a sprig on every so many faces, to break its outline.</summary>
+    public static Shape Crown(Color leaf, Clump[] clumps, int sprigEvery)
     {
-        Shape crown = Shape.Many(clumps.Length, i =>
-            Clump(clumps[i].Center, clumps[i].Size, leaf.Shaded(0.9f + 0.2f * Noise.Hash(i, clumps.Length)), seed: i + 1)
-                .Without(face => face.Corners.All(corner => IsHidden(corner.Position, i))));
+        Shape crown = Merged(leaf, clumps, (clump, seed) => Shape.Blob(clump.Size, leaf, roughness: 0.13f, seed));
         return crown + Shape.Join(crown.Faces.Where((_, i) => i % sprigEvery == 0).Select(Sprig));
-
-        bool IsHidden(Vector3 point, int own) =>
-            point.Y < -0.3f || clumps.Where((_, i) => i != own).Any(other => ((point - other.Center) / other.Size).Length() < 0.43f);
     }
+
+    /// <summary>A coarser ball encloses less, so it is made a little larger to look the same size.</summary>
+    public static Shape DistantCrown(Color leaf, Clump[] clumps) =>
+        Merged(leaf, clumps, (clump, _) => Shape.Blob(clump.Size * 1.1f, leaf, detail: 0));
 
     /// <summary>A tapering trunk or bough through points that each have a radius.</summary>
     public static Shape Limb(int sides, params (float X, float Y, float Z, float Radius)[] points) =>
         Shape.Sleeve(Palette.Bark.Shaded(1.15f), [.. points.Select(point => Outline.Circle(point.Radius, sides).Moved(point.X, point.Z).AtY(point.Y))]).Mottled(0.08f);
 
-    private static Color Lit(Color leaf, float height) => Blend.Lerp(leaf * new Color(0.6f, 0.68f, 0.74f), leaf * new Color(1.22f, 1.15f, 0.95f), height);
+    // Without the faces that the clumps hide from each other, or that lie underground.
+    private static Shape Merged(Color leaf, Clump[] clumps, Func<Clump, int, Shape> ball) => Shape.Many(clumps.Length, i =>
+    {
+        Clump own = clumps[i];
+        Color tint = leaf.Shaded(0.9f + 0.2f * Noise.Hash(i, clumps.Length));
+        return ball(own, i + 1).Turned(0, i * 47, 0).Painted(point => Lit(tint, point.Y / own.Size.Y + 0.5f)).Mottled(0.06f, i)
+            .Moved(own.Center)
+            .Without(face => face.Corners.All(corner => IsHidden(corner.Position)));
+
+        bool IsHidden(Vector3 point) => point.Y < -0.6f || clumps.Any(other => other != own && other.Hides(point));
+    });
+
+    // Sunlit on top and cool underneath.
+    private static Color Lit(Color leaf, float height) => Blend.Lerp(leaf * new Color(0.7f, 0.76f, 0.8f), leaf * new Color(1.22f, 1.15f, 0.95f), height);
 
     // Lit like the face that it grows from, whichever side shows.
     private static Shape Sprig(Face face, int seed)

@@ -2,24 +2,41 @@ namespace Vornhald.Content;
 
 internal static class RockModels
 {
-    private static readonly Color Grey = Finish.Rough(Color.Hex(0x9A9587));
+    private static readonly Color Grey = Finish.Rough(Color.Hex(0x9A927E)), Moss = Finish.Rough(Color.Hex(0x7B8258));
 
     /// <summary>Enough to crouch behind.</summary>
-    public static Piece Boulders() => Rock(2.4f, 1.35f, 1.8f, seed: 1) + Rock(1.2f, 0.7f, 1.1f, seed: 2).At(1.5f, 0, 0.4f, 35).NearOnly();
+    public static Piece Boulders() =>
+        Rock(new(2.7f, 1.3f, 2), beds: 2, seed: 1) + Rock(new(1.4f, 0.65f, 1.3f), beds: 1, seed: 2).At(1.5f, 0, 0.5f, 35);
 
     /// <summary>For the face of a cliff.</summary>
-    public static Piece Crag() => Rock(6, 5, 4.6f, seed: 3) + Rock(4.4f, 3.2f, 3.8f, seed: 4).At(3.8f, 0, 0.8f, 25) + Rock(3, 1.9f, 2.6f, seed: 5).At(-3.4f, 0, 1.2f, 60).NearOnly();
+    public static Piece Crag() => Piece.Join(
+        Rock(new(7, 4.2f, 5.5f), beds: 3, seed: 3),
+        Rock(new(5.5f, 2.6f, 5), beds: 2, seed: 4).At(4.2f, 0, 1, 25),
+        Rock(new(4.5f, 1.4f, 4), beds: 2, seed: 5).At(-3.8f, 0, 1.4f, 60));
 
-    // Blocky, like the limestone of that coast, which also keeps it true to a box.
-    private static Piece Rock(float width, float height, float depth, int seed)
+    // Limestone lies in beds, which weather back from one another in ledges. As much of it is buried as shows.
+    private static Piece Rock(Vector3 size, int beds, int seed)
     {
-        return new Piece(
-            () => Weathered(Shape.Blob(Vector3.One * 2, Grey, 0.1f, seed).Warped(Squared)),
-            () => Weathered(Shape.Blob(Vector3.One * 2, Grey, detail: 0).Warped(Squared)),
-            Solid.Box(new Vector3(-width * 0.42f, -height, -depth * 0.42f), new Vector3(width * 0.42f, height * 0.92f, depth * 0.42f)) with { Stone = true });
+        Vector3 corner = size * new Vector3(0.35f, 0.96f, 0.35f);
+        return new Piece(() => Model(8, beds), () => Model(5, 1), Solid.Box(-corner, corner)).OfStone();
 
-        Vector3 Squared(Vector3 point) => Vector3.Clamp(point * 1.2f, new Vector3(-0.95f), new Vector3(0.95f)) * new Vector3(width / 2, height, depth / 2);
+        Shape Model(int sides, int layers) =>
+            Shape.Loft(Grey, [Ring(sides, -1, 1.1f, 0), .. Enumerable.Range(0, layers).SelectMany(bed => Bed(sides, bed, layers))])
+                .Painted(Moss, face => face.Corners.Length > 4)
+                .Without(face => face.Normal.Y < -0.9f)
+                .Mottled(0.08f, seed)
+                .Grounded(size.Y * 0.6f);
 
-        Shape Weathered(Shape rock) => rock.Roughened(width * 0.035f, seed).Without(face => face.Center.Y < -height * 0.85f).Mottled(0.07f, seed).Grounded(height * 0.6f);
+        Vector3[][] Bed(int sides, int bed, int layers)
+        {
+            float girth = 1.04f - 0.42f * bed / layers;
+            return [Ring(sides, (bed + 0.8f) / layers, girth - 0.06f, bed), Ring(sides, (bed + 1f) / layers, girth - 0.22f, bed)];
+        }
+
+        Vector3[] Ring(int sides, float height, float girth, int bed) =>
+        [
+            .. Outline.Circle(girth / 2, sides).AtY(height).Select((point, i) =>
+                (point + point.Flat * (Noise.Perlin(i * 1.7f, bed * 0.4f + 0.3f, seed) - 0.5f) * 0.9f + Vector3.Up * point.X * 0.16f) * size),
+        ];
     }
 }

@@ -2,7 +2,7 @@ namespace Vornhald.Content;
 
 internal static class FarmModels
 {
-    private static readonly Color Hay = Finish.Boards(Color.Hex(0xBBA160));
+    private static readonly Color Hay = Finish.Stalks(Color.Hex(0xB59F66));
 
     public static Piece Haystack() => new(
         () => (Shape.Lathe(Hay, 11, (1.55f, -1), (1.6f, 0), (1.85f, 1), (1.8f, 1.75f)).Grounded(1.6f, 0.25f)

@@ -5,11 +5,12 @@ internal static class LandingCraftModel
 {
     private const float Deck = 0.55f, Gunwale = 2.1f, Beam = 1.7f, Bow = 4, Bulkhead = -3.2f, Stern = -5.6f;
 
-    private static readonly Color Grey = Finish.Rough(Color.Hex(0x74818A));
+    private static readonly Color Grey = Finish.Rough(Color.Hex(0x7E888B));
 
     public static Piece Build() => Piece.Join(
         Side(1) + Side(-1),
-        Piece.Block(new(-Beam, -1, Bulkhead), new(Beam, Deck, Bow), Finish.Boards(Color.Hex(0x625E52))),
+        Piece.Block(new(-Beam, -1, Bulkhead), new(Beam, Deck, Bow), Finish.Boards(Color.Hex(0x625E52)))
+            .Restyled(deck => deck.Painted(Grey.Shaded(0.6f), face => face.Normal.Y < 0.5f)),
         new Piece(
             () => Shape.Loft(Grey, Afterdeck(0.85f).AtY(-1), Afterdeck(1).AtY(0.5f), Afterdeck(1).AtY(Gunwale)).Grounded(1.2f, 0.4f),
             () => Shape.Raise(Afterdeck(1), Gunwale + 1, Grey.Shaded(0.9f)).Moved(0, -1, 0),

@@ -31,7 +31,7 @@ internal static class LorryModel
         return Piece.Block(new(-1.12f, 0.95f, -3.2f), new(1.12f, 1.65f, 0.35f), Finish.Boards(Paint))
             + Piece.Plain(
                 () => Shape.Loft(Finish.Rough(Palette.Canvas.Shaded(0.85f)), tilt.AtZ(0.33f), [.. tilt.AtZ(-1.2f).Select((point, i) => point - Vector3.Forward * Noise.Hash(i, 4) * 0.8f)])
-                    .Painted(Palette.Soot, face => face.Normal.Z < -0.5f),
+                    .Painted(Finish.Rough(Palette.Canvas.Shaded(0.35f)), face => face.Normal.Z < -0.5f),
                 Solid.Box(new Vector3(-1.1f, 1.65f, -1.4f), new Vector3(1.1f, 2.8f, 0.35f)))
             + Piece.Detail(() => Shape.Sweep(Outline.Circle(0.035f, 4), Finish.Iron, tilt.AtZ(-2.3f)).Repeated(2, new Vector3(0, 0, -0.8f)));
     }
@@ -43,7 +43,7 @@ internal static class LorryModel
 
     private static Shape Wheel() =>
         Shape.Lathe(Palette.Soot.Shaded(1.7f), 10, (0.27f, -0.1f), (0.44f, -0.15f), (0.52f, -0.08f), (0.52f, 0.08f), (0.44f, 0.15f), (0.27f, 0.1f))
-            .Painted(Finish.Rough(Palette.Rust), face => face.Corners.Length > 4).Turned(0, 0, 90);
+            .Painted(Paint.Shaded(0.8f), face => face.Corners.Length > 4).Turned(0, 0, 90);
 
     // The fire began in the engine.
     private static Shape Burnt(Shape shape) => shape.WithCorners((_, corner) =>

@@ -3,10 +3,10 @@ namespace Vornhald.Content;
 /// <summary>A breastwork that bows out along +z.</summary>
 internal static class SandbagModel
 {
-    private const float Radius = 3.2f, BagAngle = 13.5f, BagHeight = 0.24f, Height = 1.12f;
-    private const int Courses = 6;
+    private const float Radius = 3.2f, BagAngle = 13.5f, BagHeight = 0.28f, Height = 1.12f;
+    private const int Courses = 5;
 
-    private static readonly Color Hessian = Finish.Rough(Color.Hex(0xA8996F));
+    private static readonly Color Hessian = Finish.Rough(Color.Hex(0xAC9E7A));
 
     public static Piece Build() =>
         Piece.Detail(() => Shape.Many(Courses, Course).Grounded(0.8f, 0.25f))
@@ -14,7 +14,7 @@ internal static class SandbagModel
 
     // Seen from near, its slim core only closes the chinks between the bags.
     private static Piece Stretch() => new(
-        () => Shape.Box(new(-0.72f, -1, -0.1f), new(0.72f, Height - 0.3f, 0.15f), Hessian.Shaded(0.5f)),
+        () => Shape.Box(new(-0.5f, -1, -0.05f), new(0.5f, Height - 0.3f, 0.1f), Hessian.Shaded(0.6f)),
         () => Shape.Box(new(-0.78f, -0.5f, -0.25f), new(0.78f, Height, 0.25f), Hessian.Shaded(0.85f)).WithoutFacing(Vector3.Down),
         Solid.Box(new Vector3(-0.78f, -1, -0.25f), new Vector3(0.78f, Height, 0.25f)));
 
@@ -27,8 +27,8 @@ internal static class SandbagModel
 
     private static Shape Bag(int seed)
     {
-        Outline full = Outline.Oval(0.56f, BagHeight * 1.08f, 5), seam = full.Scaled(0.75f, 0.3f);
-        return Shape.Sleeve(Hessian.Shaded(0.88f + 0.2f * Noise.Hash(seed, 0)), seam.AtX(-0.41f), full.AtX(-0.24f), full.AtX(0.24f), seam.AtX(0.41f))
-            .Shaded((_, point) => 1 + point.Y * 1.1f).Roughened(0.015f, seed).Smooth(80);
+        Outline full = Outline.Oval(0.52f, BagHeight * 1.2f, 6), seam = full.Scaled(0.7f, 0.45f);
+        return Shape.Loft(Hessian.Shaded(0.88f + 0.2f * Noise.Hash(seed, 0)), seam.AtX(-0.385f), full.AtX(-0.28f), full.AtX(0.28f), seam.AtX(0.385f))
+            .Without(face => face.Normal.Y < -0.8f).Shaded((_, point) => 1 + point.Y * 0.8f).Roughened(0.015f, seed).Smooth(80);
     }
 }
