@@ -12,8 +12,8 @@ internal static class FieldPlan
         var map = new MapBuilder(new Landscape(new TerrainPlacement(Size: 1, Height: 20, Level: SeaBed), HeightAt, CoverAt), seed: 6);
         map.Zone(Teams.Red, 0, -66, yaw: 0, spread: 30);
         map.Zone(Teams.Blue, 0, 66, yaw: 180, spread: 30);
-        map.Road(Landscape.Dirt, 5, new(2, -100), new(8, -40), new(7, -5), new(-4, 35), new(-2, 100));
-        map.Road(Landscape.Dirt, 4, new(-95, 12), new(-30, 3), new(6, 2), new(95, -8));
+        map.Road(Landscape.Dirt, 5, new(2, -92), new(8, -40), new(7, -5), new(-4, 35), new(-2, 92));
+        map.Road(Landscape.Dirt, 4, new(-90, 12), new(-30, 3), new(6, 2), new(90, -8));
 
         map.Hedge(new(-50, 46), new(-12, 48));
         map.Hedge(new(8, 44), new(48, 47));
@@ -25,7 +25,8 @@ internal static class FieldPlan
         BuildHamlet(map);
 
         map.Scatter(Area.Disc(0, 0, 70), 22, spacing: 10, scale: 1.05f, Haystack, Boulders, Oak, StoneWall, Bush, AppleTree);
-        map.Scatter(new Area(new Rect(-98, -98, 196, 196), spot => MathF.Abs(spot.Length() - 88) - 10), 36, spacing: 7, scale: 1.25f, Oak, Poplar, Oak);
+        var underScarp = new Area(new Rect(-100, -100, 200, 200), spot => MathF.Abs(PastScarp(spot) + 12) - 7);
+        map.Scatter(underScarp, 48, spacing: 6, scale: 1.2f, Oak, Poplar, Oak, Bush);
         return map.Finish(new MapDocument());
     }
 
@@ -47,11 +48,18 @@ internal static class FieldPlan
         map.Run(Fence, new(-14, -16), new(-16, -30));
     }
 
+    // The island is so small that running bots would overshoot into the sea, but for a scarp too steep to climb.
     private static float HeightAt(Vector2 point)
     {
         float rolling = Battlefields.TankSpot.Y + 4 * (Noise.Perlin(point.X / 40, point.Y / 40, seed: 3) - 0.5f);
-        return Blend.Lerp(SeaBed, rolling + 2.5f * Blend.Smooth(70, 95, point.Length()), Blend.Smooth(124, 98, point.Length()));
+        return Blend.Lerp(SeaBed, rolling + 5.5f * Blend.Smooth(-2, 2, PastScarp(point)), Blend.Smooth(124, 108, point.Length()));
     }
 
-    private static Color CoverAt(Vector2 point, float height) => Blend.Lerp(Landscape.Sand, Landscape.Grass, Blend.Smooth(1.5f, 5, height));
+    private static Color CoverAt(Vector2 point, float height)
+    {
+        Color inland = Blend.Lerp(Landscape.Dirt, Landscape.Grass, Blend.Smooth(1, 3, MathF.Abs(PastScarp(point) + 1)));
+        return Blend.Lerp(Landscape.Sand, inland, Blend.Smooth(1.5f, 5, height));
+    }
+
+    private static float PastScarp(Vector2 point) => point.Length() - 94 - 12 * Noise.Perlin(point.X / 30, point.Y / 30, seed: 7);
 }

@@ -19,15 +19,15 @@ internal static partial class NormandyPlan
 
         map.Put(FieldGun, 4, 47.5f, North);
         map.Put(Sandbags, 4, 50, North);
-        map.Put(Sandbags, -26, 42, 320);
-        map.Put(Sandbags, 32, 42, 40);
-        map.Put(Sandbags, -47, 44, 50);
-        map.Put(Sandbags, 53, 46, 320);
+        map.Put(Sandbags, -21, 43, 320);
+        map.Put(Sandbags, 28.5f, 43, 40);
+        map.Put(Sandbags, -55, 43, 50);
+        map.Put(Sandbags, 60, 45, 320);
         map.Put(Sandbags, -5, 28, West);
         map.Put(Crates, 15.5f, 30, 100);
         map.Put(FuelDrums, 15, 26, 30);
         map.Put(Crates, -15, 29, 10);
-        map.Put(Corpse, -22, 46, 70);
+        map.Put(Corpse, -5, 45, 70);
     }
 
     private static void LitterBeach(MapBuilder map)

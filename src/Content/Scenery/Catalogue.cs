@@ -15,7 +15,7 @@ internal static class Catalogue
     public static readonly MapObject AppleTree = Plant("Tree_C", TreeModels.Apple, (3, 3), Upright, farDistance: 35);
     public static readonly MapObject Bush = Plant("Bush_A", BushModels.Bush, (3, 4), Lying, farDistance: 40);
     public static readonly MapObject Hedgerow = Plant("Bush_B", BushModels.Hedgerow, (3, BushModels.HedgerowLength), Lying, farDistance: 60);
-    public static readonly MapObject Boulders = Prop("Rock_A", RockModels.Boulders, (3.5f, 2), Lying);
+    public static readonly MapObject Boulders = Prop("Rock_A", RockModels.Boulders, (3.5f, 2));
     public static readonly MapObject Crag = Prop("Rock_B", RockModels.Crag, (10, 5));
 
     public static readonly MapObject Cottage = Building("House_A", CottageModel.Build, (10, 7));

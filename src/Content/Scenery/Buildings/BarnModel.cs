@@ -31,7 +31,7 @@ internal static class BarnModel
             hall.Walls(),
             hall.Floor(Finish.Stalks(Color.Hex(0x8E7B52))),
             roof.Build().At(0, hall.Top, 0),
-            Piece.Plain(() => Wall.Panel(new Rect(-0.7f, hall.Top + 0.4f, 1.4f, 1.6f), hall.Width / 2 + 0.04f, Palette.Soot).Turned(0, 90, 0).Mirrored()),
+            Piece.Plain(() => Wall.Panel(new(-0.7f, hall.Top + 0.4f, 1.4f, 1.6f), hall.Width / 2 + 0.04f, Palette.Soot).Turned(0, 90, 0).Mirrored()),
             stored.At(0, Storey.GroundFloor, 0).Indoors());
     }
 

@@ -67,7 +67,7 @@ internal static class CafeModel
     private static Piece Furnishings() =>
         Piece.Join(
             Piece.Of(Solid.Box(0.6f, 1.05f, 2.8f), Finish.Boards(Wine)).At(3, 0, 0.1f),
-            Piece.Detail(() => Shape.Box(0.8f, 0.06f, 3, Palette.Steel).Moved(0, 1.08f, 0) + Furniture.Bottle().Moved(0, 1.1f, -1).Repeated(3, new Vector3(0.05f, 0, 0.35f))).At(3, 0, 0.1f),
+            Piece.Detail(() => Shape.Box(0.8f, 0.06f, 3, Palette.Steel).Moved(0, 1.08f, 0) + Furniture.Bottle().Moved(0, 1.1f, -1).Repeated(3, new(0.05f, 0, 0.35f))).At(3, 0, 0.1f),
             Stores.Cask.At(4, 0, -2.9f),
             Furniture.Table.At(-2.2f, 0, 0.9f, 90),
             Furniture.Chair.At(-1.5f, 0, 1.1f, 260),
@@ -75,7 +75,7 @@ internal static class CafeModel
         + (Furniture.Bed.At(-3.55f, 0, -1, 90) + Furniture.Dresser.At(0, 0, -1.75f) + Furniture.Chair.At(1.5f, 0, 2.8f, 30)).At(0, Landing, 0);
 
     private static Piece Signboard() =>
-        Piece.Plain(() => Joinery.Board(new Rect(-4.1f, 2.82f, 8.2f, 0.8f), 0.12f, Wine))
+        Piece.Plain(() => Joinery.Board(new(-4.1f, 2.82f, 8.2f, 0.8f), 0.12f, Wine))
         + Piece.Detail(() => Shape.Join(Letters.Select((strokes, i) => Shape.Join(strokes.Select(Stroke)).Moved(1.15f - i * 0.66f, 2.97f, 0.13f))));
 
     // Drawn on a grid of 2 by 4, and read from outside: against x.

@@ -39,7 +39,7 @@ internal static class ChurchModel
             porch.Walls(),
             porch.Floor(Finish.Masonry(Color.Hex(0x9B9483))),
             Piece.Of(Solid.Box(TowerSide, TowerTop - porch.Top, TowerSide), Finish.Stone).At(0, porch.Top, 0),
-            Piece.Detail(() => Shape.Box(TowerSide + 0.3f, 0.3f, TowerSide + 0.3f, Finish.DressedStone).Moved(0, porch.Top + 0.2f, 0).Repeated(3, new Vector3(0, 5.35f, 0))),
+            Piece.Detail(() => Shape.Box(TowerSide + 0.3f, 0.3f, TowerSide + 0.3f, Finish.DressedStone).Moved(0, porch.Top + 0.2f, 0).Repeated(3, new(0, 5.35f, 0))),
             Piece.Plain(() => Pointed(1, 2.6f, TowerSide / 2 + 0.05f, Dark).Moved(0.9f, 11.8f, 0).Mirrored().Around(Vector3.Up, 4)),
             Piece.Detail(() => Belfry().Moved(0, 0, TowerSide / 2).Around(Vector3.Up, 4) + Clock().Moved(0, 8.2f, TowerSide / 2)),
             Piece.Plain(Spire, Solid.Box(2.4f, 5, 2.4f)).At(0, TowerTop, 0)).OfStone();
@@ -56,26 +56,26 @@ internal static class ChurchModel
         (Pointed(opening.Width + 0.5f, opening.Width * 0.9f + 0.5f, 0.03f, Finish.DressedStone).Moved(0, -0.001f, 0)
             + Pointed(opening.Width, opening.Width * 0.91f, 0.05f, opening.IsDoor ? Finish.Boards(Finish.Oak) : Finish.Tiles(Color.Hex(0x3F5677))))
         .Moved(opening.Center, opening.Top, 0)
-        + Joinery.Board(new Rect(opening.Width / 2 + 0.001f, opening.Sill, 0.25f, opening.Top - opening.Sill), 0.04f, Finish.DressedStone).Mirrored().Moved(opening.Center, 0, 0))));
+        + Joinery.Board(new(opening.Width / 2 + 0.001f, opening.Sill, 0.25f, opening.Top - opening.Sill), 0.04f, Finish.DressedStone).Mirrored().Moved(opening.Center, 0, 0))));
 
     private static Piece Buttress() => Piece.Detail(
         () => Shape.Extrude(new Outline((0, Piece.Buried), (0.6f, Piece.Buried), (0.6f, 2.4f), (0.35f, 2.9f), (0.35f, 4.4f), (0, 5.1f)), 0.6f, Finish.Stone.Shaded(0.95f)),
-        Solid.Box(new Vector3(0, 0, -0.3f), new Vector3(0.55f, 4.4f, 0.3f)));
+        Solid.Box(new(0, 0, -0.3f), new(0.55f, 4.4f, 0.3f)));
 
     private static Shape Belfry() =>
         (Pointed(1.4f, 3.05f, 0.025f, Finish.DressedStone).Moved(0, 11.65f, 0)
-            + Wall.Panel(new Rect(-0.5f, 12, 1, 0.14f), 0.08f, Palette.Timber).Repeated(4, new Vector3(0, 0.42f, 0))).Moved(0.9f, 0, 0).Mirrored();
+            + Wall.Panel(new(-0.5f, 12, 1, 0.14f), 0.08f, Palette.Timber).Repeated(4, new(0, 0.42f, 0))).Moved(0.9f, 0, 0).Mirrored();
 
     private static Shape Clock() =>
         Shape.Cylinder(Vector3.Zero, new(0, 0, 0.08f), 1.05f, Dark, 12) + Shape.Polygon(Color.Hex(0xE6E0CE), Outline.Circle(0.9f, 12).AtZ(0.1f))
-        + Wall.Panel(new Rect(-0.05f, -0.1f, 0.1f, 0.85f), 0.13f, Dark) + Wall.Panel(new Rect(-0.06f, -0.1f, 0.12f, 0.62f), 0.13f, Dark).Turned(0, 0, 125);
+        + Wall.Panel(new(-0.05f, -0.1f, 0.1f, 0.85f), 0.13f, Dark) + Wall.Panel(new(-0.06f, -0.1f, 0.12f, 0.62f), 0.13f, Dark).Turned(0, 0, 125);
 
     private static Shape Spire() =>
         Shape.Lathe(Finish.Slate, 4, (TowerSide * 0.78f, 0), (TowerSide * 0.5f, 1.3f), (0, 10)) + Cross(1.8f, Finish.Iron).Moved(0, 9.6f, 0);
 
     private static Piece Altar() => Piece.Detail(
         () => Solid.Box(2.2f, 1, 0.9f).ToShape(Finish.DressedStone) + Shape.Box(2.3f, 0.2f, 1, Color.Hex(0xE6E0CE)).Moved(0, 0.95f, 0)
-            + Wall.Panel(new Rect(-0.4f, 0.35f, 0.8f, 0.7f), 0.51f, Color.Hex(0x7C2F34))
+            + Wall.Panel(new(-0.4f, 0.35f, 0.8f, 0.7f), 0.51f, Color.Hex(0x7C2F34))
             + Shape.Lathe(Palette.Brass, 5, (0.1f, 0), (0.03f, 0.1f), (0.03f, 0.6f)).Moved(0.8f, 1.05f, 0).Mirrored()
             + Cross(3, Palette.Walnut).Moved(0, 2, -1.75f),
         Solid.Box(2.2f, 1.05f, 0.9f));

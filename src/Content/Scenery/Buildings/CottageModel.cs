@@ -32,9 +32,14 @@ internal static class CottageModel
     }
 
     /// <summary>A loft window that looks along +z.</summary>
-    public static Piece Dormer() =>
-        Piece.Of(Solid.Box(1.4f, 1.3f, 2), Finish.DressedStone)
-        + Piece.Plain(() => Wall.Panel(new Rect(-0.4f, 0.25f, 0.8f, 0.95f), 1.03f, Color.Hex(0x2A3238)))
-        + Piece.Detail(() => Wall.Panel(new Rect(-0.03f, 0.25f, 0.06f, 0.95f), 1.05f, Palette.Plaster) + Wall.Panel(new Rect(-0.4f, 0.8f, 0.8f, 0.05f), 1.05f, Palette.Plaster))
-        + new Roof(2.6f, 1.4f, Rise: 0.65f) { Gable = Finish.DressedStone, Overhang = 0.15f, Thickness = 0.1f }.Build().At(0, 1.3f, -0.3f, 90) with { Solids = [] };
+    public static Piece Dormer()
+    {
+        var roof = new Roof(2.6f, 1.4f, Rise: 0.65f) { Gable = Finish.DressedStone, Overhang = 0.15f, Thickness = 0.1f };
+        return Piece.Join(
+            Piece.Of(Solid.Box(1.4f, 1.3f, 2), Finish.DressedStone),
+            Piece.Plain(() => Wall.Panel(new(-0.4f, 0.25f, 0.8f, 0.95f), 1.03f, Color.Hex(0x2A3238))),
+            Piece.Detail(() => Wall.Panel(new(-0.03f, 0.25f, 0.06f, 0.95f), 1.05f, Palette.Plaster)),
+            Piece.Detail(() => Wall.Panel(new(-0.4f, 0.8f, 0.8f, 0.05f), 1.05f, Palette.Plaster)),
+            roof.Build().At(0, 1.3f, -0.3f, 90));
+    }
 }

@@ -44,7 +44,7 @@ internal static class FarmhouseModel
     }
 
     private static Shape GableTimbers(Storey room) =>
-        (Shape.Many(7, i => Wall.Panel(new Rect((i - 3) * 0.8f - 0.09f, 0, 0.18f, Rise * (1 - MathF.Abs(i - 3) * 1.6f / room.Depth)), 0.03f, Finish.Oak))
-            + Wall.Panel(new Rect(-room.Depth / 4, Rise / 2 - 0.2f, room.Depth / 2, 0.2f), 0.045f, Finish.Oak))
+        (Shape.Many(7, i => Wall.Panel(new((i - 3) * 0.8f - 0.09f, 0, 0.18f, Rise * (1 - MathF.Abs(i - 3) * 1.6f / room.Depth)), 0.03f, Finish.Oak))
+            + Wall.Panel(new(-room.Depth / 4, Rise / 2 - 0.2f, room.Depth / 2, 0.2f), 0.045f, Finish.Oak))
         .Moved(0, 0, room.Width / 2).Turned(0, 90, 0).Mirrored();
 }

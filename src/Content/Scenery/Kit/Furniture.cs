@@ -29,10 +29,10 @@ internal static class Furniture
     /// <summary>A cupboard under a rack of plates.</summary>
     public static Piece Dresser => Piece.Detail(
         () => Shape.Box(1.5f, 0.9f, 0.5f, Palette.Walnut).Moved(0, 0.45f, 0)
-            + Wall.Panel(new Rect(0.06f, 0.12f, 0.58f, 0.66f), 0.26f, Palette.Walnut.Shaded(0.75f)).Mirrored()
+            + Wall.Panel(new(0.06f, 0.12f, 0.58f, 0.66f), 0.26f, Palette.Walnut.Shaded(0.75f)).Mirrored()
             + Shape.Box(1.4f, 1.1f, 0.06f, Finish.Boards(Palette.Walnut.Shaded(0.7f))).Moved(0, 1.45f, -0.2f)
-            + Shape.Box(1.5f, 0.05f, 0.26f, Palette.Walnut).Moved(0, 1.2f, -0.1f).Repeated(3, new Vector3(0, 0.4f, 0))
-            + Shape.Polygon(Linen, Outline.Circle(0.14f).AtZ(-0.12f)).Moved(-0.5f, 1.36f, 0).Repeated(4, new Vector3(0.33f, 0, 0)).Repeated(2, new Vector3(0, 0.4f, 0)),
+            + Shape.Box(1.5f, 0.05f, 0.26f, Palette.Walnut).Moved(0, 1.2f, -0.1f).Repeated(3, new(0, 0.4f, 0))
+            + Shape.Polygon(Linen, Outline.Circle(0.14f).AtZ(-0.12f)).Moved(-0.5f, 1.36f, 0).Repeated(4, new(0.33f, 0, 0)).Repeated(2, new(0, 0.4f, 0)),
         Solid.Box(1.5f, 2, 0.5f));
 
     public static Piece Pew => Piece.Detail(
@@ -43,7 +43,7 @@ internal static class Furniture
     /// <summary>With a chimney breast up to a ceiling of that height.</summary>
     public static Piece Hearth(float ceiling) => Piece.Detail(
         () => Shape.Box(0.3f, 1.2f, 0.6f, Finish.Stone).Moved(0.8f, 0.6f, 0).Mirrored()
-            + Wall.Panel(new Rect(-0.65f, 0, 1.3f, 1.2f), -0.27f, Palette.Soot)
+            + Wall.Panel(new(-0.65f, 0, 1.3f, 1.2f), -0.27f, Palette.Soot)
             + Shape.Box(2.1f, 0.2f, 0.75f, Finish.Oak).Moved(0, 1.3f, 0.05f)
             + Shape.Box(1.9f, ceiling - 1.4f, 0.6f, Finish.Stone).Tapered(0.65f, 1).Moved(0, (ceiling + 1.4f) / 2, 0)
             + Shape.Cylinder(new(-0.4f, 0.08f, 0.1f), new(0.4f, 0.12f, -0.1f), 0.09f, Palette.Bark, 5).Mirrored(),
@@ -53,5 +53,5 @@ internal static class Furniture
 
     private static Shape Legs(float width, float height, float depth, float thickness) =>
         Shape.Box(thickness, height, thickness, Palette.Walnut).WithoutFacing(Vector3.Up).WithoutFacing(Vector3.Down)
-            .Moved(width / 2, height / 2, -depth / 2).Repeated(2, new Vector3(0, 0, depth)).Mirrored();
+            .Moved(width / 2, height / 2, -depth / 2).Repeated(2, new(0, 0, depth)).Mirrored();
 }

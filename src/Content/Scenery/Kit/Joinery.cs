@@ -17,7 +17,7 @@ internal static class Joinery
         return Piece.Detail(() => Shape.Many(count, i =>
         {
             float length = i % 2 == 0 ? 0.7f : 0.42f;
-            return Wall.Panel(new Rect(wall.Length / 2 + Proud - length, foot + i * height, length, height - 0.025f), Proud, Finish.DressedStone);
+            return Wall.Panel(new(wall.Length / 2 + Proud - length, foot + i * height, length, height - 0.025f), Proud, Finish.DressedStone);
         }).Mirrored().Mottled(0.06f).Grounded(1, 0.2f));
     }
 
@@ -31,12 +31,12 @@ internal static class Joinery
     {
         const float Bar = 0.06f, Light = 0.3f;
         float half = opening.Width / 2;
-        Shape frame = Wall.Panel(new Rect(half - Bar, opening.Sill, Bar, opening.Top - opening.Sill), 0, paint).Mirrored() + Rail(opening.Top - Bar);
+        Shape frame = Wall.Panel(new(half - Bar, opening.Sill, Bar, opening.Top - opening.Sill), 0, paint).Mirrored() + Rail(opening.Top - Bar);
         if (!opening.IsDoor)
-            frame += Rail(opening.Sill) + Rail(opening.Top - Light) + Wall.Panel(new Rect(0.15f, opening.Top - Light, Bar / 2, Light), 0, paint).Mirrored();
+            frame += Rail(opening.Sill) + Rail(opening.Top - Light) + Wall.Panel(new(0.15f, opening.Top - Light, Bar / 2, Light), 0, paint).Mirrored();
         return frame.TwoSided().Moved(opening.Center, 0, -0.12f);
 
-        Shape Rail(float y) => Wall.Panel(new Rect(-half, y, opening.Width, Bar), 0, paint);
+        Shape Rail(float y) => Wall.Panel(new(-half, y, opening.Width, Bar), 0, paint);
     })));
 
     /// <summary>Shutters and doors, folded back against the wall.</summary>
@@ -56,7 +56,7 @@ internal static class Joinery
         Shape.Box(new Vector3(area.Min, 0), new Vector3(area.Max, thickness), color).WithoutFacing(-Vector3.Forward);
 
     private static Shape Ledge(Opening opening, float y, float height, float thickness, Color color) =>
-        Board(new Rect(opening.Left - 0.18f, y, opening.Width + 0.36f, height), thickness, color);
+        Board(new(opening.Left - 0.18f, y, opening.Width + 0.36f, height), thickness, color);
 
     private static Shape Leaves(Wall wall, Func<Rect, Shape> model) => Shape.Join(wall.Openings.Select(opening =>
         model(new Rect(opening.Width / 2, opening.Sill + 0.03f, opening.Width * 0.45f, opening.Top - opening.Sill - 0.06f))
@@ -73,10 +73,10 @@ internal static class Joinery
         {
             float x = (wall.Length - Post) * i / bays - wall.Length / 2;
             float foot = wall.Openings.Where(opening => x + Post > opening.Left && x < opening.Right).Select(opening => opening.Top).FirstOrDefault(TimberFoot);
-            return Wall.Panel(new Rect(x, foot, Post, wall.Top - foot), Proud, Finish.Oak);
+            return Wall.Panel(new(x, foot, Post, wall.Top - foot), Proud, Finish.Oak);
         });
         return posts.Mottled(0.15f)
-            + Wall.Panel(new Rect(-wall.Length / 2, wall.Top - 0.45f, wall.Length, 0.45f), Proud * 1.5f, Finish.Oak)
+            + Wall.Panel(new(-wall.Length / 2, wall.Top - 0.45f, wall.Length, 0.45f), Proud * 1.5f, Finish.Oak)
             + Band(wall, TimberFoot, TimberFoot + 0.2f, Finish.Oak);
     }
 

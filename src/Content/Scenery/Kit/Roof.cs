@@ -20,7 +20,7 @@ internal sealed record Roof(float Width, float Depth, float Rise)
         Piece.Of(Solid.Box(0.7f, height, 1.2f), color)
         + Piece.Detail(() => Shape.Box(0.86f, 0.14f, 1.36f, Finish.DressedStone).Moved(0, height, 0)
             + Shape.Lathe(Palette.Brick, 6, (0.17f, 0), (0.13f, 0.5f)).Painted(Palette.Soot, face => face.Normal.Y > 0.9f)
-                .Moved(0, height, -0.3f).Repeated(2, new Vector3(0, 0, 0.6f)));
+                .Moved(0, height, -0.3f).Repeated(2, new(0, 0, 0.6f)));
 
     public Piece Build()
     {

@@ -34,8 +34,8 @@ internal static class Stores
         {
             const float Slat = 0.11f;
             float edge = across / 2 + 0.015f, z = apart / 2 + 0.015f;
-            Shape frame = Wall.Panel(new Rect(edge - Slat, 0, Slat, height), z, wood).Mirrored()
-                + Wall.Panel(new Rect(Slat - edge, 0, 2 * (edge - Slat), Slat), z, wood).Repeated(2, new Vector3(0, height - Slat, 0))
+            Shape frame = Wall.Panel(new(edge - Slat, 0, Slat, height), z, wood).Mirrored()
+                + Wall.Panel(new(Slat - edge, 0, 2 * (edge - Slat), Slat), z, wood).Repeated(2, new(0, height - Slat, 0))
                 + Shape.Polygon(wood.Shaded(0.95f), new Outline((-edge, 0), (Slat * 1.4f - edge, 0), (edge, height), (edge - Slat * 1.4f, height)).AtZ(z - 0.007f));
             return frame.Around(Vector3.Up, 2);
         }

@@ -50,7 +50,7 @@ internal sealed record Storey(float Width, float Depth, float Top)
     private Shape DistantRoom() => Within(MathF.Max(Bottom, GroundFloor), Top, 0.05f).ToShape(Gloom).InsideOut();
 
     private Solid Within(float from, float to, float inset) =>
-        Solid.Box(new Vector3(inset - Width / 2, from, inset - Depth / 2), new Vector3(Width / 2 - inset, to, Depth / 2 - inset));
+        Solid.Box(new(inset - Width / 2, from, inset - Depth / 2), new(Width / 2 - inset, to, Depth / 2 - inset));
 
     private Piece Side(float length, Opening[] openings)
     {

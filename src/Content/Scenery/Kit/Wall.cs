@@ -27,7 +27,7 @@ internal sealed record Wall(float Length, float Bottom, float Top, float Thickne
     public static Shape Panel(Rect area, float z, Color color) =>
         Shape.Polygon(color, Outline.Rectangle(area.Width, area.Height).Moved(area.Center.X, area.Center.Y).AtZ(z));
 
-    public Solid[] Solids() => [.. Slabs().Select(slab => Solid.Box(new Vector3(slab.Min, -Thickness), new Vector3(slab.Max, 0)))];
+    public Solid[] Solids() => [.. Slabs().Select(slab => Solid.Box(new(slab.Min, -Thickness), new(slab.Max, 0)))];
 
     /// <summary>Damp at the foot and shaded under the eaves.</summary>
     public Shape Outside(Color color) => Cells(0, color)

@@ -2,7 +2,7 @@ namespace Vornhald.Content;
 
 internal static class RockModels
 {
-    private static readonly Color Grey = Finish.Rough(Color.Hex(0x9A927E)), Moss = Finish.Rough(Color.Hex(0x7B8258));
+    private static readonly Color Grey = Finish.Rough(Color.Hex(0x9A927E)), Moss = Finish.Rough(Color.Hex(0x8F9068));
 
     /// <summary>Enough to crouch behind.</summary>
     public static Piece Boulders() =>
@@ -14,14 +14,14 @@ internal static class RockModels
         Rock(new(5.5f, 2.6f, 5), beds: 2, seed: 4).At(4.2f, 0, 1, 25),
         Rock(new(4.5f, 1.4f, 4), beds: 2, seed: 5).At(-3.8f, 0, 1.4f, 60));
 
-    // Limestone lies in beds, which weather back from one another in ledges. As much of it is buried as shows.
+    // Limestone lies in beds, which weather back from one another in ledges. It goes deep, so that it can stand on a slope.
     private static Piece Rock(Vector3 size, int beds, int seed)
     {
         Vector3 corner = size * new Vector3(0.35f, 0.96f, 0.35f);
-        return new Piece(() => Model(8, beds), () => Model(5, 1), Solid.Box(-corner, corner)).OfStone();
+        return new Piece(() => Model(8, beds), () => Model(5, 1), Solid.Box(Vector3.Up * Piece.Buried - corner, corner)).OfStone();
 
         Shape Model(int sides, int layers) =>
-            Shape.Loft(Grey, [Ring(sides, -1, 1.1f, 0), .. Enumerable.Range(0, layers).SelectMany(bed => Bed(sides, bed, layers))])
+            Shape.Loft(Grey, [Ring(sides, -1 + Piece.Buried / size.Y, 1.2f, 0), .. Enumerable.Range(0, layers).SelectMany(bed => Bed(sides, bed, layers))])
                 .Painted(Moss, face => face.Corners.Length > 4)
                 .Without(face => face.Normal.Y < -0.9f)
                 .Mottled(0.08f, seed)

@@ -9,8 +9,8 @@ internal static class FenceModel
 
     public static Piece Build() => new(
         () => (Shape.Many(4, Post) + Shape.Many(9, Rail)).Mottled(0.1f),
-        () => (Wall.Panel(new Rect(-Length / 2, 0.55f, Length, 0.14f), 0, Weathered).Repeated(2, new Vector3(0, 0.4f, 0))
-            + Wall.Panel(new Rect(-Length / 2, -0.6f, 0.16f, 1.85f), 0, Weathered).Repeated(4, new Vector3(Length / 3, 0, 0))).TwoSided(),
+        () => (Wall.Panel(new(-Length / 2, 0.55f, Length, 0.14f), 0, Weathered).Repeated(2, new(0, 0.4f, 0))
+            + Wall.Panel(new(-Length / 2, -0.6f, 0.16f, 1.85f), 0, Weathered).Repeated(4, new(Length / 3, 0, 0))).TwoSided(),
         [.. Enumerable.Range(0, 3).Select(rail => Solid.Beam(new(-Length / 2, RailHeight(rail), 0.08f), new(Length / 2, RailHeight(rail), 0.08f), 0.08f, 0.13f))]);
 
     private static float PostX(int post) => (Length - 0.2f) * (post / 3f - 0.5f);

@@ -13,10 +13,10 @@ internal static class PoleModels
 
     /// <summary>Its wires have been cut.</summary>
     public static Piece TelegraphPole() => new(
-        () => Mast(6) + Shape.Many(2, level => (Arm() + Insulator().Moved(-0.75f, 0.05f, 0.12f).Repeated(4, new Vector3(0.5f, 0, 0))).Moved(0, 6.5f + level * 0.6f, 0))
+        () => Mast(6) + Shape.Many(2, level => (Arm() + Insulator().Moved(-0.75f, 0.05f, 0.12f).Repeated(4, new(0.5f, 0, 0))).Moved(0, 6.5f + level * 0.6f, 0))
             + Shape.Beam(new(0, 5.8f, 0.12f), new(0.55f, 6.5f, 0.12f), 0.04f, 0.04f, Finish.Iron).Mirrored()
             + Shape.Sweep(Outline.Circle(0.015f, 3), Palette.Soot, new(0.75f, 7.25f, 0.12f), new(0.8f, 6.6f, 0.7f), new(0.85f, 5.2f, 1), new(0.7f, 3.9f, 0.9f), new(0.8f, 3.3f, 1.2f)),
-        () => Mast(3) + Wall.Panel(new Rect(-0.9f, 6.45f, 1.8f, 0.12f), 0.12f, Finish.Oak).Repeated(2, new Vector3(0, 0.6f, 0)).TwoSided(),
+        () => Mast(3) + Wall.Panel(new(-0.9f, 6.45f, 1.8f, 0.12f), 0.12f, Finish.Oak).Repeated(2, new(0, 0.6f, 0)).TwoSided(),
         Solid.Post(0.15f, 7.5f));
 
     /// <summary>A stone cross on steps, as at every Norman crossroads.</summary>
@@ -25,7 +25,7 @@ internal static class PoleModels
         Piece.Of(Solid.Box(1.7f, 0.6f, 1.7f), Finish.Stone.Shaded(0.92f)).NearOnly(),
         Piece.Plain(() => Shape.Lathe(Finish.DressedStone, 4, (0.75f, 0.3f), (0.65f, 1.75f), (0.8f, 1.85f), (0.25f, 2.1f)), Solid.Box(1, 2, 1)),
         Piece.Plain(() => ChurchModel.Cross(2.8f, Finish.DressedStone), Solid.Box(0.24f, 2.8f, 0.2f)).At(0, 2, 0),
-        Piece.Detail(() => Wall.Panel(new Rect(-0.26f, 0.95f, 0.52f, 0.55f), 0.53f, Color.Hex(0x55604F)))).OfStone();
+        Piece.Detail(() => Wall.Panel(new(-0.26f, 0.95f, 0.52f, 0.55f), 0.53f, Color.Hex(0x55604F)))).OfStone();
 
     private static Shape Lantern() =>
         Shape.Lathe(Color.Hex(0xE8DFB4), 4, (0.16f, 3.5f), (0.3f, 4.05f)) + Shape.Lathe(CastIron, 4, (0.39f, 4.05f), (0.08f, 4.3f), (0, 4.55f));

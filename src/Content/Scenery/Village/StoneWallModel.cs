@@ -10,7 +10,7 @@ internal static class StoneWallModel
     public static Piece Build() => new Piece(
         () => Body() + Shape.Many(11, Coping).Mottled(0.1f) + Pier().Mirrored(),
         () => Shape.Box(new(-Length / 2, -1, -0.3f), new(Length / 2, Height + 0.15f, 0.3f), Finish.Stone.Shaded(0.84f)).WithoutFacing(Vector3.Down),
-        Solid.Box(new Vector3(-Length / 2, Piece.Buried, -0.3f), new Vector3(Length / 2, Height + 0.12f, 0.3f))).OfStone();
+        Solid.Box(new(-Length / 2, Piece.Buried, -0.3f), new(Length / 2, Height + 0.12f, 0.3f))).OfStone();
 
     private static Shape Body() =>
         Shape.Profile(new Outline((-0.3f, Piece.Buried), (-0.3f, 0), (-0.25f, Height), (0.25f, Height), (0.3f, 0), (0.3f, Piece.Buried)), Length - 0.2f, Finish.Stone.Shaded(0.92f))

@@ -14,7 +14,7 @@ internal static class LandingCraftModel
         new Piece(
             () => Shape.Loft(Grey, Afterdeck(0.85f).AtY(-1), Afterdeck(1).AtY(0.5f), Afterdeck(1).AtY(Gunwale)).Grounded(1.2f, 0.4f),
             () => Shape.Raise(Afterdeck(1), Gunwale + 1, Grey.Shaded(0.9f)).Moved(0, -1, 0),
-            Solid.Box(new Vector3(-Beam, -1, Stern), new Vector3(Beam, Gunwale, Bulkhead))),
+            Solid.Box(new(-Beam, -1, Stern), new(Beam, Gunwale, Bulkhead))),
         Piece.Of(Solid.Box(1.1f, 0.85f, 1.1f), Grey.Shaded(0.9f)).At(0.85f, Gunwale, -3.9f),
         Ramp(),
         Piece.Detail(Fittings));
@@ -25,7 +25,7 @@ internal static class LandingCraftModel
     private static Piece Side(int side)
     {
         var plating = new Outline((Bulkhead, -1), (Bulkhead, Gunwale), (2, Gunwale), (3, Gunwale + 0.45f), (Bow + 0.6f, Gunwale + 0.45f), (Bow, 0.3f), (Bow - 0.8f, -1));
-        return Piece.Plain(() => Shape.Profile(plating, 0.2f, Grey).Grounded(Gunwale, 0.35f), Solid.Box(new Vector3(-0.1f, -1, Bulkhead), new Vector3(0.1f, Gunwale, Bow + 0.2f)))
+        return Piece.Plain(() => Shape.Profile(plating, 0.2f, Grey).Grounded(Gunwale, 0.35f), Solid.Box(new(-0.1f, -1, Bulkhead), new(0.1f, Gunwale, Bow + 0.2f)))
             .At(side * Beam, 0, 0);
     }
 
@@ -39,13 +39,13 @@ internal static class LandingCraftModel
 
     private static Shape Fittings() => Shape.Join(
         Shape.Join(
-            Shape.Box(0.1f, Gunwale - Deck, 0.1f, Grey.Shaded(0.75f)).Moved(Beam - 0.14f, (Gunwale + Deck) / 2, -2.4f).Repeated(6, new Vector3(0, 0, 1.15f)),
+            Shape.Box(0.1f, Gunwale - Deck, 0.1f, Grey.Shaded(0.75f)).Moved(Beam - 0.14f, (Gunwale + Deck) / 2, -2.4f).Repeated(6, new(0, 0, 1.15f)),
             Shape.Box(0.36f, 0.08f, 5.3f, Grey.Shaded(1.1f)).Moved(Beam, Gunwale, -0.6f),
             Shape.Box(0.1f, 0.14f, 7.3f, Finish.Iron).Moved(Beam + 0.12f, 1.05f, 0.45f),
             Star().Turned(0, 90, 0).Moved(Beam + 0.12f, 1.75f, 3.2f),
             Shape.Lathe(Color.Hex(0xD8D2C2), 8, (0.36f, 0), (0.29f, 0.1f), (0.2f, 0), (0.36f, 0)).Painted(Color.Hex(0xA8483A), face => face.Center.X * face.Center.Z > 0.02f)
                 .Turned(0, 0, -90).Moved(Beam + 0.11f, 1.6f, -2.3f)).Mirrored(),
-        Wall.Panel(new Rect(0.45f, Gunwale + 0.55f, 0.8f, 0.14f), -3.33f, Palette.Soot),
+        Wall.Panel(new(0.45f, Gunwale + 0.55f, 0.8f, 0.14f), -3.33f, Palette.Soot),
         Shape.Lathe(Grey.Shaded(0.85f), 8, (0.5f, 0), (0.5f, 0.4f), (0.42f, 0.4f), (0.42f, 0.05f)).Moved(-0.8f, Gunwale, -4.4f),
         Shape.Cylinder(new(0, Gunwale, -5.4f), new(0, 4, -5.7f), 0.03f, Finish.Iron, 4));
 

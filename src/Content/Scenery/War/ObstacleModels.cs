@@ -45,7 +45,7 @@ internal static class ObstacleModels
 
     private static Shape Trestles(int sides) =>
         Shape.Cylinder(new(0, -0.4f, -0.8f), new(0, 1.25f, 0.5f), 0.05f, Palette.Timber.Shaded(0.8f), sides).Around(Vector3.Up, 2)
-            .Moved(0.2f - WireLength / 2, 0, 0).Repeated(3, new Vector3(WireLength / 2 - 0.2f, 0, 0));
+            .Moved(0.2f - WireLength / 2, 0, 0).Repeated(3, new(WireLength / 2 - 0.2f, 0, 0));
 
     // A flat ribbon costs half of what a tube would.
     private static Shape Coil(int turns, int pointsPerTurn, float halfWidth) => Shape.Many(turns * pointsPerTurn, i =>

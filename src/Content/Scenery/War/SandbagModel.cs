@@ -16,7 +16,7 @@ internal static class SandbagModel
     private static Piece Stretch() => new(
         () => Shape.Box(new(-0.5f, -1, -0.05f), new(0.5f, Height - 0.3f, 0.1f), Hessian.Shaded(0.6f)),
         () => Shape.Box(new(-0.78f, -0.5f, -0.25f), new(0.78f, Height, 0.25f), Hessian.Shaded(0.85f)).WithoutFacing(Vector3.Down),
-        Solid.Box(new Vector3(-0.78f, -1, -0.25f), new Vector3(0.78f, Height, 0.25f)));
+        Solid.Box(new(-0.78f, -1, -0.25f), new(0.78f, Height, 0.25f)));
 
     private static Shape Course(int course)
     {
