@@ -13,7 +13,8 @@ internal sealed record Area(Rect Bounds, Func<Vector2, float> DistanceTo)
         Vector2 reach = Vector2.Abs(right) * half.X + Vector2.Abs(forward) * half.Y;
         return new Area(Rect.Between(center - reach, center + reach), point =>
         {
-            Vector2 beyond = Vector2.Abs(new Vector2(Vector2.Dot(point - center, right), Vector2.Dot(point - center, forward))) - half;
+            Vector2 offset = point - center;
+            Vector2 beyond = Vector2.Abs(new Vector2(Vector2.Dot(offset, right), Vector2.Dot(offset, forward))) - half;
             return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0);
         });
     }
@@ -27,7 +28,8 @@ internal sealed record Area(Rect Bounds, Func<Vector2, float> DistanceTo)
             for (int i = 1; i < points.Length; i++)
             {
                 Vector2 leg = points[i] - points[i - 1], offset = point - points[i - 1];
-                nearest = MathF.Min(nearest, Vector2.Distance(offset, leg * Blend.Clamp01(Vector2.Dot(offset, leg) / leg.LengthSquared())));
+                float along = Blend.Clamp01(Vector2.Dot(offset, leg) / leg.LengthSquared());
+                nearest = MathF.Min(nearest, Vector2.Distance(offset, leg * along));
             }
 
             return nearest - width / 2;

@@ -5,7 +5,7 @@ namespace Vornhald.Content;
 /// <summary>A hamlet at a crossroads on a small island, with a base at either end of the road.</summary>
 internal static class FieldPlan
 {
-    private const float SeaBed = -3;
+    private const float SeaBed = -3, ScarpTop = 106;
 
     public static BuiltMap Build()
     {
@@ -21,13 +21,16 @@ internal static class FieldPlan
         map.Hedge(new(16, -48), new(52, -44));
         map.Hedge(new(-58, 0), new(-56, -36));
         map.Hedge(new(58, 4), new(60, 38));
+        for (int bearing = 0; bearing < 360; bearing += 20)
+            map.Run(Hedgerow, Area.Heading(bearing - 1) * ScarpTop, Area.Heading(bearing + 21) * ScarpTop);
+
         map.TankPark();
         BuildHamlet(map);
 
         map.Scatter(Area.Disc(0, 0, 70), 22, spacing: 10, scale: 1.05f, Haystack, Boulders, Oak, StoneWall, Bush, AppleTree);
         var underScarp = new Area(new Rect(-100, -100, 200, 200), spot => MathF.Abs(PastScarp(spot) + 12) - 7);
         map.Scatter(underScarp, 48, spacing: 6, scale: 1.2f, Oak, Poplar, Oak, Bush);
-        return map.Finish(new MapDocument());
+        return map.Finish();
     }
 
     private static void BuildHamlet(MapBuilder map)
@@ -55,11 +58,8 @@ internal static class FieldPlan
         return Blend.Lerp(SeaBed, rolling + 5.5f * Blend.Smooth(-2, 2, PastScarp(point)), Blend.Smooth(124, 108, point.Length()));
     }
 
-    private static Color CoverAt(Vector2 point, float height)
-    {
-        Color inland = Blend.Lerp(Landscape.Dirt, Landscape.Grass, Blend.Smooth(1, 3, MathF.Abs(PastScarp(point) + 1)));
-        return Blend.Lerp(Landscape.Sand, inland, Blend.Smooth(1.5f, 5, height));
-    }
+    private static Color CoverAt(Vector2 point, float height) =>
+        Blend.Lerp(Landscape.Sand, Landscape.Grass, Blend.Smooth(1.5f, 5, height));
 
-    private static float PastScarp(Vector2 point) => point.Length() - 94 - 12 * Noise.Perlin(point.X / 30, point.Y / 30, seed: 7);
+    private static float PastScarp(Vector2 point) => point.Length() - 96 - 6 * Noise.Perlin(point.X / 30, point.Y / 30, seed: 7);
 }

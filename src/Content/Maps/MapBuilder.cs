@@ -9,22 +9,23 @@ internal sealed class MapBuilder(Landscape land, int seed)
     // Soldiers land up to 5 m off in x and in z, and are half a metre wide themselves.
     private const float SpawnRoom = 6.5f;
 
-    // Spawn rays go down from a zone's own height.
-    private const float ZoneLift = 1;
+    // Spawn rays go down from a zone's or a flag's own height.
+    private const float Lift = 0.5f;
 
     private const int TriesEach = 40;
 
     private readonly RandomSource random = new(seed);
     private readonly List<Site> sites = [];
     private readonly List<Area> taken = [], keptClear = [];
-    private readonly List<(string Name, Vector2 Spot, float Yaw)> flags = [];
-    private readonly List<(string Name, Vector2 Spot, float Yaw, float Spread)> zones = [];
+    private readonly List<MapEntry.Flag> flags = [];
+    private readonly List<MapEntry.Zone> zones = [];
 
     public Landscape Land => land;
 
     public RandomSource Random => random;
 
-    public void Put(MapObject kind, float x, float z, float yaw = 0, float scale = 1) => Put(new Site(kind, new(x, z), yaw, new Vector3(scale)));
+    public void Put(MapObject kind, float x, float z, float yaw = 0, float scale = 1) =>
+        Put(new Site(kind, new(x, z), yaw, new Vector3(scale)));
 
     /// <summary>End to end from one point to the other, stretched a little to fit.</summary>
     public void Run(MapObject kind, Vector2 from, Vector2 to)
@@ -78,14 +79,14 @@ internal sealed class MapBuilder(Landscape land, int seed)
 
     public void Flag(string name, float x, float z, float yaw)
     {
-        flags.Add((name, new Vector2(x, z), yaw));
+        flags.Add(new(name, new Vector3(x, 0, z), Vector3.Up * yaw));
         KeepClear(Area.Box(x, z, 2 * SpawnRoom, 2 * SpawnRoom));
     }
 
     /// <summary>Its lanes reach <paramref name="spread"/> to either side.</summary>
     public void Zone(string team, float x, float z, float yaw, float spread)
     {
-        zones.Add((team, new Vector2(x, z), yaw, spread));
+        zones.Add(new(team, new Vector3(x, 0, z), Vector3.Up * yaw, new Vector3(spread, 1, 1)));
         KeepClear(Area.Box(x, z, 2 * (spread + SpawnRoom), 2 * SpawnRoom, yaw));
     }
 
@@ -98,29 +99,29 @@ internal sealed class MapBuilder(Landscape land, int seed)
         KeepClear(park);
     }
 
-    public BuiltMap Finish(MapDocument weather)
+    public BuiltMap Finish()
     {
         Texture heightMap = land.HeightMap();
         var grid = new TerrainGrid(heightMap);
-        MapDocument document = weather with
+        var document = new MapDocument
         {
             Terrain = land.Placement,
-            Flags = [.. flags.Select(flag => new MapEntry.Flag(flag.Name, Ground(flag.Spot) + Vector3.Up * 0.5f, Vector3.Up * flag.Yaw))],
-            Zones = [.. zones.Select(zone => new MapEntry.Zone(zone.Name, Above(zone.Spot, zone.Yaw, zone.Spread), Vector3.Up * zone.Yaw, new Vector3(zone.Spread, 1, 1)))],
-            Objects = [.. sites.Select((site, i) => site.SetDown(i + 1, Ground))],
+            Weather = GameManager.WeatherCondition.morningPartlyCloudy,
+            Flags = [.. flags.Select(flag => flag with { Position = Ground(flag.Position) + Vector3.Up * Lift })],
+            Zones = [.. zones.Select(zone => zone with { Position = zone.Position with { Y = HighestLane(zone) + Lift } })],
+            Objects = [.. sites.Select((site, i) => site.SetDown(i + 1, spot => Ground(new Vector3(spot.X, 0, spot.Y))))],
         };
         return new BuiltMap(document, heightMap, land.ColorMap());
 
-        Vector3 Ground(Vector2 spot) => new(spot.X, grid.HeightAt(new Vector3(spot.X, 0, spot.Y), land.Placement), spot.Y);
+        Vector3 Ground(Vector3 point) => point with { Y = grid.HeightAt(point, land.Placement) };
 
-        Vector3 Above(Vector2 spot, float yaw, float spread) => Ground(spot) with
-        {
-            Y = ZoneLift + Enumerable.Range(-SpawnLanes.Outermost, 2 * SpawnLanes.Outermost + 1)
-                .Max(lane => Ground(spot + Area.Heading(yaw + 90) * SpawnLanes.Offset(lane, spread)).Y),
-        };
+        float HighestLane(MapEntry.Zone zone) => Enumerable.Range(-SpawnLanes.Outermost, 2 * SpawnLanes.Outermost + 1)
+            .Select(lane => zone.Position + Rotations.Euler(zone.Euler) * Vector3.Right * SpawnLanes.Offset(lane, zone.Scale.X))
+            .Max(lane => Ground(lane).Y);
     }
 
-    private static bool IsNear(List<Area> areas, Vector2 spot, float distance) => areas.Exists(area => area.DistanceTo(spot) < distance);
+    private static bool IsNear(List<Area> areas, Vector2 spot, float distance) =>
+        areas.Exists(area => area.DistanceTo(spot) < distance);
 
     private void Put(Site site)
     {

@@ -25,7 +25,8 @@ internal static class MapPicture
         {
             Vector3 point = map.Document.Terrain.ToWorld(grid.Vertices[i]);
             Color mask = map.ColorMap[i % TerrainGrid.Side, i / TerrainGrid.Side];
-            Color land = Palette.Sand * (1 - mask.R - mask.G - mask.B) + Palette.Timber * mask.R + Meadow * mask.G + Palette.Concrete * mask.B;
+            Color land = Palette.Sand * (1 - mask.R - mask.G - mask.B) + Palette.Timber * mask.R + Meadow * mask.G
+                + Palette.Concrete * mask.B;
             grid.Colors[i] = point.Y > 0 ? land : Blend.Lerp(Shallows, Deeps, -point.Y / 2);
             grid.Vertices[i] = point with { Y = MathF.Max(point.Y, 0) };
         }

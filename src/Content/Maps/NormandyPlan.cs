@@ -28,13 +28,14 @@ internal static partial class NormandyPlan
         map.TankPark();
         LitterBeach(map);
         FurnishFields(map);
-        return map.Finish(new MapDocument { Weather = GameManager.WeatherCondition.morningPartlyCloudy });
+        return map.Finish();
     }
 
     // Square to the map's axes, because such edges take far fewer bytes of a JPEG.
     private static void SowFields(Landscape land)
     {
-        Color ploughed = Blend.Lerp(Landscape.Dirt, Landscape.Grass, 0.08f), ripe = Blend.Lerp(Landscape.Sand, Landscape.Grass, 0.45f);
+        Color ploughed = Blend.Lerp(Landscape.Dirt, Landscape.Grass, 0.08f);
+        Color ripe = Blend.Lerp(Landscape.Sand, Landscape.Grass, 0.45f);
         land.Paint(Area.Box(-101, -1, 32, 48), ripe, margin: 1);
         land.Paint(Area.Box(-101, -57, 32, 32), ploughed, margin: 1);
         land.Paint(Area.Box(99, -1, 16, 48), ploughed, margin: 1);
@@ -45,11 +46,13 @@ internal static partial class NormandyPlan
 
     private static void LayRoads(MapBuilder map)
     {
-        map.Road(Landscape.Dirt, 6, new(-36, 66), new(-36, 40), new(-31, 24), new(-18, 10), new(0, 0), new(7, -12), new(8, -108), new(2, -135), new(-16, -180));
+        map.Road(
+            Landscape.Dirt, 6, new(-36, 66), new(-36, 40), new(-31, 24), new(-18, 10), new(0, 0), new(7, -12), new(8, -108),
+            new(2, -135), new(-16, -180));
         map.Road(Landscape.Dirt, 4, new(42, 66), new(42, 38), new(35, 19), new(20, 6), new(3, -4));
         map.Road(Landscape.Dirt, 4, new(0, -63), new(-38, -63), new(-41, -48), new(-36, -12), new(-18, 8));
-        foreach ((float x, float z, float yaw) in new[] { (-41f, 36f, 5f), (-26, 9, 310), (-4, -5, 320), (13, -91, 0), (12, -118, 10), (4, -146, 20) })
-            map.Put(TelegraphPole, x, z, yaw);
+        foreach ((float x, float z) in new[] { (-41f, 36f), (-26, 9), (-4, -5), (13, -91), (12, -118), (4, -146) })
+            map.Put(TelegraphPole, x, z, map.Random.Range(-25, 25));
 
         map.Put(Calvary, 4, 6, South);
         map.Put(Lorry, -14, 12.5f, 305);
@@ -62,15 +65,17 @@ internal static partial class NormandyPlan
             (new(-88, 22), new(-42, 20)), (new(-9, 18), new(25, 18)), (new(44, 18), new(88, 22)),
             (new(-74, 14), new(-76, -26)), (new(-76, -36), new(-73, -76)), (new(80, 14), new(82, -24)), (new(82, -34), new(79, -74)),
             (new(32, -25), new(72, -28)), (new(-70, -34), new(-46, -35)), (new(-31, -33), new(-13, -22)),
-            (new(-94, -84), new(-52, -84)), (new(56, -86), new(96, -84)), (new(-48, -116), new(-4, -118)), (new(17, -118), new(60, -116)),
-            (new(-122, 36), new(-126, -48)), (new(126, 36), new(122, -48)), (new(-118, -32), new(-84, -30)), (new(88, -30), new(116, -33)),
+            (new(-94, -84), new(-52, -84)), (new(56, -86), new(96, -84)), (new(-48, -116), new(-4, -118)),
+            (new(17, -118), new(60, -116)), (new(-122, 36), new(-126, -48)), (new(126, 36), new(122, -48)),
+            (new(-118, -32), new(-84, -30)), (new(88, -30), new(116, -33)),
         ];
         foreach ((Vector2 from, Vector2 to) in hedges)
         {
             map.Hedge(from, to);
-            for (float along = map.Random.Range(0.05f, 0.5f); along < 1; along += map.Random.Range(16f, 34f) / Vector2.Distance(from, to))
+            float length = Vector2.Distance(from, to);
+            for (float along = map.Random.Range(2, 20); along < length; along += map.Random.Range(16, 34))
             {
-                Vector2 spot = Vector2.Lerp(from, to, along);
+                Vector2 spot = Vector2.Lerp(from, to, along / length);
                 map.Put(map.Random.OneIn(6) ? Poplar : Oak, spot.X, spot.Y, map.Random.Range(0, 360), map.Random.Range(0.9f, 1.3f));
             }
         }
@@ -109,7 +114,9 @@ internal static partial class NormandyPlan
             map.Put(Poplar, -2 - i * i * 0.9f - i * 1.5f, -124 - i * 12, i * 70, 1.1f);
 
         // Wherever there is still no cover within a dash.
-        map.Scatter(Area.Box(0, -35, 150, 120), 24, spacing: 6.5f, scale: 1.05f, Boulders, Haystack, Boulders, Bush, AppleTree, StoneWall);
+        map.Scatter(
+            Area.Box(0, -35, 150, 120), 24, spacing: 6.5f, scale: 1.05f, Boulders, Haystack, Boulders, Bush, AppleTree,
+            StoneWall);
         map.Scatter(Area.Box(0, -42, 230, 150), 20, spacing: 11, scale: 1.1f, Haystack, Boulders, Haystack, Oak);
 
         // Copses close the view on three sides.
@@ -123,6 +130,8 @@ internal static partial class NormandyPlan
     private static void Orchard(MapBuilder map, float x, float z)
     {
         for (int i = 0; i < 9; i++)
-            map.Put(AppleTree, x + i % 3 * 8 + map.Random.Range(-1, 2), z - i / 3 * 12 - i % 3 * 3, map.Random.Range(0, 360), map.Random.Range(0.9f, 1.2f));
+            map.Put(
+                AppleTree, x + i % 3 * 8 + map.Random.Range(-1, 2), z - i / 3 * 12 - i % 3 * 3, map.Random.Range(0, 360),
+                map.Random.Range(0.9f, 1.2f));
     }
 }

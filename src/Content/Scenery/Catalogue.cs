@@ -14,7 +14,8 @@ internal static class Catalogue
     public static readonly MapObject Poplar = Plant("Tree_B", TreeModels.Poplar, (2, 2), Upright, farDistance: 55);
     public static readonly MapObject AppleTree = Plant("Tree_C", TreeModels.Apple, (3, 3), Upright, farDistance: 35);
     public static readonly MapObject Bush = Plant("Bush_A", BushModels.Bush, (3, 4), Lying, farDistance: 40);
-    public static readonly MapObject Hedgerow = Plant("Bush_B", BushModels.Hedgerow, (3, BushModels.HedgerowLength), Lying, farDistance: 60);
+    public static readonly MapObject Hedgerow =
+        Plant("Bush_B", BushModels.Hedgerow, (3, BushModels.HedgerowLength), Lying, farDistance: 60);
     public static readonly MapObject Boulders = Prop("Rock_A", RockModels.Boulders, (3.5f, 2));
     public static readonly MapObject Crag = Prop("Rock_B", RockModels.Crag, (10, 5));
 
@@ -41,7 +42,8 @@ internal static class Catalogue
     public static readonly MapObject FuelDrums = Prop("FuelDrums", SupplyModels.FuelDrums, (2.2f, 1.5f), Lying);
     public static readonly MapObject Hedgehog = Prop("Hedgehog", ObstacleModels.Hedgehog, (2, 2), Lying);
     public static readonly MapObject LogRamp = Prop("LogRamp", ObstacleModels.LogRamp, (2, 5), Lying);
-    public static readonly MapObject BarbedWire = Slight("BarbedWire", ObstacleModels.BarbedWire, (ObstacleModels.WireLength, 1.2f), Lying);
+    public static readonly MapObject BarbedWire =
+        Slight("BarbedWire", ObstacleModels.BarbedWire, (ObstacleModels.WireLength, 1.2f), Lying);
     public static readonly MapObject FieldGun = Prop("FieldGun", FieldGunModel.Build, (2.5f, 5), Lying);
     public static readonly MapObject Lorry = Prop("Lorry", LorryModel.Build, (2.4f, 6.6f), Lying, farDistance: 70);
     public static readonly MapObject LandingCraft = Prop("LandingCraft", LandingCraftModel.Build, (3.6f, 13), Lying, farDistance: 70);
@@ -59,12 +61,18 @@ internal static class Catalogue
     }
 
     private static MapObject Plant(string name, Func<Piece> build, (float, float) footprint, Footing footing, float farDistance) =>
-        Listed(new(name, build, footprint, footing) { Material = SceneryMaterials.Plants, FarDistance = farDistance, CullDistance = 900 });
+        Listed(new(name, build, footprint, footing)
+        {
+            Material = SceneryMaterials.Plants,
+            FarDistance = farDistance,
+            CullDistance = 900,
+        });
 
     private static MapObject Building(string name, Func<Piece> build, (float, float) footprint) =>
         Listed(new(name, build, footprint, Founded) { FarDistance = 55, CullDistance = 1500 });
 
-    private static MapObject Prop(string name, Func<Piece> build, (float, float) footprint, Footing footing = Upright, float farDistance = 40) =>
+    private static MapObject Prop(
+        string name, Func<Piece> build, (float, float) footprint, Footing footing = Upright, float farDistance = 40) =>
         Listed(new(name, build, footprint, footing) { FarDistance = farDistance });
 
     private static MapObject Slight(string name, Func<Piece> build, (float, float) footprint, Footing footing = Upright) =>

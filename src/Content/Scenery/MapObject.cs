@@ -53,15 +53,12 @@ internal sealed class MapObject
         return new SceneObject { Components = [new MeshRenderer(new Mesh(Name, shown), Materials.Matte)] };
     });
 
-    private SceneObject Build() => new()
+    private SceneObject Build()
     {
-        Children =
-        [
-            new SceneObject("Model")
-            {
-                Components = [new MeshRenderer(Mesh, Material) { FarMesh = FarMesh, FarDistance = FarDistance, CullDistance = CullDistance }],
-            },
-            .. piece.Value.Solids.Select(solid => solid.Build()),
-        ],
-    };
+        var model = new MeshRenderer(Mesh, Material) { FarMesh = FarMesh, FarDistance = FarDistance, CullDistance = CullDistance };
+        return new SceneObject
+        {
+            Children = [new SceneObject("Model") { Components = [model] }, .. piece.Value.Solids.Select(solid => solid.Build())],
+        };
+    }
 }

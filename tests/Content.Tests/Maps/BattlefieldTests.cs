@@ -15,11 +15,15 @@ public class BattlefieldTests
         Assert.InRange(text.Length + SentSize("HeightMap") + SentSize("ColorMap"), 0, 70_000);
         Assert.True(resources.Load<Texture>("Editor_Maps/Normandy/Thumbnail")!.Pixels.Distinct().Count() > 100);
         Assert.Equal(["A", "B", "C"], map.Entries.OfType<MapEntry.Flag>().Select(flag => flag.Name));
-        Assert.EndsWith(MapText.Write(map.Objects.Select(placed => new MapEntry.Placed(placed.Name, placed.Position, placed.Euler, placed.LocalScale))), text);
+        Assert.EndsWith(
+            MapText.Write(
+                map.Objects.Select(placed => new MapEntry.Placed(placed.Name, placed.Position, placed.Euler, placed.LocalScale))),
+            text);
 
         int SentSize(string picture)
         {
-            Assert.True(Jpeg.TryDecode(Jpeg.Encode(resources.Load<Texture>("Editor_Maps/Normandy/" + picture)!, 100), out Texture? stored));
+            Assert.True(
+                Jpeg.TryDecode(Jpeg.Encode(resources.Load<Texture>("Editor_Maps/Normandy/" + picture)!, 100), out Texture? stored));
             return Jpeg.Encode(stored, 100).Length;
         }
     }
@@ -61,7 +65,9 @@ public class BattlefieldTests
             Assert.InRange(spawn.Y - map.GroundAt(spawn).Y, 0.1f, 4);
             Assert.All(Around(spawn, 5), ground => Assert.True(ground.Y > 0.3f && IsOpen(ground), $"{ground} is wet or blocked."));
         });
-        Assert.All(Around(Battlefields.TankSpot, 3), ground => Assert.True(MathF.Abs(ground.Y - Battlefields.TankSpot.Y) < 0.15f && IsOpen(ground)));
+        Assert.All(
+            Around(Battlefields.TankSpot, 3),
+            ground => Assert.True(MathF.Abs(ground.Y - Battlefields.TankSpot.Y) < 0.15f && IsOpen(ground)));
 
         IEnumerable<Vector3> Around(Vector3 middle, int reach) =>
             from x in Enumerable.Range(-reach, 2 * reach + 1)
@@ -99,7 +105,8 @@ public class BattlefieldTests
         });
     }
 
-    private static StagedMap Stage(string name) => new(name == nameof(Battlefields.Field) ? Battlefields.Field : Battlefields.Normandy);
+    private static StagedMap Stage(string name) =>
+        new(name == nameof(Battlefields.Field) ? Battlefields.Field : Battlefields.Normandy);
 
     private static void Walk(Peer peer, Body walker, Vector3 goal)
     {

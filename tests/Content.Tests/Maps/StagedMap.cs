@@ -11,7 +11,8 @@ internal sealed class StagedMap : IDisposable
         GameContent.Install(Peer.Runtime);
         Assert.True(Jpeg.TryDecode(Jpeg.Encode(map.HeightMap, MapFolder.FullQuality), out Texture? heightMap));
         (grid, placement) = (new TerrainGrid(heightMap), map.Document.Terrain);
-        Entries = [.. MapText.Lines(map.Document.ToText()).Select((line, i) => Assert.Single(MapText.ReadOrWarn(line, i, Peer.Runtime.Log)))];
+        string[] lines = MapText.Lines(map.Document.ToText());
+        Entries = [.. lines.Select((line, i) => Assert.Single(MapText.ReadOrWarn(line, i, Peer.Runtime.Log)))];
 
         var placer = new MapObjects(Peer.Runtime);
         foreach (MapEntry.Placed entry in Entries.OfType<MapEntry.Placed>())
@@ -25,7 +26,8 @@ internal sealed class StagedMap : IDisposable
 
     public List<SceneObject> Objects { get; }
 
-    public static MapObject KindOf(SceneObject placed) => Catalogue.All.Single(kind => kind.Name == placed.Name[..placed.Name.LastIndexOf('_')]);
+    public static MapObject KindOf(SceneObject placed) =>
+        Catalogue.All.Single(kind => kind.Name == placed.Name[..placed.Name.LastIndexOf('_')]);
 
     public Vector3 GroundAt(Vector3 point) => point with { Y = grid.HeightAt(point, placement) };
 

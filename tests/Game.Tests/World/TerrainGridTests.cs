@@ -23,7 +23,8 @@ public class TerrainGridTests
     [InlineData(250, 250)]
     public void TheGroundHeightFollowsTheTrianglesOfAnImageOfAnySize(int width, int height)
     {
-        var rough = Texture.Painted("rough", width, height, uv => Color.White.Shaded(Noise.Hash((int)(uv.X * width), (int)(uv.Y * height))));
+        var rough = Texture.Painted(
+            "rough", width, height, uv => Color.White.Shaded(Noise.Hash((int)(uv.X * width), (int)(uv.Y * height))));
         var grid = new TerrainGrid(NewMap.HeightMap(), rough);
         var placement = new TerrainPlacement(2, 30, -5);
 
@@ -32,7 +33,8 @@ public class TerrainGridTests
         Assert.Equal(rough[3, 4].Luma, grid.Vertices[TerrainGrid.IndexOf(3, 4)].Y);
         foreach (int[] corners in grid.Mesh.Geometry.Triangles.Chunk(3).Where((_, index) => index % 997 == 0))
         {
-            Vector3 inside = placement.ToWorld(grid.Vertices[corners[0]] * 0.5f + grid.Vertices[corners[1]] * 0.3f + grid.Vertices[corners[2]] * 0.2f);
+            Vector3 inside = placement.ToWorld(
+                grid.Vertices[corners[0]] * 0.5f + grid.Vertices[corners[1]] * 0.3f + grid.Vertices[corners[2]] * 0.2f);
             Assert.Equal(inside.Y, grid.HeightAt(inside, placement), 0.01f);
         }
 

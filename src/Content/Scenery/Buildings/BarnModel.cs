@@ -18,7 +18,8 @@ internal static class BarnModel
             Trim = wall => Joinery.Plinth(wall, 0.95f) + Joinery.Surrounds(wall, Finish.Oak)
                 + Joinery.Shutters(wall with { Openings = [.. wall.Openings.Where(opening => opening.IsDoor)] }, Color.Hex(0x7A4636)),
         };
-        var roof = new Roof(hall.Width, hall.Depth, Rise: 3.8f) { Covering = Finish.Tiles(Color.Hex(0x9C674C)), Gable = boards, Overhang = 0.5f };
+        Color tiles = Finish.Tiles(Color.Hex(0x9C674C));
+        var roof = new Roof(hall.Width, hall.Depth, Rise: 3.8f) { Covering = tiles, Gable = boards, Overhang = 0.5f };
         Piece stored = Piece.Join(
             Piece.Many(3, i => Stores.Bale.At(-5.9f + i * 1.35f, 0, -3.5f)),
             Piece.Many(2, i => Stores.Bale.At(-5.4f + i * 1.4f, 0.6f, -3.5f, i * 8)),
@@ -31,7 +32,9 @@ internal static class BarnModel
             hall.Walls(),
             hall.Floor(Finish.Stalks(Color.Hex(0x8E7B52))),
             roof.Build().At(0, hall.Top, 0),
-            Piece.Plain(() => Wall.Panel(new(-0.7f, hall.Top + 0.4f, 1.4f, 1.6f), hall.Width / 2 + 0.04f, Palette.Soot).Turned(0, 90, 0).Mirrored()),
+            Piece.Plain(() =>
+                Wall.Panel(new(-0.7f, hall.Top + 0.4f, 1.4f, 1.6f), hall.Width / 2 + 0.04f, Palette.Soot).Turned(0, 90, 0)
+                    .Mirrored()),
             stored.At(0, Storey.GroundFloor, 0).Indoors());
     }
 

@@ -36,7 +36,9 @@ internal static class BunkerModel
         var brow = new Outline((0, 1.96f), (0.2f, 1.96f), (0.2f, 2.2f), (0.45f, 2.2f), (0.45f, 2.6f), (0, 2.6f));
         var apron = new Outline((0, Piece.Buried), (1.6f, Piece.Buried), (1.6f, 0), (0, 1.09f));
         return Piece.Detail(() => Shape.Profile(brow, 6, Finish.Concrete.Shaded(0.8f)))
-            + Piece.Plain(() => Shape.Profile(apron, 6, Finish.Concrete).Grounded(1), Solid.Beam(new(0, -0.1f, 1.5f), new(0, 0.95f, 0), 6, 0.2f));
+            + Piece.Plain(
+                () => Shape.Profile(apron, 6, Finish.Concrete).Grounded(1),
+                Solid.Beam(new(0, -0.1f, 1.5f), new(0, 0.95f, 0), 6, 0.2f));
     }
 
     private static Piece Wing()
@@ -51,7 +53,8 @@ internal static class BunkerModel
         Shape.Raise(Outline.Rectangle(8.9f, 7.7f, chamfer: 0.7f), 1.2f, Finish.Concrete, bevel).Mottled(0.04f).Moved(0, -0.05f, 0);
 
     private static Shape Turf() =>
-        Shape.Blob(new(7, 0.7f, 5.6f), Finish.Rough(Palette.Leaf), 0.12f, seed: 4).Without(face => face.Center.Y < -0.05f).Mottled(0.08f).Moved(0, 1.08f, -0.3f)
+        Shape.Blob(new(7, 0.7f, 5.6f), Finish.Rough(Palette.Leaf), 0.12f, seed: 4).Without(face => face.Center.Y < -0.05f)
+            .Mottled(0.08f).Moved(0, 1.08f, -0.3f)
         + Shape.Lathe(Finish.Rough(Palette.Rust), 6, (0.1f, 0), (0.1f, 0.8f), (0.25f, 0.8f), (0, 1)).Moved(2.4f, 1.1f, -2);
 
     // The marks that the shuttering left.

@@ -46,41 +46,50 @@ internal static class CafeModel
     private static Piece Stair()
     {
         const int Steps = 14;
-        const float Run = (StairHead - StairFoot) / Steps, Lift = (Landing - Storey.GroundFloor) / Steps, Middle = (StairEdge + BackWall) / 2;
-        Vector3 foot = new(StairFoot, Storey.GroundFloor, Middle), head = new(StairHead, Landing, Middle);
+        const float Run = (StairHead - StairFoot) / Steps, Lift = (Landing - Storey.GroundFloor) / Steps;
+        Vector3 foot = new(StairFoot, Storey.GroundFloor, (StairEdge + BackWall) / 2), head = foot with { X = StairHead, Y = Landing };
         Vector3 under = Rotations.Look(head - foot) * Vector3.Down * 0.1f;
-        return Piece.Detail(
-            () => Shape.Many(Steps, i => Shape.Box(new(StairFoot + i * Run, 0, BackWall), new(StairFoot + (i + 1) * Run, foot.Y + (i + 0.7f) * Lift, StairEdge), Finish.Wood)
-                .WithoutFacing(Vector3.Down).Shaded((face, _) => face.Normal.Y > 0.5f ? 1.15f : 0.8f)),
-            [
-                Solid.Beam(foot + under, head + under, StairEdge - BackWall, 0.2f),
-                .. Enumerable.Range(1, 4).Select(i => Solid.Box(new(float.Lerp(StairFoot, StairHead, i / 5f), 0, BackWall), new(StairHead, float.Lerp(0, Landing - 0.1f, i / 5f), StairEdge))),
-            ]);
+        Solid ramp = Solid.Beam(foot + under, head + under, StairEdge - BackWall, 0.2f);
+        return Piece.Detail(() => Shape.Many(Steps, Tread), ramp, Beneath(0.2f), Beneath(0.4f), Beneath(0.6f), Beneath(0.8f));
+
+        Shape Tread(int i) => Shape.Box(new(0, 0, BackWall), new(Run, foot.Y + (i + 0.7f) * Lift, StairEdge), Finish.Wood)
+            .Moved(StairFoot + i * Run, 0, 0).WithoutFacing(Vector3.Down).Shaded((face, _) => face.Normal.Y > 0.5f ? 1.15f : 0.8f);
+
+        static Solid Beneath(float share) =>
+            Solid.Box(new(float.Lerp(StairFoot, StairHead, share), 0, BackWall), new(StairHead, (Landing - 0.1f) * share, StairEdge));
     }
 
     private static Piece UpperFloor() => Piece.Join(
         Piece.Block(new(-4.6f, Landing - 0.2f, StairEdge), new(4.6f, Landing, 3.6f), Finish.Wood),
         Piece.Block(new(StairHead, Landing - 0.2f, BackWall), new(4.6f, Landing, StairEdge), Finish.Wood),
         Piece.Block(new(-4.6f, Landing - 0.2f, BackWall), new(StairFoot + 0.3f, Landing, StairEdge), Finish.Wood),
-        Piece.Block(new(StairFoot + 0.3f, Landing, StairEdge), new(StairHead - 0.4f, Landing + 0.9f, StairEdge + 0.07f), Finish.Boards(Palette.Walnut)));
+        Piece.Block(
+            new(StairFoot + 0.3f, Landing, StairEdge),
+            new(StairHead - 0.4f, Landing + 0.9f, StairEdge + 0.07f),
+            Finish.Boards(Palette.Walnut)));
 
     private static Piece Furnishings() =>
         Piece.Join(
             Piece.Of(Solid.Box(0.6f, 1.05f, 2.8f), Finish.Boards(Wine)).At(3, 0, 0.1f),
-            Piece.Detail(() => Shape.Box(0.8f, 0.06f, 3, Palette.Steel).Moved(0, 1.08f, 0) + Furniture.Bottle().Moved(0, 1.1f, -1).Repeated(3, new(0.05f, 0, 0.35f))).At(3, 0, 0.1f),
+            Piece.Detail(() =>
+                Shape.Box(0.8f, 0.06f, 3, Palette.Steel).Moved(0, 1.08f, 0)
+                    + Furniture.Bottle().Moved(0, 1.1f, -1).Repeated(3, new(0.05f, 0, 0.35f))).At(3, 0, 0.1f),
             Stores.Cask.At(4, 0, -2.9f),
             Furniture.Table.At(-2.2f, 0, 0.9f, 90),
             Furniture.Chair.At(-1.5f, 0, 1.1f, 260),
             Furniture.Chair.At(-2.3f, 0, -0.3f, 20)).At(0, Storey.GroundFloor, 0)
-        + (Furniture.Bed.At(-3.55f, 0, -1, 90) + Furniture.Dresser.At(0, 0, -1.75f) + Furniture.Chair.At(1.5f, 0, 2.8f, 30)).At(0, Landing, 0);
+        + (Furniture.Bed.At(-3.55f, 0, -1, 90) + Furniture.Dresser.At(0, 0, -1.75f) + Furniture.Chair.At(1.5f, 0, 2.8f, 30))
+            .At(0, Landing, 0);
 
     private static Piece Signboard() =>
         Piece.Plain(() => Joinery.Board(new(-4.1f, 2.82f, 8.2f, 0.8f), 0.12f, Wine))
-        + Piece.Detail(() => Shape.Join(Letters.Select((strokes, i) => Shape.Join(strokes.Select(Stroke)).Moved(1.15f - i * 0.66f, 2.97f, 0.13f))));
+        + Piece.Detail(() =>
+            Shape.Join(Letters.Select((strokes, i) => Shape.Join(strokes.Select(Stroke)).Moved(1.15f - i * 0.66f, 2.97f, 0.13f))));
 
     // Drawn on a grid of 2 by 4, and read from outside: against x.
     private static Shape Stroke((int X, int Y)[] points) => Shape.Join(points.Zip(points[1..], (from, to) =>
-        Shape.Beam(new(from.X * -0.16f, from.Y * 0.125f, 0), new(to.X * -0.16f, to.Y * 0.125f, 0), 0.08f, 0.08f, Color.Hex(0xE2CF98))));
+        Shape.Beam(
+            new(from.X * -0.16f, from.Y * 0.125f, 0), new(to.X * -0.16f, to.Y * 0.125f, 0), 0.08f, 0.08f, Color.Hex(0xE2CF98))));
 
     private static (int X, int Y)[][][] Letters =>
     [

@@ -43,8 +43,11 @@ internal static class FarmhouseModel
             furniture.At(0, Storey.GroundFloor, 0).Indoors());
     }
 
-    private static Shape GableTimbers(Storey room) =>
-        (Shape.Many(7, i => Wall.Panel(new((i - 3) * 0.8f - 0.09f, 0, 0.18f, Rise * (1 - MathF.Abs(i - 3) * 1.6f / room.Depth)), 0.03f, Finish.Oak))
-            + Wall.Panel(new(-room.Depth / 4, Rise / 2 - 0.2f, room.Depth / 2, 0.2f), 0.045f, Finish.Oak))
-        .Moved(0, 0, room.Width / 2).Turned(0, 90, 0).Mirrored();
+    private static Shape GableTimbers(Storey room)
+    {
+        Shape collar = Wall.Panel(new(-room.Depth / 4, Rise / 2 - 0.2f, room.Depth / 2, 0.2f), 0.045f, Finish.Oak);
+        return (collar + Shape.Many(7, i => Stud((i - 3) * 0.8f))).Moved(0, 0, room.Width / 2).Turned(0, 90, 0).Mirrored();
+
+        Shape Stud(float x) => Wall.Panel(new(x - 0.09f, 0, 0.18f, Rise * (1 - 2 * MathF.Abs(x) / room.Depth)), 0.03f, Finish.Oak);
+    }
 }

@@ -6,10 +6,14 @@ internal static class RuinModel
     private const float Thickness = 0.45f;
 
     public static Piece Build() => Piece.Join(
-        Stump((-4.5f, 4.3f), (-3.9f, 4.3f), (-3.8f, 3.5f), (-3.3f, 3.4f), (-3.3f, 1), (-2.1f, 1), (-2.1f, 2.7f), (-1.6f, 2.6f), (-1.5f, 1.9f), (-1, 1.7f)).At(0, 0, 3.3f),
+        Stump(
+            (-4.5f, 4.3f), (-3.9f, 4.3f), (-3.8f, 3.5f), (-3.3f, 3.4f), (-3.3f, 1), (-2.1f, 1), (-2.1f, 2.7f), (-1.6f, 2.6f),
+            (-1.5f, 1.9f), (-1, 1.7f)).At(0, 0, 3.3f),
         Stump((1.2f, 0.8f), (2, 1.1f), (2.9f, 1.1f), (3, 1.8f), (3.7f, 2), (3.8f, 2.7f), (4.5f, 2.9f)).At(0, 0, 3.3f),
         Stump((-4.5f, 3.6f), (-3.6f, 3.3f), (-3.5f, 2.4f), (-2.6f, 2.1f), (-2.4f, 1.2f), (-0.6f, 1)).At(0, 0, -3.3f),
-        Stump((-3.07f, 4.3f), (-1.2f, 6.1f), (-0.6f, 6.2f), (-0.6f, 7.6f), (0.5f, 7.4f), (0.5f, 5.6f), (1.3f, 5.3f), (1.5f, 4.2f), (2.4f, 4.1f), (3.07f, 3.5f)).At(-4.27f, 0, 0, 90),
+        Stump(
+            (-3.07f, 4.3f), (-1.2f, 6.1f), (-0.6f, 6.2f), (-0.6f, 7.6f), (0.5f, 7.4f), (0.5f, 5.6f), (1.3f, 5.3f), (1.5f, 4.2f),
+            (2.4f, 4.1f), (3.07f, 3.5f)).At(-4.27f, 0, 0, 90),
         Stump((-3.07f, 2.8f), (-2.3f, 2.2f), (-2.1f, 1.3f), (-0.9f, 1)).At(4.27f, 0, 0, 90),
         Furniture.Hearth(4.5f).At(-3.75f, 0, 0, 90),
         Rubble(1).At(-3, 0, -2.1f),
@@ -19,15 +23,18 @@ internal static class RuinModel
 
     // A wall along x, given by its broken top edge.
     private static Piece Stump(params (float X, float Y)[] edge) => new(
-        () => Masonry(edge).Painted(Finish.DressedStone.Shaded(0.85f), face => MathF.Abs(face.Normal.Z) < 0.5f).Shaded((_, point) => Scorch(point)),
+        () => Masonry(edge).Painted(Finish.DressedStone.Shaded(0.85f), face => MathF.Abs(face.Normal.Z) < 0.5f)
+            .Shaded((_, point) => Scorch(point)),
         () => Masonry([.. edge.Where((_, i) => i % 2 == 0 || i == edge.Length - 1)]).Shaded(0.85f),
         [
             .. edge.Zip(edge[1..]).Where(run => run.Second.X - run.First.X > 0.05f).Select(run => Solid.Box(
-                new Vector3(run.First.X, Piece.Buried, -Thickness / 2), new Vector3(run.Second.X, (run.First.Y + run.Second.Y) / 2, Thickness / 2))),
+                new(run.First.X, Piece.Buried, -Thickness / 2),
+                new(run.Second.X, (run.First.Y + run.Second.Y) / 2, Thickness / 2))),
         ]);
 
     private static Shape Masonry((float X, float Y)[] edge) =>
-        Shape.Extrude(new Outline([(edge[0].X, Piece.Buried), .. edge, (edge[^1].X, Piece.Buried)]), Thickness, Finish.Stone).WithoutFacing(Vector3.Down);
+        Shape.Extrude(new Outline([(edge[0].X, Piece.Buried), .. edge, (edge[^1].X, Piece.Buried)]), Thickness, Finish.Stone)
+            .WithoutFacing(Vector3.Down);
 
     private static float Scorch(Vector3 point) => 1 - 0.45f * Blend.Fraction(1, 6, point.Y) * Noise.Hash((int)point.X, (int)point.Y);
 
@@ -35,12 +42,15 @@ internal static class RuinModel
     private static Piece Rubble(int seed) => Piece.Detail(() =>
     {
         var random = new RandomSource(seed);
-        return Shape.Blob(new(2.8f, 0.8f, 2.4f), Finish.Rough(Palette.Limestone.Shaded(0.68f)), 0.15f, seed).Without(face => face.Center.Y < -0.2f).Mottled(0.1f)
+        return Shape.Blob(new(2.8f, 0.8f, 2.4f), Finish.Rough(Palette.Limestone.Shaded(0.68f)), 0.15f, seed)
+            .Without(face => face.Center.Y < -0.2f).Mottled(0.1f)
             + Shape.Many(9, i =>
             {
                 Vector3 spot = random.InCube().Flat * 1.2f;
-                return Shape.Box(0.5f, 0.24f, 0.3f, Finish.Rough(i % 4 == 0 ? Palette.Brick : Palette.Limestone).Shaded(random.Range(0.8f, 1)))
-                    .Turned(Rotations.Euler(random.InCube() * new Vector3(25, 180, 25))).Moved(spot with { Y = 0.42f - spot.Length() * 0.26f });
+                Color stone = Finish.Rough(i % 4 == 0 ? Palette.Brick : Palette.Limestone).Shaded(random.Range(0.8f, 1));
+                return Shape.Box(0.5f, 0.24f, 0.3f, stone)
+                    .Turned(Rotations.Euler(random.InCube() * new Vector3(25, 180, 25)))
+                    .Moved(spot with { Y = 0.42f - spot.Length() * 0.26f });
             });
     });
 

@@ -14,7 +14,8 @@ internal static class Furniture
         Solid.Box(1.6f, 0.8f, 0.9f));
 
     /// <summary>Too slight to stop anybody.</summary>
-    public static Piece Chair => Piece.Detail(() => Shape.Box(0.44f, 0.05f, 0.44f, Palette.Straw).Moved(0, 0.45f, 0) + Legs(0.38f, 0.43f, 0.38f, 0.05f)
+    public static Piece Chair => Piece.Detail(() =>
+        Shape.Box(0.44f, 0.05f, 0.44f, Palette.Straw).Moved(0, 0.45f, 0) + Legs(0.38f, 0.43f, 0.38f, 0.05f)
         + Shape.Box(0.05f, 0.5f, 0.05f, Palette.Walnut).Moved(0.19f, 0.72f, -0.19f).Mirrored()
         + Shape.Box(0.36f, 0.16f, 0.03f, Palette.Walnut).Moved(0, 0.85f, -0.19f));
 
@@ -22,7 +23,8 @@ internal static class Furniture
         () => Shape.Box(1.2f, 0.3f, 1.95f, Linen).Moved(0, 0.35f, 0)
             + Shape.Box(1.26f, 0.36f, 1.35f, Finish.Rough(Color.Hex(0x5F7489)), 0.06f).Moved(0, 0.39f, 0.28f)
             + Shape.Blob(new(0.8f, 0.2f, 0.45f), Linen, detail: 0).Moved(0, 0.55f, -0.68f)
-            + Shape.Extrude(new Outline((-0.65f, 0), (-0.65f, 0.95f), (0, 1.15f), (0.65f, 0.95f), (0.65f, 0)), 0.07f, Palette.Walnut).Moved(0, 0, -1)
+            + Shape.Extrude(new Outline((-0.65f, 0), (-0.65f, 0.95f), (0, 1.15f), (0.65f, 0.95f), (0.65f, 0)), 0.07f, Palette.Walnut)
+                .Moved(0, 0, -1)
             + Shape.Box(1.3f, 0.72f, 0.07f, Palette.Walnut).Moved(0, 0.36f, 1),
         Solid.Box(1.3f, 0.6f, 2.05f));
 
@@ -32,11 +34,15 @@ internal static class Furniture
             + Wall.Panel(new(0.06f, 0.12f, 0.58f, 0.66f), 0.26f, Palette.Walnut.Shaded(0.75f)).Mirrored()
             + Shape.Box(1.4f, 1.1f, 0.06f, Finish.Boards(Palette.Walnut.Shaded(0.7f))).Moved(0, 1.45f, -0.2f)
             + Shape.Box(1.5f, 0.05f, 0.26f, Palette.Walnut).Moved(0, 1.2f, -0.1f).Repeated(3, new(0, 0.4f, 0))
-            + Shape.Polygon(Linen, Outline.Circle(0.14f).AtZ(-0.12f)).Moved(-0.5f, 1.36f, 0).Repeated(4, new(0.33f, 0, 0)).Repeated(2, new(0, 0.4f, 0)),
+            + Shape.Polygon(Linen, Outline.Circle(0.14f).AtZ(-0.12f)).Moved(-0.5f, 1.36f, 0).Repeated(4, new(0.33f, 0, 0))
+                .Repeated(2, new(0, 0.4f, 0)),
         Solid.Box(1.5f, 2, 0.5f));
 
     public static Piece Pew => Piece.Detail(
-        () => Shape.Profile(new Outline((-0.25f, 0.4f), (-0.32f, 0.92f), (-0.26f, 0.92f), (-0.19f, 0.47f), (0.25f, 0.47f), (0.25f, 0.4f)), 2.1f, Palette.Walnut)
+        () => Shape.Profile(
+            new Outline((-0.25f, 0.4f), (-0.32f, 0.92f), (-0.26f, 0.92f), (-0.19f, 0.47f), (0.25f, 0.47f), (0.25f, 0.4f)),
+            2.1f,
+            Palette.Walnut)
             + Shape.Box(0.07f, 0.66f, 0.56f, Finish.Oak).Moved(1.05f, 0.33f, -0.02f).Mirrored(),
         Solid.Box(2.2f, 0.9f, 0.6f));
 

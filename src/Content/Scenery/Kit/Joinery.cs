@@ -17,7 +17,8 @@ internal static class Joinery
         return Piece.Detail(() => Shape.Many(count, i =>
         {
             float length = i % 2 == 0 ? 0.7f : 0.42f;
-            return Wall.Panel(new(wall.Length / 2 + Proud - length, foot + i * height, length, height - 0.025f), Proud, Finish.DressedStone);
+            return Wall.Panel(
+                new(wall.Length / 2 + Proud - length, foot + i * height, length, height - 0.025f), Proud, Finish.DressedStone);
         }).Mirrored().Mottled(0.06f).Grounded(1, 0.2f));
     }
 
@@ -26,14 +27,16 @@ internal static class Joinery
         Ledge(opening, opening.Top + 0.001f, 0.28f, 0.05f, color)
         + (opening.IsDoor ? Shape.Empty : Ledge(opening, opening.Sill - 0.131f, 0.13f, 0.12f, color)))));
 
-    /// <summary>Wooden frames. Of the glazing only a small light at the top of each window is left, clear of the line of fire.</summary>
+    /// <summary>Of the glazing only a small light at the top of each window is left, clear of the line of fire.</summary>
     public static Piece Frames(Wall wall, Color paint) => Piece.Detail(() => Shape.Join(wall.Openings.Select(opening =>
     {
         const float Bar = 0.06f, Light = 0.3f;
         float half = opening.Width / 2;
-        Shape frame = Wall.Panel(new(half - Bar, opening.Sill, Bar, opening.Top - opening.Sill), 0, paint).Mirrored() + Rail(opening.Top - Bar);
+        Shape frame = Wall.Panel(new(half - Bar, opening.Sill, Bar, opening.Top - opening.Sill), 0, paint).Mirrored()
+            + Rail(opening.Top - Bar);
         if (!opening.IsDoor)
-            frame += Rail(opening.Sill) + Rail(opening.Top - Light) + Wall.Panel(new(0.15f, opening.Top - Light, Bar / 2, Light), 0, paint).Mirrored();
+            frame += Rail(opening.Sill) + Rail(opening.Top - Light)
+                + Wall.Panel(new(0.15f, opening.Top - Light, Bar / 2, Light), 0, paint).Mirrored();
         return frame.TwoSided().Moved(opening.Center, 0, -0.12f);
 
         Shape Rail(float y) => Wall.Panel(new(-half, y, opening.Width, Bar), 0, paint);
@@ -49,7 +52,8 @@ internal static class Joinery
         Plinth(wall, TimberFoot) + new Piece(() => Framing(wall, 0.55f) + Braces(wall), () => Framing(wall, 1.3f));
 
     /// <summary>The courses of stone that keep a wooden wall off the ground.</summary>
-    public static Piece Plinth(Wall wall, float height) => Piece.Plain(() => Band(wall, Piece.Buried, height, Finish.Stone.Shaded(0.8f)));
+    public static Piece Plinth(Wall wall, float height) =>
+        Piece.Plain(() => Band(wall, Piece.Buried, height, Finish.Stone.Shaded(0.8f)));
 
     /// <summary>A board on the wall, that thick.</summary>
     public static Shape Board(Rect area, float thickness, Color color) =>
@@ -72,7 +76,8 @@ internal static class Joinery
         Shape posts = Shape.Many(bays + 1, i =>
         {
             float x = (wall.Length - Post) * i / bays - wall.Length / 2;
-            float foot = wall.Openings.Where(opening => x + Post > opening.Left && x < opening.Right).Select(opening => opening.Top).FirstOrDefault(TimberFoot);
+            float foot = wall.Openings.Where(opening => x + Post > opening.Left && x < opening.Right)
+                .Select(opening => opening.Top).FirstOrDefault(TimberFoot);
             return Wall.Panel(new(x, foot, Post, wall.Top - foot), Proud, Finish.Oak);
         });
         return posts.Mottled(0.15f)
@@ -84,11 +89,15 @@ internal static class Joinery
     public static Shape Band(Wall wall, float from, float to, Color color)
     {
         float end = wall.Length / 2 + Proud * 1.5f;
-        float[] stops = [-end, .. wall.Openings.Where(opening => opening.Sill < to && opening.Top > from).SelectMany(opening => opening.Edges).Order(), end];
-        return Shape.Join(stops.Chunk(2).Select(run => Wall.Panel(Rect.Between(new(run[0], from), new(run[1], to)), Proud * 1.5f, color)));
+        IEnumerable<Opening> crossed = wall.Openings.Where(opening => opening.Sill < to && opening.Top > from);
+        float[] stops = [-end, .. crossed.SelectMany(opening => opening.Edges).Order(), end];
+        return Shape.Join(
+            stops.Chunk(2).Select(run => Wall.Panel(Rect.Between(new(run[0], from), new(run[1], to)), Proud * 1.5f, color)));
     }
 
     private static Shape Braces(Wall wall) =>
-        Shape.Polygon(Finish.Oak, new Outline((-0.15f, 0.9f), (-0.85f, wall.Top - 0.3f), (-1.05f, wall.Top - 0.3f), (-0.35f, 0.9f)).AtZ(Proud * 1.3f))
+        Shape.Polygon(
+            Finish.Oak,
+            new Outline((-0.15f, 0.9f), (-0.85f, wall.Top - 0.3f), (-1.05f, wall.Top - 0.3f), (-0.35f, 0.9f)).AtZ(Proud * 1.3f))
             .Moved(wall.Length / 2, 0, 0).Mirrored();
 }

@@ -13,7 +13,11 @@ internal static class Patterns
     {
         float grain = Noise.Fractal(uv.X * 5, uv.Y * 5, octaves: 4, seed: 3, period: 5) - 0.5f;
         float speckle = Noise.Fractal(uv.X * 40, uv.Y * 40, octaves: 2, seed: 4, period: 40) - 0.5f;
-        return new Color(Masonry(uv) + grain * 0.2f + speckle * 0.06f, Tiles(uv) + grain * 0.15f, Boards(uv), 0.5f + grain * 0.15f + speckle * 0.09f);
+        return new Color(
+            Masonry(uv) + grain * 0.2f + speckle * 0.06f,
+            Tiles(uv) + grain * 0.15f,
+            Boards(uv),
+            0.5f + grain * 0.15f + speckle * 0.09f);
     });
 
     public static Texture Leaves { get; } = Texture.Painted("Leaves", Side, Side, uv => Color.White.Shaded(Leaf(uv)));

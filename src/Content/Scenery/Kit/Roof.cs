@@ -48,6 +48,7 @@ internal sealed record Roof(float Width, float Depth, float Rise)
     private Shape GableEnd() =>
         Shape.Polygon(Gable.Shaded(0.9f), new Outline((-Depth / 2, 0), (0, Rise), (Depth / 2, 0)).AtX(Width / 2));
 
-    private Shape Cap() => Shape.Profile(new Outline((-0.22f, -0.16f), (0, 0.1f), (0.22f, -0.16f)), Width + 2 * Overhang + 0.06f, Ridge)
-        .Moved(0, Rise + Thickness * 1.3f, 0);
+    private Shape Cap() =>
+        Shape.Profile(new Outline((-0.22f, -0.16f), (0, 0.1f), (0.22f, -0.16f)), Width + 2 * Overhang + 0.06f, Ridge)
+            .Moved(0, Rise + Thickness * 1.3f, 0);
 }

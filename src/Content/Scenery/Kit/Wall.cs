@@ -41,12 +41,14 @@ internal sealed record Wall(float Length, float Bottom, float Top, float Thickne
     /// <summary>The sides of the openings.</summary>
     public Shape Reveals(Color color) => Shape.Join(Openings.Select(opening =>
     {
-        Outline hole = Outline.Rectangle(opening.Width, opening.Top - opening.Sill).Moved(opening.Center, (opening.Top + opening.Sill) / 2);
+        Outline hole = Outline.Rectangle(opening.Width, opening.Top - opening.Sill)
+            .Moved(opening.Center, (opening.Top + opening.Sill) / 2);
         return Shape.Sleeve(color, hole.AtZ(-Thickness), hole.AtZ(0)).InsideOut();
     }));
 
     /// <summary>The holes stay open, so that whoever shoots from one can be seen at any distance.</summary>
-    public Shape Distant(Color color) => Shape.Join(Slabs().Where(slab => slab.Max.Y > Storey.GroundFloor).Select(slab => Panel(slab, 0, color.Shaded(0.94f))));
+    public Shape Distant(Color color) =>
+        Shape.Join(Slabs().Where(slab => slab.Max.Y > Storey.GroundFloor).Select(slab => Panel(slab, 0, color.Shaded(0.94f))));
 
     // The fewest rectangles that leave the openings free.
     private IEnumerable<Rect> Slabs()
@@ -67,7 +69,8 @@ internal sealed record Wall(float Length, float Bottom, float Top, float Thickne
     private Shape Cells(float z, Color color)
     {
         float[] xs = [.. Openings.SelectMany(opening => opening.Edges).Union([-Length / 2, Length / 2]).Order()];
-        float[] ys = [.. Openings.SelectMany(opening => new[] { opening.Sill, opening.Top }).Union([Bottom, Top, MathF.Max(Bottom, Storey.GroundFloor)]).Order()];
+        float[] levels = [Bottom, MathF.Max(Bottom, Storey.GroundFloor), Top];
+        float[] ys = [.. Openings.SelectMany(opening => new[] { opening.Sill, opening.Top }).Union(levels).Order()];
         return Shape.Join(
             from column in xs.Zip(xs[1..])
             from row in ys.Zip(ys[1..])

@@ -29,7 +29,9 @@ internal static class BushModels
         Shape.Loft(Hawthorn, [.. Enumerable.Range(0, stretches + 1).Select(i =>
         {
             float top = height * (0.78f + 0.4f * Noise.Hash(i, 5)), side = halfWidth * (0.85f + 0.3f * Noise.Hash(i, 6));
-            return new Outline((-side * 0.9f, -1.5f), (-side, top * 0.6f), (Noise.Hash(i, 7) - 0.5f, top), (side, top * 0.6f), (side * 0.9f, -1.5f))
+            return new Outline(
+                (-side * 0.9f, -1.5f), (-side, top * 0.6f), (Noise.Hash(i, 7) - 0.5f, top), (side, top * 0.6f),
+                (side * 0.9f, -1.5f))
                 .AtZ((HedgerowLength - 1.5f) * ((float)i / stretches - 0.5f));
         })])
         .WithoutFacing(Vector3.Down).Shaded((_, point) => 0.72f + 0.15f * MathF.Max(point.Y, 0)).Mottled(0.07f);

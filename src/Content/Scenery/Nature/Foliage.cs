@@ -21,7 +21,9 @@ internal static class Foliage
 
     /// <summary>A tapering trunk or bough through points that each have a radius.</summary>
     public static Shape Limb(int sides, params (float X, float Y, float Z, float Radius)[] points) =>
-        Shape.Sleeve(Palette.Bark.Shaded(1.15f), [.. points.Select(point => Outline.Circle(point.Radius, sides).Moved(point.X, point.Z).AtY(point.Y))]).Mottled(0.08f);
+        Shape.Sleeve(
+            Palette.Bark.Shaded(1.15f),
+            [.. points.Select(point => Outline.Circle(point.Radius, sides).Moved(point.X, point.Z).AtY(point.Y))]).Mottled(0.08f);
 
     // Without the faces that the clumps hide from each other, or that lie underground.
     private static Shape Merged(Color leaf, Clump[] clumps, Func<Clump, int, Shape> ball) => Shape.Many(clumps.Length, i =>
@@ -36,15 +38,18 @@ internal static class Foliage
     });
 
     // Sunlit on top and cool underneath.
-    private static Color Lit(Color leaf, float height) => Blend.Lerp(leaf * new Color(0.7f, 0.76f, 0.8f), leaf * new Color(1.22f, 1.15f, 0.95f), height);
+    private static Color Lit(Color leaf, float height) =>
+        Blend.Lerp(leaf * new Color(0.7f, 0.76f, 0.8f), leaf * new Color(1.22f, 1.15f, 0.95f), height);
 
     // Lit like the face that it grows from, whichever side shows.
     private static Shape Sprig(Face face, int seed)
     {
         var random = new RandomSource(seed);
-        Vector3 outwards = (face.Normal + random.InCube() * 0.5f).Normalized, side = Vector3.Cross(outwards, random.InCube()).Normalized * 0.17f;
+        Vector3 outwards = (face.Normal + random.InCube() * 0.5f).Normalized;
+        Vector3 side = Vector3.Cross(outwards, random.InCube()).Normalized * 0.17f;
         Vector3 root = face.Center - outwards * 0.05f, middle = root + outwards * 0.24f;
-        return Shape.Polygon(face.Corners[0].Color.Shaded(1.1f), root, middle + side, root + outwards * 0.52f, middle - side).TwoSided()
+        return Shape.Polygon(face.Corners[0].Color.Shaded(1.1f), root, middle + side, root + outwards * 0.52f, middle - side)
+            .TwoSided()
             .WithCorners((_, corner) => corner with { Normal = face.Normal });
     }
 }

@@ -17,11 +17,12 @@ internal static class RockModels
     // Limestone lies in beds, which weather back from one another in ledges. It goes deep, so that it can stand on a slope.
     private static Piece Rock(Vector3 size, int beds, int seed)
     {
+        float root = Piece.Buried / size.Y - 1;
         Vector3 corner = size * new Vector3(0.35f, 0.96f, 0.35f);
         return new Piece(() => Model(8, beds), () => Model(5, 1), Solid.Box(Vector3.Up * Piece.Buried - corner, corner)).OfStone();
 
         Shape Model(int sides, int layers) =>
-            Shape.Loft(Grey, [Ring(sides, -1 + Piece.Buried / size.Y, 1.2f, 0), .. Enumerable.Range(0, layers).SelectMany(bed => Bed(sides, bed, layers))])
+            Shape.Loft(Grey, [Ring(sides, root, 1.2f, 0), .. Enumerable.Range(0, layers).SelectMany(bed => Bed(sides, bed, layers))])
                 .Painted(Moss, face => face.Corners.Length > 4)
                 .Without(face => face.Normal.Y < -0.9f)
                 .Mottled(0.08f, seed)
@@ -34,9 +35,10 @@ internal static class RockModels
         }
 
         Vector3[] Ring(int sides, float height, float girth, int bed) =>
-        [
-            .. Outline.Circle(girth / 2, sides).AtY(height).Select((point, i) =>
-                (point + point.Flat * (Noise.Perlin(i * 1.7f, bed * 0.4f + 0.3f, seed) - 0.5f) * 0.9f + Vector3.Up * point.X * 0.16f) * size),
-        ];
+            [.. Outline.Circle(girth / 2, sides).AtY(height).Select((point, i) => Weathered(point, i, bed) * size)];
+
+        // Jagged, and dipping to one side.
+        Vector3 Weathered(Vector3 point, int corner, int bed) =>
+            point + point.Flat * (Noise.Perlin(corner * 1.7f, bed * 0.4f + 0.3f, seed) - 0.5f) * 0.9f + Vector3.Up * point.X * 0.16f;
     }
 }

@@ -14,7 +14,8 @@ internal static class TreeModels
             new(new(-1.8f, 5.9f, 1.7f), new(5, 4, 5)),
         ];
         return new Piece(
-            () => Foliage.Limb(7, (0, -1.5f, 0, 0.8f), (0, 0, 0, 0.62f), (0, 0.6f, 0, 0.43f), (0.1f, 2.8f, 0.05f, 0.36f), (0, 6, 0, 0.18f))
+            () => Foliage.Limb(
+                7, (0, -1.5f, 0, 0.8f), (0, 0, 0, 0.62f), (0, 0.6f, 0, 0.43f), (0.1f, 2.8f, 0.05f, 0.36f), (0, 6, 0, 0.18f))
                 + Foliage.Limb(5, (0.1f, 2.2f, 0, 0.25f), (1.3f, 3.4f, 0.4f, 0.19f), (2.2f, 5, 0.7f, 0.1f)).Around(Vector3.Up, 3)
                 + Foliage.Crown(Palette.Leaf, crown, sprigEvery: 6),
             () => Stem(0.5f, 6) + Foliage.DistantCrown(Palette.Leaf, crown),
@@ -50,8 +51,11 @@ internal static class TreeModels
     private static Shape Fruiting(Shape crown)
     {
         Shape apple = Shape.Lathe(Color.Hex(0xB8452F), 4, (0, -0.1f), (0.11f, 0), (0, 0.1f));
-        return crown + Shape.Join(crown.Faces.Where((face, i) => i % 7 == 3 && face.Corners.Length == 3).Select(face => apple.Moved(face.Center)));
+        return crown
+            + Shape.Join(
+                crown.Faces.Where((face, i) => i % 7 == 3 && face.Corners.Length == 3).Select(face => apple.Moved(face.Center)));
     }
 
-    private static Shape Stem(float radius, float height) => Foliage.Limb(3, (0, -1.5f, 0, radius * 1.3f), (0, height, 0, radius * 0.7f));
+    private static Shape Stem(float radius, float height) =>
+        Foliage.Limb(3, (0, -1.5f, 0, radius * 1.3f), (0, height, 0, radius * 0.7f));
 }

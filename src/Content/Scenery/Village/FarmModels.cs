@@ -19,7 +19,8 @@ internal static class FarmModels
         Piece bed = Piece.Of(Solid.Box(1.5f, 0.55f, 2.8f), paint)
             + Piece.Plain(() => Shape.Blob(new(1.9f, 1.4f, 3.1f), Hay, 0.08f, detail: 0).Mottled().Moved(0, 0.7f, 0))
             + Piece.Detail(() => (Shape.Beam(new(0.6f, -0.04f, -1.4f), new(0.45f, -0.04f, 3.6f), 0.09f, 0.1f, Palette.Timber)
-                + Shape.Beam(new(0.76f, 0, -1.3f), new(0.9f, 0.95f, -1.3f), 0.06f, 0.06f, Palette.Timber).Repeated(4, new(0, 0, 0.87f))
+                + Shape.Beam(new(0.76f, 0, -1.3f), new(0.9f, 0.95f, -1.3f), 0.06f, 0.06f, Palette.Timber)
+                    .Repeated(4, new(0, 0, 0.87f))
                 + Shape.Beam(new(0.9f, 0.95f, -1.5f), new(0.9f, 0.95f, 1.5f), 0.07f, 0.07f, Palette.Timber)).Mirrored());
         return bed.Posed(new Vector3(0, 0.82f, 0), Rotations.Euler(12, 0, 0))
             + new Piece(
@@ -28,7 +29,8 @@ internal static class FarmModels
                 Solid.Box(2, 1.5f, 1.5f));
     }
 
-    public static Piece CiderCasks() => Stores.Cask.At(-0.5f, 0, 0) + Stores.Cask.At(0.48f, 0, 0.15f, 30) + Stores.Cask.At(0, 0, -0.8f, 70);
+    public static Piece CiderCasks() =>
+        Stores.Cask.At(-0.5f, 0, 0) + Stores.Cask.At(0.48f, 0, 0.15f, 30) + Stores.Cask.At(0, 0, -0.8f, 70);
 
     /// <summary>About the origin, on an axle along x.</summary>
     public static Shape SpokedWheel(float radius, Color color) =>

@@ -24,8 +24,12 @@ internal static class LandingCraftModel
 
     private static Piece Side(int side)
     {
-        var plating = new Outline((Bulkhead, -1), (Bulkhead, Gunwale), (2, Gunwale), (3, Gunwale + 0.45f), (Bow + 0.6f, Gunwale + 0.45f), (Bow, 0.3f), (Bow - 0.8f, -1));
-        return Piece.Plain(() => Shape.Profile(plating, 0.2f, Grey).Grounded(Gunwale, 0.35f), Solid.Box(new(-0.1f, -1, Bulkhead), new(0.1f, Gunwale, Bow + 0.2f)))
+        var plating = new Outline(
+            (Bulkhead, -1), (Bulkhead, Gunwale), (2, Gunwale), (3, Gunwale + 0.45f), (Bow + 0.6f, Gunwale + 0.45f), (Bow, 0.3f),
+            (Bow - 0.8f, -1));
+        return Piece.Plain(
+            () => Shape.Profile(plating, 0.2f, Grey).Grounded(Gunwale, 0.35f),
+            Solid.Box(new(-0.1f, -1, Bulkhead), new(0.1f, Gunwale, Bow + 0.2f)))
             .At(side * Beam, 0, 0);
     }
 
@@ -33,17 +37,22 @@ internal static class LandingCraftModel
     {
         Vector3 hinge = new(0, Deck - 0.08f, Bow), lip = new(0, -0.25f, Bow + 2.9f);
         return Piece.Of(Solid.Beam(hinge, lip, 2 * Beam - 0.2f, 0.16f), Grey.Shaded(0.85f))
-            + Piece.Detail(() => Shape.Many(6, i => Shape.Box(2.9f, 0.05f, 0.08f, Finish.Iron).Moved(Vector3.Lerp(hinge, lip, (i + 0.5f) / 7) + Vector3.Up * 0.1f))
-                + Shape.Cylinder(new(Beam, Gunwale + 0.35f, Bow + 0.5f), lip + new Vector3(Beam - 0.15f, 0.15f, -0.3f), 0.02f, Finish.Iron, 3).Mirrored());
+            + Piece.Detail(() => Shape.Many(6, Cleat) + Cable().Mirrored());
+
+        Shape Cleat(int i) => Shape.Box(2.9f, 0.05f, 0.08f, Finish.Iron).Moved(Vector3.Lerp(hinge, lip, (i + 0.5f) / 7)).Moved(0, 0.1f, 0);
+
+        Shape Cable() => Shape.Cylinder(new(Beam, Gunwale + 0.35f, Bow + 0.5f), lip with { X = Beam - 0.15f }, 0.02f, Finish.Iron, 3);
     }
 
     private static Shape Fittings() => Shape.Join(
         Shape.Join(
-            Shape.Box(0.1f, Gunwale - Deck, 0.1f, Grey.Shaded(0.75f)).Moved(Beam - 0.14f, (Gunwale + Deck) / 2, -2.4f).Repeated(6, new(0, 0, 1.15f)),
+            Shape.Box(0.1f, Gunwale - Deck, 0.1f, Grey.Shaded(0.75f)).Moved(Beam - 0.14f, (Gunwale + Deck) / 2, -2.4f)
+                .Repeated(6, new(0, 0, 1.15f)),
             Shape.Box(0.36f, 0.08f, 5.3f, Grey.Shaded(1.1f)).Moved(Beam, Gunwale, -0.6f),
             Shape.Box(0.1f, 0.14f, 7.3f, Finish.Iron).Moved(Beam + 0.12f, 1.05f, 0.45f),
             Star().Turned(0, 90, 0).Moved(Beam + 0.12f, 1.75f, 3.2f),
-            Shape.Lathe(Color.Hex(0xD8D2C2), 8, (0.36f, 0), (0.29f, 0.1f), (0.2f, 0), (0.36f, 0)).Painted(Color.Hex(0xA8483A), face => face.Center.X * face.Center.Z > 0.02f)
+            Shape.Lathe(Color.Hex(0xD8D2C2), 8, (0.36f, 0), (0.29f, 0.1f), (0.2f, 0), (0.36f, 0))
+                .Painted(Color.Hex(0xA8483A), face => face.Center.X * face.Center.Z > 0.02f)
                 .Turned(0, 0, -90).Moved(Beam + 0.11f, 1.6f, -2.3f)).Mirrored(),
         Wall.Panel(new(0.45f, Gunwale + 0.55f, 0.8f, 0.14f), -3.33f, Palette.Soot),
         Shape.Lathe(Grey.Shaded(0.85f), 8, (0.5f, 0), (0.5f, 0.4f), (0.42f, 0.4f), (0.42f, 0.05f)).Moved(-0.8f, Gunwale, -4.4f),

@@ -13,8 +13,12 @@ internal static class ObstacleModels
         Vector3 middle = new(0, 0.62f, 0), reach = new Vector3(0, 0.577f, 0.816f) * 1.3f;
         var angle = new Outline((-0.1f, -0.1f), (0.1f, -0.1f), (0.1f, -0.06f), (-0.06f, -0.06f), (-0.06f, 0.1f), (-0.1f, 0.1f));
         var girder = new Piece(
-            () => Shape.Sweep(angle, RustySteel, middle - reach, middle + reach).Mottled(0.15f) + Shape.Beam(middle - reach * 0.22f, middle + reach * 0.22f, 0.04f, 0.46f, Finish.Iron),
-            () => Shape.Sleeve(RustySteel, Outline.Circle(0.12f, 3).Across(middle - reach, reach), Outline.Circle(0.12f, 3).Across(middle + reach, reach)),
+            () => Shape.Sweep(angle, RustySteel, middle - reach, middle + reach).Mottled(0.15f)
+                + Shape.Beam(middle - reach * 0.22f, middle + reach * 0.22f, 0.04f, 0.46f, Finish.Iron),
+            () => Shape.Sleeve(
+                RustySteel,
+                Outline.Circle(0.12f, 3).Across(middle - reach, reach),
+                Outline.Circle(0.12f, 3).Across(middle + reach, reach)),
             Solid.Beam(middle - reach, middle + reach, 0.2f, 0.2f));
         return Piece.Many(3, i => girder.At(0, 0, 0, i * 120));
     }
@@ -24,12 +28,14 @@ internal static class ObstacleModels
     {
         Vector3 foot = new(0, -0.4f, 2.8f), tip = new(0, 2.5f, -2), fork = Vector3.Lerp(foot, tip, 0.8f);
         return Log(foot, tip, 0.17f) + Log(new(1, -0.5f, -1.7f), fork, 0.12f) + Log(new(-1, -0.5f, -1.7f), fork, 0.12f)
-            + Piece.Detail(() => Shape.Lathe(Palette.FieldGrey, 8, (0.22f, 0), (0.22f, 0.09f), (0.08f, 0.14f)).Turned(30, 0, 0).Moved(tip + new Vector3(0, 0.05f, 0.25f)));
+            + Piece.Detail(() =>
+                Shape.Lathe(Palette.FieldGrey, 8, (0.22f, 0), (0.22f, 0.09f), (0.08f, 0.14f)).Turned(30, 0, 0)
+                    .Moved(tip + new Vector3(0, 0.05f, 0.25f)));
     }
 
     /// <summary>A coil on trestles, along x. It stops legs and hardly any bullets.</summary>
     public static Piece BarbedWire() => new(
-        () => Trestles(5) + Coil(turns: 15, pointsPerTurn: 7, 0.014f) + Shape.Many(40, Barb),
+        () => Trestles(5) + Coil(turns: 15, pointsPerTurn: 7, 0.014f) + Shape.Many(35, Barb),
         () => Trestles(3).Without(face => face.Corners.Length == 3) + Coil(turns: 7, pointsPerTurn: 3, 0.02f),
         Solid.Beam(new(-WireLength / 2, 0.5f, 0), new(WireLength / 2, 0.5f, 0), 0.06f, 0.04f),
         Solid.Beam(new(-WireLength / 2, 0.95f, 0), new(WireLength / 2, 0.95f, 0), 0.06f, 0.04f));
@@ -50,7 +56,8 @@ internal static class ObstacleModels
     // A flat ribbon costs half of what a tube would.
     private static Shape Coil(int turns, int pointsPerTurn, float halfWidth) => Shape.Many(turns * pointsPerTurn, i =>
     {
-        Vector3 from = OnCoil((float)i / pointsPerTurn, turns), to = OnCoil((i + 1f) / pointsPerTurn, turns), side = new(halfWidth, halfWidth * 0.5f, 0);
+        Vector3 from = OnCoil((float)i / pointsPerTurn, turns), to = OnCoil((i + 1f) / pointsPerTurn, turns);
+        var side = new Vector3(halfWidth, halfWidth * 0.5f, 0);
         return Shape.Polygon(Palette.Gunmetal, from - side, to - side, to + side, from + side);
     }).TwoSided();
 
@@ -58,9 +65,10 @@ internal static class ObstacleModels
     {
         (float sin, float cos) = float.SinCosPi(2 * turn);
         float radius = 0.42f + 0.2f * Noise.Perlin(turn * 0.9f, 0.5f);
-        return new Vector3(WireLength * (turn / turns - 0.5f) + 0.12f * sin, 0.48f + radius * cos, radius * sin);
+        return new Vector3(WireLength * (turn / turns - 0.5f) + 0.3f * sin, 0.48f + radius * cos, radius * sin);
     }
 
     private static Shape Barb(int i) =>
-        Shape.Polygon(Palette.Gunmetal, new(-0.07f, -0.06f, 0), new(0.07f, 0.04f, 0), new(0.05f, 0.07f, 0)).TwoSided().Turned(0, 0, i * 67).Moved(OnCoil(i * 21 / 8 / 7f, 15));
+        Shape.Polygon(Palette.Gunmetal, new(-0.07f, -0.06f, 0), new(0.07f, 0.04f, 0), new(0.05f, 0.07f, 0)).TwoSided()
+            .Turned(0, 0, i * 67).Moved(OnCoil(i * 3 / 7f, 15));
 }

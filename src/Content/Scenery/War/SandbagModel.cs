@@ -28,7 +28,9 @@ internal static class SandbagModel
     private static Shape Bag(int seed)
     {
         Outline full = Outline.Oval(0.52f, BagHeight * 1.2f, 6), seam = full.Scaled(0.7f, 0.45f);
-        return Shape.Loft(Hessian.Shaded(0.88f + 0.2f * Noise.Hash(seed, 0)), seam.AtX(-0.385f), full.AtX(-0.28f), full.AtX(0.28f), seam.AtX(0.385f))
+        return Shape.Loft(
+            Hessian.Shaded(0.88f + 0.2f * Noise.Hash(seed, 0)), seam.AtX(-0.385f), full.AtX(-0.28f), full.AtX(0.28f),
+            seam.AtX(0.385f))
             .Without(face => face.Normal.Y < -0.8f).Shaded((_, point) => 1 + point.Y * 0.8f).Roughened(0.015f, seed).Smooth(80);
     }
 }

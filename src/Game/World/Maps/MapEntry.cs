@@ -10,7 +10,8 @@ public abstract record MapEntry
     /// <summary>The line, without its end.</summary>
     public abstract string ToLine();
 
-    private static string Vectors(params Vector3[] vectors) => string.Join(':', vectors.Select(vector => VectorText.Fixed(vector, "0.00")));
+    private static string Vectors(params Vector3[] vectors) =>
+        string.Join(':', vectors.Select(vector => VectorText.Fixed(vector, "0.00")));
 
     public sealed record TerrainSize(float Value) : MapEntry
     {

@@ -67,7 +67,8 @@ public sealed class MapFolder
 
     /// <summary>One plain folder name. Some systems drop trailing dots and blanks, so those alone make no name.</summary>
     public static bool IsValidName(string name) =>
-        name.AsSpan().ContainsAnyExcept('.', ' ') && !name.Contains('\\') && !name.AsSpan().ContainsAny(Path.GetInvalidFileNameChars());
+        name.AsSpan().ContainsAnyExcept('.', ' ') && !name.Contains('\\')
+        && !name.AsSpan().ContainsAny(Path.GetInvalidFileNameChars());
 
     /// <summary>Puts '_' for each character that a folder name cannot hold. "" and ".." stay as invalid as they were.</summary>
     public static string SafeName(string name)
@@ -140,7 +141,9 @@ public sealed class MapFolder
     {
         if (!File.Exists(file))
             return null;
-        return Jpeg.TryDecode(File.ReadAllBytes(file), out Texture? image) ? image : throw new IOException($"{file} is not a readable JPEG.");
+        return Jpeg.TryDecode(File.ReadAllBytes(file), out Texture? image)
+            ? image
+            : throw new IOException($"{file} is not a readable JPEG.");
     }
 
     private void WriteImage(string file, Texture image, int quality)
