@@ -117,13 +117,13 @@ internal static partial class NormandyPlan
         map.Scatter(
             Area.Box(0, -35, 150, 120), 24, spacing: 6.5f, scale: 1.05f, Boulders, Haystack, Boulders, Bush, AppleTree,
             StoneWall);
-        map.Scatter(Area.Box(0, -42, 230, 150), 20, spacing: 11, scale: 1.1f, Haystack, Boulders, Haystack, Oak);
+        map.Scatter(Area.Box(0, -42, 230, 150), 16, spacing: 11, scale: 1.1f, Haystack, Boulders, Haystack, Oak);
 
         // Copses close the view on three sides.
         foreach (float bearing in (float[])[62, 92, 122, 148, 174, 208, 236, 266, 296])
         {
             Vector2 middle = Area.Heading(bearing) * 165;
-            map.Scatter(Area.Disc(middle.X, middle.Y, 19), 7, spacing: 5, scale: 1.5f, Oak, Oak, Poplar, Oak, Bush);
+            map.Scatter(Area.Disc(middle.X, middle.Y, 19), 6, spacing: 5, scale: 1.5f, Oak, Oak, Poplar, Oak, Bush);
         }
     }
 

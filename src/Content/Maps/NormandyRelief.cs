@@ -8,8 +8,10 @@ internal static class NormandyRelief
 
     private const float SeaBed = -3, BeachTop = 2.2f;
 
-    // So gentle that a bot who strays into the surf has a long way to go before it drowns.
     private const float BeachSlope = 0.04f;
+
+    // Bots drown at 1.5 m. One that overshoots into the surf has the whole bay to turn round in.
+    private const float Shallows = -1.2f;
 
     public static Landscape Build() => new(new TerrainPlacement(Size: 2, Height: 20, Level: SeaBed), HeightAt, CoverAt);
 
@@ -20,7 +22,7 @@ internal static class NormandyRelief
 
     private static float HeightAt(Vector2 point)
     {
-        float beach = Math.Clamp((Waterline(point.X) - point.Y) * BeachSlope, SeaBed, BeachTop);
+        float beach = Math.Clamp((Waterline(point.X) - point.Y) * BeachSlope, Shallows, BeachTop);
         return Blend.Lerp(SeaBed, Blend.Lerp(beach, Upland(point), Climb(point)), Inland(point));
     }
 
