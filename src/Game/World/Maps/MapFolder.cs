@@ -77,6 +77,9 @@ public sealed class MapFolder
         return string.Concat(name.Select(letter => forbidden.Contains(letter) ? '_' : letter));
     }
 
+    /// <summary>This folder if it does not exist yet, or else the first such with '_'s after its name.</summary>
+    public MapFolder FirstFree() => Exists ? new MapFolder(Path.GetDirectoryName(Location)!, Name + "_").FirstFree() : this;
+
     /// <summary>Null when there is no map text. With one, both images must be there too.</summary>
     public MapData? Read() => ReadLines() is { } lines
         ? new MapData(lines, ReadHeightMap() ?? throw Missing(HeightMapPath), ReadColorMap() ?? throw Missing(ColorMapPath))

@@ -15,10 +15,13 @@ public static class NewMap
         for (int i = 0; i < pixels.Length; i++)
         {
             (int z, int x) = Math.DivRem(i, Side);
-            float grey = MathF.Pow(MathF.Sqrt(x * (Side - x) + z * (Side - z)) / (0.8f * Side), 10);
+            float grey = Mound(x, z, Side);
             pixels[i] = new Color(grey, grey, grey);
         }
     });
 
     public static Texture ColorMap() => new(Side, Side) { Mipmaps = true };
+
+    /// <summary>The shape of the island, and of a brush: 0 in a square's corners and about 0.29 in its middle.</summary>
+    public static float Mound(int x, int z, int side) => MathF.Pow(MathF.Sqrt(x * (side - x) + z * (side - z)) / (0.8f * side), 10);
 }

@@ -1,0 +1,84 @@
+using static Vornhald.Content.Kit;
+
+namespace Vornhald.Content;
+
+/// <summary>Builds the editor's controls and wires them to it.</summary>
+internal sealed partial class EditorInterface(VornEditor editor)
+{
+    private const float Edge = 10;
+
+    /// <summary>From the top of the screen to the first row under the tool bar.</summary>
+    private const float BelowBar = Edge + Theme.ButtonHeight + Edge;
+
+    /// <summary>From the bottom of the screen to the first row over the hints.</summary>
+    private const float AboveHints = 54;
+
+    private const float SideButtonWidth = 116;
+    private const float BesideButtons = Edge + SideButtonWidth + Theme.Gap;
+
+    private static readonly Color Opaque = Theme.Panel.WithAlpha(0.97f);
+
+    public SceneObject Controls() => ScreenCanvas("Canvas_Editor").Holding(
+        Element("Stick", editor.joystickObject = new UiGroup { WorksUnseen = true }).Stretched().Holding(TouchControls.Stick()),
+        Group("Controls",
+            Icon(Icons.Crosshair, 28).As(out editor.crosshair),
+            Hints(),
+            ToolBar(),
+            BrushPanel(),
+            TexturePicker(),
+            LogicButtons(),
+            PoseReadOut(),
+            ObjectPanel(),
+            EnvironmentPanel(),
+            WeatherPanel(),
+            Catalogue()).As(out editor.editorCanvas),
+        IconButton("Hide controls", Icons.Eye, editor.ToggleNoHud).At(Alignment.TopRight, Edge, Edge).As(out editor.noHudButton),
+        MapPanel(),
+        Confirmation("Confirmation", "", () => editor.mapConfirm = true, () => editor.mapConfirm = false)
+            .As(out editor.mapConfirmTitle).As(out editor.mapConfirmPanel).Hidden(),
+        LoadingPanel(),
+        ErrorDialog());
+
+    private static SceneObject ToolButton(string name, Texture icon, string text, Action click, float width) =>
+        BlankButton(name, click).Wide(width).Holding(
+            Heading(text).Set<Label>(label => label.Size = 11).Stretched(30, 0, 4, 0),
+            Icon(icon).Colored(Theme.Accent).At(Alignment.Left, 8));
+
+    private static SceneObject SidePanel(string name, float width, params IEnumerable<SceneObject> rows) =>
+        PanelColumn(name, rows).Padded(Edge, Edge).Wide(width).Hidden();
+
+    private static SceneObject Header(string text, Action close) =>
+        Row("Header", Heading(text).Flexible(), IconButton("Close", Icons.Close, close, Theme.RowHeight)).High(Theme.RowHeight);
+
+    private SceneObject ToolBar()
+    {
+        SceneObject modes = Row("Modes",
+            Mode(VornEditor.EditMode.sculpt, Icons.Sculpt, "Sculpt"),
+            Mode(VornEditor.EditMode.paint, Icons.Paint, "Paint"),
+            Mode(VornEditor.EditMode.logic, Icons.Cube, "Objects")).Fitted().At(Alignment.Top, 0, Edge);
+        editor.editModeButtons = [.. modes.GetAllBelow<Button>()];
+
+        return Element("Tool bar").Stretched().Holding(
+            ToolButton("Maps", Icons.Map, "Maps", editor.ToggleExit, SideButtonWidth).At(Alignment.TopLeft, Edge, Edge),
+            modes,
+            ToolButton("Undo", Icons.Undo, "Undo", editor.UndoMe, 78).As(out editor.undoButton)
+                .At(Alignment.TopRight, Edge + Theme.ButtonHeight + Theme.Gap, Edge));
+
+        SceneObject Mode(VornEditor.EditMode mode, Texture icon, string text) =>
+            ToolButton("Mode_" + mode, icon, text, () => editor.SelectEditMode(mode), 98);
+    }
+
+    private SceneObject Hints() => Column("Hints",
+            Line(Body("", 11).As(out editor.hint), 20),
+            Line(Note("").Colored(Theme.Text.Shaded(0.8f)).As(out editor.steeringHint), 17))
+        .Spaced(2).Set<UiStack>(lines => lines.Align = 0.5f).Docked(Alignment.Bottom, 39, inset: 7);
+
+    private static SceneObject Line(SceneObject text, float height) => Row("Line", text.Fitted()).Padded(Edge, 0).Fitted().High(height)
+        .With(new Picture { Texture = Icons.Plate, Border = 4, Color = Theme.Shade.WithAlpha(0.75f) });
+
+    private SceneObject LogicButtons() => Column("Logic",
+            ToolButton("Add", Icons.Plus, "Add object", editor.ToggleObjectPanel, 0).As(out editor.logicObjectButton),
+            ToolButton("Land", Icons.Globe, "Landscape", editor.ToggleEnviromentPanel, 0).As(out editor.logicEnviromentButton),
+            ToolButton("Weather", Icons.Weather, "Weather", editor.ToggleWeatherPanel, 0).As(out editor.weatherButton))
+        .At(Alignment.TopLeft, Edge, BelowBar).Wide(SideButtonWidth);
+}

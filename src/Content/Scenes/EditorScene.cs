@@ -1,0 +1,34 @@
+namespace Vornhald.Content;
+
+/// <summary>The map editor. It opens on a new map's island, with the bases and flags set out so that it can be played at once.</summary>
+public static class EditorScene
+{
+    private const float North = 0, East = 90, South = 180;
+
+    private static readonly Mesh BrushDot = new("Brush dot", () => Shape.Lathe(Theme.Accent, 6, (0, -0.5f), (0.5f, -0.2f), (0.5f, 0.2f), (0, 0.5f)));
+
+    public static void Build(Scene scene)
+    {
+        var editor = new VornEditor { cam = new Camera { NearClip = 0.5f, FarClip = 6000 }, brushRingMesh = BrushDot };
+        editor.brushRingMaterial = Materials.Unlit;
+        var outdoors = new Outdoors(scene, editor.Terrain.Mesh, Meadow.Style.Editor);
+        (editor.terrainMeshFilter, editor.terrainMeshCol) = (outdoors.Terrain, outdoors.Collider);
+        (editor.weather, editor.meadow) = (outdoors.Weather, outdoors.Meadow);
+
+        editor.flags = [Site("A", 30, 45, South), Site("B", -15, 0, East), Site("C", 30, -45, North)];
+        editor.spawnPoints = [Site(Teams.Red, 0, -100, North, width: 40), Site(Teams.Blue, 0, 100, South, width: 40)];
+
+        var controls = new EditorInterface(editor);
+        scene.Add(controls.Markers());
+        scene.Add(controls.Controls());
+        scene.Add(new SceneObject("Camera").With(editor.cam));
+        scene.Add(new SceneObject("VornEditor").With(editor));
+
+        SceneObject Site(string name, float x, float z, float yaw, float width = 1) => scene.Add(new SceneObject(name)
+        {
+            Position = new Vector3(x, editor.Terrain.HeightAt(new Vector3(x, 0, z), TerrainPlacement.Default) + 1, z),
+            Euler = Vector3.Up * yaw,
+            LocalScale = new Vector3(width, 1, 1),
+        });
+    }
+}

@@ -1,0 +1,61 @@
+namespace Vornhald.Game;
+
+public sealed partial class VornEditor
+{
+    /// <summary>Fly speeds are metres a frame at this frame rate, and cover the same ground at any other.</summary>
+    private const float ReferenceRate = 60;
+
+    private const float SlowestFlight = 0.25f, FastestFlight = 25;
+    private const float SpeedingUp = 0.5f, SlowingDown = 10;
+    private const float DegreesPerPixel = 0.2f;
+
+    public Camera cam = null!;
+
+    /// <summary>Yaw in x and pitch in y.</summary>
+    public Vector2 camRot;
+
+    public float speedOverTime;
+
+    private Vector2 Stick => new Vector2(Controls.Axis(ControlNames.Horizontal), Controls.Axis(ControlNames.Vertical)).Capped(1);
+
+    private void MoveCamera()
+    {
+        bool free = !exitPanel.Active && !logicObjectPanel.Active && !IsBusy && !isPainting;
+        Input.WantsPointerCaptured = free && Input.Held(Key.MouseRight);
+        if (!free)
+            return;
+
+        Fly(selectedObject.Exists() ? Vector2.Zero : Stick);
+        camRot += LookTravel() * new Vector2(DegreesPerPixel, -DegreesPerPixel);
+        cam.Node.Euler = new Vector3(camRot.Y, camRot.X, 0);
+    }
+
+    private void Fly(Vector2 stick)
+    {
+        // A stick at its rim may fall a rounding error short of 1.
+        speedOverTime = stick.Length() > 0.999f
+            ? Blend.Towards(speedOverTime, FastestFlight, SpeedingUp * Time.Delta)
+            : Blend.Towards(speedOverTime, SlowestFlight, SlowingDown * Time.Delta);
+        cam.Node.Position += cam.Node.DirectionToWorld(new Vector3(stick.X, 0, stick.Y)) * (speedOverTime * ReferenceRate * Time.Delta);
+    }
+
+    /// <summary>In pixels. With a brush in hand a finger paints, so then only the mouse looks around.</summary>
+    private Vector2 LookTravel()
+    {
+        Vector2 travel = Input.IsPointerCaptured ? Input.MouseAxes / Input.AxisPerPixel : Vector2.Zero;
+        for (int i = 0; i < Input.Touches.Count && !IsBrushMode; i++)
+        {
+            Touch touch = Input.Touches[i];
+            if (touch.Position.X > Display.Width / 2 && !Ui.IsTouchOverControl(touch))
+                travel += touch.Delta;
+        }
+
+        return travel;
+    }
+
+    private void Overlook()
+    {
+        Placement.Overlook(cam.Node);
+        camRot = new Vector2(cam.Node.Euler.Y, cam.Node.Euler.X);
+    }
+}

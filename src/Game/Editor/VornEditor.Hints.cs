@@ -1,0 +1,65 @@
+namespace Vornhald.Game;
+
+// Two lines at the foot of the screen: what can be done now, and how to get about.
+public sealed partial class VornEditor
+{
+    public Label hint = null!, steeringHint = null!;
+
+    /// <summary>Marks where the catalogue puts an object.</summary>
+    public Picture crosshair = null!;
+
+    private string SculptHint => brushMode switch
+    {
+        BrushMode.add => "Drag over the ground to raise it.",
+        BrushMode.subtract => "Drag over the ground to lower it, or to level it at the target height.",
+        _ => "Drag over the ground to even it out.",
+    };
+
+    private string PaintHint => brushColor switch
+    {
+        { R: 1 } => "Drag over the ground to paint dirt.",
+        { G: 1 } => "Drag over the ground to paint grass.",
+        { B: 1 } => "Drag over the ground to paint cobbles, which blasts cannot dig.",
+        _ => "Drag over the ground to paint sand.",
+    };
+
+    private string SteeringHint => (Ui.UsesTouch, selectedObject.Exists()) switch
+    {
+        (true, _) when IsBrushMode => "To fly on, tap the tool's button again",
+        (true, true) => "The stick slides it  ·  drag on the right to look",
+        (true, false) => "The stick flies  ·  drag on the right to look",
+        (false, true) => "W A S D slide it  ·  hold the right mouse button to look",
+        (false, false) => "W A S D fly  ·  hold the right mouse button to look",
+    };
+
+    private void UpdateHint()
+    {
+        bool placing = editMode == EditMode.logic && !selectedObject.Exists(), inReach = placing && AimsWithinReach(out _);
+        (crosshair.Node.Active, crosshair.Color) = (placing, inReach ? Color.White : Color.Red);
+        steeringHint.Text = SteeringHint;
+        hint.Text = editMode switch
+        {
+            EditMode.sculpt => SculptHint,
+            EditMode.paint => PaintHint,
+            EditMode.logic => LogicHint(inReach),
+            _ when mapName.Length == 0 => "No map is chosen. Create or load one under MAPS, so that your work can be saved.",
+            _ => "Choose a tool at the top. Save your work under MAPS.",
+        };
+    }
+
+    private string LogicHint(bool inReach)
+    {
+        if (selectedObject.Exists())
+            return "Hold the arrows to move, scale or rotate it. The upper button chooses which.";
+        if (logicEnviromentPanel.Active)
+            return "A forest grows where the ground is painted with grass. Objects do not follow the ground.";
+        if (weatherPanel.Active)
+            return "Choose the weather, and what it has done to the ground.";
+        if (!inReach)
+            return "Fly closer until the cross turns white, or new objects will hang in the air.";
+
+        return Ui.UsesTouch
+            ? "New objects land on the cross. Double-tap an object, or tap a flag or base, to move it."
+            : "New objects land on the cross. Double-click an object, or click a flag or base, to move it.";
+    }
+}

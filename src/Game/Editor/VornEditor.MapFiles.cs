@@ -1,0 +1,188 @@
+namespace Vornhald.Game;
+
+// The four operations on a map's folder. Each does what may fail before it touches the scene, so a failure costs no work.
+public sealed partial class VornEditor
+{
+    private const int ThumbnailQuality = 75;
+
+    /// <summary>Long enough to read the status.</summary>
+    private static readonly Wait Pause = Wait.Seconds(0.5f);
+
+    /// <summary>The image has changed since it was last read or written.</summary>
+    public bool editedHeightMap, editedColorMap;
+
+    // The maps whose folders the images were last read from or written to.
+    private string? heightMapHome, colorMapHome;
+
+    /// <summary>The scene as Save would write it.</summary>
+    public MapDocument Document => new()
+    {
+        Terrain = Placement,
+        CloudCoverage = cloudCoverageSlider.Value,
+        CloudSoftness = cloudSoftnessSlider.Value,
+        Weather = weatherCondition,
+        Ground = terrainCondition,
+        Flags = [.. flags.Select(flag => new MapEntry.Flag(flag.Name, flag.Position, flag.Euler))],
+        Zones = [.. spawnPoints.Select(zone => new MapEntry.Zone(zone.Name, zone.Position, zone.Euler, zone.LocalScale))],
+        Objects = [.. logicSpawnedObjects.Select(each => new MapEntry.Placed(each.Name, each.Position, each.Euler, each.LocalScale))],
+    };
+
+    private IEnumerable<Wait> Create(MapFolder wanted)
+    {
+        MapFolder folder = wanted.FirstFree();
+        Texture island = NewMap.HeightMap(), bare = NewMap.ColorMap();
+        folder.WriteHeightMap(island);
+        folder.WriteColorMap(bare);
+        folder.WriteText("");
+        (mapName, mapNameInput.Text) = (folder.Name, "");
+
+        foreach (Wait wait in RemoveObjects(perFrame: 10))
+            yield return wait;
+        Loading("Creating new..");
+        yield return Pause;
+
+        ResetFlags();
+        (enviromentTerrainSize.Value, enviromentTerrainHeight.Value, enviromentTerrainLevel.Value) = TerrainPlacement.Default;
+        (cloudCoverageSlider.Value, cloudSoftnessSlider.Value) = (NewMap.CloudCoverage, NewMap.CloudSoftness);
+        Adopt(folder, island, bare);
+        WriteThumbnail(folder);
+    }
+
+    private IEnumerable<Wait> Save(MapFolder folder)
+    {
+        Loading("Saving..");
+        string text = Document.ToText();
+        yield return Wait.Frame;
+
+        Loading("Creating thumbnail..", 0.1f);
+        WriteThumbnail(folder);
+        if (editedHeightMap || heightMapHome != folder.Name || !File.Exists(folder.HeightMapPath))
+        {
+            yield return Pause;
+            Loading("Saving heightmap..", 0.3f);
+            folder.WriteHeightMap(terrainHeightMap);
+            (editedHeightMap, heightMapHome) = (false, folder.Name);
+        }
+
+        if (editedColorMap || colorMapHome != folder.Name || !File.Exists(folder.ColorMapPath))
+        {
+            yield return Pause;
+            Loading("Saving colormap..", 0.6f);
+            folder.WriteColorMap(terrainColorMap);
+            (editedColorMap, colorMapHome) = (false, folder.Name);
+        }
+
+        yield return Pause;
+        Loading("Saving map..");
+        folder.WriteText(text);
+        yield return Wait.Frame;
+    }
+
+    private IEnumerable<Wait> Load(MapFolder folder)
+    {
+        (Texture? heightMap, Texture? colorMap, string[] lines) = (folder.ReadHeightMap(), folder.ReadColorMap(), folder.ReadLines() ?? []);
+        foreach (Wait wait in RemoveObjects(perFrame: 30))
+            yield return wait;
+        Loading("Loading colormap..", 0);
+        yield return Pause;
+
+        Loading("Loading heightmap..", 0.5f);
+        Adopt(folder, heightMap, colorMap);
+        yield return Pause;
+
+        for (int i = 0; i < lines.Length; i++)
+        {
+            foreach (MapEntry entry in MapText.ReadOrWarn(lines[i], i, Log))
+                Apply(entry);
+            Loading("Loading objects..", i, lines.Length);
+            if (i % 20 == 0)
+                yield return Wait.Frame;
+        }
+
+        UpdateTerrainSize();
+    }
+
+    private IEnumerable<Wait> Delete(MapFolder folder)
+    {
+        Loading("Deleting..");
+        folder.Delete();
+        yield return Wait.Frame;
+    }
+
+    private IEnumerable<Wait> RemoveObjects(int perFrame)
+    {
+        for (int i = 0; i < logicSpawnedObjects.Count; i++)
+        {
+            logicSpawnedObjects[i].Destroy();
+            Loading("removing objects..", i, logicSpawnedObjects.Count - 1);
+            if (i % perFrame == 0)
+                yield return Wait.Frame;
+        }
+
+        logicSpawnedObjects.Clear();
+        forestCache.Clear();
+        undoList.Clear();
+        MapObjects.spawnedId = 0;
+    }
+
+    /// <summary>Takes on a folder's images. For one that it lacks, the scene keeps its own.</summary>
+    private void Adopt(MapFolder folder, Texture? heightMap, Texture? colorMap)
+    {
+        if (heightMap is not null)
+        {
+            terrainHeightMap.CopyFrom(heightMap);
+            (editedHeightMap, heightMapHome) = (false, folder.Name);
+        }
+
+        if (colorMap is not null)
+        {
+            terrainColorMap.CopyFrom(colorMap);
+            (editedColorMap, colorMapHome) = (false, folder.Name);
+        }
+
+        CreateShape();
+    }
+
+    private void WriteThumbnail(MapFolder folder) =>
+        folder.WriteThumbnail(Graphics.Capture(cam, NewMap.ThumbnailWidth, NewMap.ThumbnailHeight), ThumbnailQuality);
+
+    private void Apply(MapEntry entry)
+    {
+        switch (entry)
+        {
+            case MapEntry.TerrainSize size:
+                enviromentTerrainSize.Value = size.Value;
+                break;
+            case MapEntry.TerrainHeight height:
+                enviromentTerrainHeight.Value = height.Value;
+                break;
+            case MapEntry.TerrainLevel level:
+                enviromentTerrainLevel.Value = level.Value;
+                UpdateTerrainSize();
+                break;
+            case MapEntry.CloudCoverage coverage:
+                cloudCoverageSlider.Value = coverage.Value;
+                break;
+            case MapEntry.CloudSoftness softness:
+                cloudSoftnessSlider.Value = softness.Value;
+                break;
+            case MapEntry.Weather sky:
+                SelectWeatherCondition(sky.Value);
+                break;
+            case MapEntry.Ground ground:
+                SelectTerrainCondition(ground.Value);
+                break;
+            case MapEntry.Zone zone:
+                foreach (SceneObject moved in spawnPoints.Where(each => zone.Moves(each.Name)))
+                    (moved.Position, moved.Euler, moved.LocalScale) = (zone.Position, zone.Euler, zone.Scale);
+                break;
+            case MapEntry.Flag flag:
+                foreach (SceneObject moved in flags.Where(each => flag.Moves(each.Name)))
+                    (moved.Position, moved.Euler) = (flag.Position, flag.Euler);
+                break;
+            case MapEntry.Placed placed:
+                SpawnObject(placed.Name, placed.Position, placed.Euler, placed.Scale);
+                break;
+        }
+    }
+}

@@ -1,0 +1,163 @@
+namespace Vornhald.Game;
+
+// Placing, selecting, copying and deleting the map's objects.
+public sealed partial class VornEditor
+{
+    private const float DoubleTapWindow = 0.3f;
+    private const float PickingRange = 300, PlacingRange = 100;
+
+    // Nothing collides with these in a match, but here they must be solid to be picked.
+    private static readonly Dictionary<string, (Vector3 Center, Vector3 Size)> PickingBoxes = new()
+    {
+        ["Bush_A"] = (new(0, 1, 0), new(3, 2, 4)),
+        ["Bush_B"] = (new(0, 1, 0), new(4, 4, 40)),
+        ["Corpse_A"] = (new(0, 0, 0.25f), new(1, 0.5f, 1.8f)),
+    };
+
+    /// <summary>The catalogue, and the button that opens it.</summary>
+    public SceneObject logicObjectPanel = null!, logicObjectButton = null!;
+
+    /// <summary>A card's first child is its name and its second its picture, as with the maps' cards.</summary>
+    public Template logicObjectCardPrefab = null!;
+
+    public SceneObject logicObjectCards = null!;
+    public Button transformCopyButton = null!, transformDeleteButton = null!;
+
+    /// <summary>A placed object, a flag or a spawn zone.</summary>
+    public SceneObject? selectedObject;
+
+    private int tapCount;
+    private UndoAction? poseWhenSelected;
+
+    public MapObjects MapObjects => field ??= new MapObjects(Runtime);
+
+    public List<SceneObject> logicSpawnedObjects => MapObjects.logicSpawnedObjects;
+
+    public void ToggleObjectPanel()
+    {
+        TogglePanel(logicObjectPanel);
+        if (logicObjectCards.Children.Count > 0)
+            return;
+
+        foreach (Texture picture in Resources.LoadAll<Texture>(MapObjectName.ThumbnailFolder))
+            AddCard(logicObjectCardPrefab, logicObjectCards, picture.Name, picture, () => PlaceFromCatalogue(picture.Name));
+    }
+
+    public void ObjectSelect(SceneObject chosen, bool canCopy, bool canDelete)
+    {
+        ObjectDeselect();
+        (selectedObject, poseWhenSelected) = (chosen, UndoAction.Of(UndoType.undoObjectTransform, chosen));
+        (transformCopyButton.Interactable, transformDeleteButton.Interactable) = (canCopy, canDelete);
+        chosen.Add(new Outline { Color = Color.Cyan.WithAlpha(0.5f) });
+    }
+
+    /// <summary>All that was done to the object while it was selected becomes one step to undo.</summary>
+    public void ObjectDeselect()
+    {
+        if (selectedObject.Exists())
+        {
+            if (poseWhenSelected != UndoAction.Of(UndoType.undoObjectTransform, selectedObject))
+                Remember(poseWhenSelected!);
+            selectedObject.Get<Outline>().Remove();
+        }
+
+        (selectedObject, transformCommand) = (null, Vector3.Zero);
+    }
+
+    public void ObjectDuplicate()
+    {
+        if (!selectedObject.Exists())
+            return;
+
+        SceneObject original = selectedObject;
+        Vector3 angles = original.Name.Contains("Tree") ? original.Euler with { Y = Random.Range(-180f, 180f) } : original.Euler;
+        RememberSpawn(SpawnObject(original.Name, original.Position, angles, original.LocalScale, duplicate: true));
+    }
+
+    public void ObjectDelete()
+    {
+        if (!selectedObject.Exists())
+            return;
+
+        SceneObject doomed = selectedObject;
+        ObjectDeselect();
+        Remember(UndoAction.Of(UndoType.undoObjectDelete, doomed) with { undoObjIndex = logicSpawnedObjects.IndexOf(doomed) });
+        Remove(doomed);
+    }
+
+    private static Button AddCard(Template template, SceneObject list, string name, Texture? picture, Action click)
+    {
+        SceneObject card = list.Add(template.Build());
+        card.Name = card[0].Get<Label>().Text = name;
+        if (picture is not null)
+            (card[1].Get<Picture>().Texture, card[1].Get<Picture>().Color) = (picture, Color.White);
+        card.Get<Button>().Clicked += click;
+        return card.Get<Button>();
+    }
+
+    private void PlaceFromCatalogue(string template)
+    {
+        AimsWithinReach(out Vector3 target);
+        RememberSpawn(SpawnObject(template, target, Vector3.Zero, Vector3.One));
+        ToggleObjectPanel();
+    }
+
+    /// <summary>False when a new object would hang in the air.</summary>
+    private bool AimsWithinReach(out Vector3 target)
+    {
+        bool found = Physics.Raycast(cam.Node.Position, cam.Node.Forward, out Hit hit, PlacingRange);
+        target = found ? hit.Point : cam.Node.Position + cam.Node.Forward * PlacingRange;
+        return found;
+    }
+
+    private SceneObject? SpawnObject(string name, Vector3 pos, Vector3 rot, Vector3 scale, bool duplicate = false)
+    {
+        SceneObject? placed = MapObjects.SpawnObject(name, pos, rot, scale, duplicate);
+        if (MapObjectName.TryParse(name, out MapObjectName parsed) && PickingBoxes.TryGetValue(parsed.Template, out var box))
+            placed?.Add(new BoxCollider { Center = box.Center, Size = box.Size });
+        return placed;
+    }
+
+    private void Remove(SceneObject placed)
+    {
+        logicSpawnedObjects.Remove(placed);
+        placed.Destroy();
+    }
+
+    private void ObjectInteraction()
+    {
+        if (editMode == EditMode.logic && NewTap() is { } tap)
+            CountTap(tap);
+        if (selectedObject.Exists())
+            Steer(selectedObject);
+        logicObjectTransformPanel.Active = selectedObject.Exists();
+    }
+
+    /// <summary>Where the mouse or a finger has just gone down, away from the controls.</summary>
+    private Vector2? NewTap()
+    {
+        for (int i = 0; i < Input.Touches.Count; i++)
+        {
+            if (Input.Touches[i] is { Phase: TouchPhase.Began } touch && !Ui.IsTouchOverControl(touch))
+                return touch.Position;
+        }
+
+        return Input.Pressed(Key.MouseLeft) && !Ui.IsPointerOverControl && !Input.IsPointerCaptured ? Input.Pointer : null;
+    }
+
+    private void CountTap(Vector2 pixel)
+    {
+        if (++tapCount == 1)
+        {
+            After(DoubleTapWindow, () => tapCount = 0);
+            return;
+        }
+
+        Ray ray = cam.RayThrough(pixel);
+        if (!selectedObject.Exists() && Physics.Raycast(ray.Origin, ray.Direction, out Hit hit, PickingRange)
+            && logicSpawnedObjects.Contains(hit.Node.Root))
+            ObjectSelect(hit.Node.Root, canCopy: true, canDelete: true);
+        else
+            ObjectDeselect();
+    }
+}
