@@ -18,6 +18,7 @@ public static class GameContent
         runtime.Scenes.Register(SceneNames.LaunchGate, LaunchGateScene.Build);
         runtime.Scenes.Register(SceneNames.Menu, MenuScene.Build);
         runtime.Scenes.Register(SceneNames.Match, MatchScene.Build);
+        runtime.Scenes.Register(SceneNames.Editor, EditorScene.Build);
     }
 
     private static void SetCollisions(PhysicsWorld physics)

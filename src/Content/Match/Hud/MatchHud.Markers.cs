@@ -4,8 +4,8 @@ namespace Vornhald.Content;
 
 public sealed partial class MatchHud
 {
-    /// <summary>For the match and the editor. It is drawn at about half this size.</summary>
-    public static Template FlagMarker { get; } = new("Flag marker", () => FlagBadge(64).With(new Button()));
+    /// <summary>It is drawn at about half this size.</summary>
+    private static Template FlagMarker { get; } = new("Flag marker", () => FlagBadge(64).With(new Button()));
 
     private static SceneObject FlagBadge(float size)
     {
