@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Vornhald.Game.Tests;
+
+public class HostileServerTests
+{
+    [Fact]
+    public void AClientPlaysOnOrLeavesWithAReasonWhateverItsServerSends()
+    {
+        using var battle = new Battle();
+        var forger = new Forger(typeof(GameManager).Assembly, MessageKind.RemoteCall, Ordeal.NewMutator());
+        Player host = battle.Host(peer =>
+        {
+            Ordeal.ChooseIsland(peer);
+            peer.Preferences.Set(PreferenceKeys.MaxNpc, 6);
+            peer.Preferences.Set(PreferenceKeys.TimeLimit, 600);
+            peer.Preferences.Set(PreferenceKeys.MaxScore, 99999);
+            peer.Machine.Sending += forger.Overhear;
+        });
+        Player client = battle.Join();
+        client.Peer.ExpectError(" called on client.");
+        client.Deploy();
+        SendEveryCall(host, client);
+        battle.Run(1);
+        host.Peer.Machine.Sending -= forger.Overhear;
+        Assert.Empty(forger.Unheard);
+
+        int objects = client.Peer.Scene.Objects().Count();
+        for (int sent = 1; sent <= Ordeal.Size(brief: 5000, full: 100_000); sent++)
+        {
+            if (!client.Runtime.Network.ClientActive)
+                ReadReasonAndJoinAgain(battle, client);
+
+            uint? own = sent % 3 == 0 ? PlayersManager.Of(client.Runtime).Local?.NetId : null;
+            host.Peer.Machine.Inject(forger.Forge(own));
+            if (sent % 10 == 0)
+                battle.Lan.Step();
+            if (sent % 500 == 0)
+                Ordeal.AssertSound(client, mostObjects: objects + 4000);
+        }
+
+        Assert.InRange(client.Peer.Log.Max(line => line.Message.Length), 0, 1000);
+    }
+
+    private static void ReadReasonAndJoinAgain(Battle battle, Player client)
+    {
+        battle.Lan.RunUntil(() => client.IsInMenu);
+        Assert.NotEqual(("", ""), client.Error);
+        client.Preferences.Delete(PreferenceKeys.ErrorTitle);
+        client.Preferences.Delete(PreferenceKeys.ErrorReason);
+        client.Runtime.Network.Manager.StartClient();
+    }
+
+    private static void SendEveryCall(Player host, Player client)
+    {
+        PlayerControl copy = host.CopyOf(client);
+        NpcControl bot = host.Match.npcs.Values.First();
+        Ordeal.SendEveryCommand(client, client.CopyOf(host));
+        copy.CallRpcUpdateHealth(80, true);
+        copy.CallRpcGetByte(Encoding.ASCII.GetBytes("grenade:4.0, 7.0, 10.0\n"), 23, JoinStream.ExplosionsData);
+        host.Soldier.CallRpcErrorPanel(PlayerControl.KickedTitle, "Reason: none.");
+        bot.CallRpcShoot("0,0,1");
+        bot.CallRpcCallAnimation(BodyStates.Throw);
+        bot.CallRpcGrenade(new GrenadeData(bot.Node.Name, bot.Node.Position, default, Vector3.Up, Vector3.Right).ToString());
+        bot.CallRpcTakeDmg(5, (int)copy.NetId);
+        bot.CallRpcTakeNpcDmg(5, (int)bot.NetId + 1);
+        host.Match.npcs.Values.Last().CallRpcKillMe();
+    }
+}
