@@ -43,6 +43,8 @@ internal sealed record Message(Owner Owner, string Kind, string Name, uint Id, i
 
     public Location? Location { get; private init; }
 
+    public int PerMinute { get; private init; }
+
     /// <summary>A plain instance method of a networked component, with no result.</summary>
     public bool CanBeCalled { get; private init; }
 
@@ -56,13 +58,15 @@ internal sealed record Message(Owner Owner, string Kind, string Name, uint Id, i
         var method = (IMethodSymbol)context.TargetSymbol;
         AttributeData attribute = context.Attributes[0];
         uint id = attribute.ConstructorArguments.FirstOrDefault().Value as uint? ?? 0;
-        int channel = attribute.NamedArguments.FirstOrDefault(argument => argument.Key == "Channel").Value.Value as int? ?? 0;
         INamedTypeSymbol owner = method.ContainingType;
-        return new Message(Owner.Of(owner), kind, method.Name, id, channel, [.. method.Parameters.Select(Parameter.Of)])
+        return new Message(Owner.Of(owner), kind, method.Name, id, Named("Channel"), [.. method.Parameters.Select(Parameter.Of)])
         {
             Location = method.Locations[0],
+            PerMinute = Named("PerMinute"),
             CanBeCalled = method is { IsStatic: false, IsGenericMethod: false, ReturnsVoid: true } && IsNetworked(owner),
         };
+
+        int Named(string key) => attribute.NamedArguments.FirstOrDefault(argument => argument.Key == key).Value.Value as int? ?? 0;
     }
 
     private static bool IsNetworked(INamedTypeSymbol? type) =>

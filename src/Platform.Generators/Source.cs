@@ -31,7 +31,7 @@ internal static class Source
 
     private static string Row(Message message) =>
         $"        new({Platform}.MessageKind.{message.Kind}, {message.Id}, "
-        + $"\"{message.Name}\", {message.Channel}, {message.ReaderName}),";
+        + $"\"{message.Name}\", {message.Channel}, {message.PerMinute}, {message.ReaderName}),";
 
     private static string Sender(Message message, int row)
     {

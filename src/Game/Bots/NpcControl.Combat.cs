@@ -157,7 +157,7 @@ public sealed partial class NpcControl
             FireBullet(direction);
     }
 
-    [RemoteCall(3390323836)]
+    [RemoteCall(3390323836, PerMinute = 1200)]
     private void RpcGrenade(string _grenadeData)
     {
         if (!IsServer)

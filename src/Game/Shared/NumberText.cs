@@ -5,6 +5,9 @@ namespace Vornhald.Game;
 /// <summary>Numbers as records and files hold them: the same in every language, and always finite.</summary>
 public static class NumberText
 {
+    /// <summary>Far beyond any map, and small enough that products and squares of such numbers stay finite too.</summary>
+    public const float Largest = 100_000;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static string ToText(this int value) => value.ToString(Invariant);
@@ -26,9 +29,9 @@ public static class NumberText
     /// <summary>To the nearest whole number, halves to the even one.</summary>
     public static int Rounded(this float value) => (int)MathF.Round(value);
 
-    /// <summary>Blanks around the number are allowed.</summary>
+    /// <summary>Blanks around the number are allowed; a size above <see cref="Largest"/> is not.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, Invariant, out value) && float.IsFinite(value);
+        float.TryParse(text, NumberStyles.Float, Invariant, out value) && MathF.Abs(value) <= Largest;
 
     public static bool TryParse(ReadOnlySpan<char> text, out int value) => int.TryParse(text, NumberStyles.Integer, Invariant, out value);
 

@@ -73,9 +73,14 @@ internal sealed class ClientRole : NetRole
     {
         // On the other channels it is common for a call to overtake its object's spawn, or to trail behind its end.
         if (ReadAddress(MessageKind.RemoteCall, ref payload) is var (target, call))
+        {
+            OwnConnection.Ration(call, Runtime.Time.UnscaledNow);
             call.Read(target, payload);
+        }
         else if (channel == Channel.Reliable && !HasStopped)
+        {
             throw new BadMessageException("its object is unknown");
+        }
     }
 
     private void Spawn(SpawnMessage spawn)

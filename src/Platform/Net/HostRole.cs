@@ -13,7 +13,7 @@ internal sealed partial class HostRole(NetworkManager manager, INetSocket socket
     private readonly Allowance visits = new(atOnce: 2.0 * manager.MaxConnections + 16, perSecond: 1);
     private int connectionsMade;
 
-    public int PlayerCount => clients.Values.Append(OwnConnection).Count(connection => connection.Player.Exists());
+    public int PlayerCount => clients.Values.Append(OwnConnection).Count(connection => connection.HasPlayer);
 
     protected override NetConnection OwnConnection { get; } = new(0, "localhost", link: null);
 
@@ -117,6 +117,7 @@ internal sealed partial class HostRole(NetworkManager manager, INetSocket socket
     {
         if (ReadAddress(MessageKind.Command, ref payload) is not var (target, command) || target.Connection != sender)
             throw new BadMessageException("its object is not the sender's");
+        sender.Ration(command, Runtime.Time.UnscaledNow);
         command.Read(target, payload);
     }
 }

@@ -6,6 +6,7 @@ public sealed class NetConnection
     private readonly int number;
     private readonly NetLink? link;
     private readonly Channel[] channels = [];
+    private readonly Dictionary<uint, Allowance> rations = [];
 
     /// <param name="link">Null for the host's own client, which needs none.</param>
     internal NetConnection(int number, string address, NetLink? link)
@@ -17,6 +18,8 @@ public sealed class NetConnection
 
     /// <summary>The other end's address without its port; "localhost" for the host's own client.</summary>
     public string Address { get; }
+
+    public bool HasPlayer => Player.Exists();
 
     /// <summary>The client has the online scene and is told of all that happens in it.</summary>
     internal bool IsReady { get; set; }
@@ -50,6 +53,17 @@ public sealed class NetConnection
     {
         foreach (Channel channel in channels)
             channel.Flush();
+    }
+
+    /// <summary>Counts a received message against its rate. A third of a minute's worth may come at once, and ten always.</summary>
+    internal void Ration(NetMessage message, double now)
+    {
+        if (message.PerMinute == 0)
+            return;
+        if (!rations.TryGetValue(message.Id, out Allowance? ration))
+            ration = rations[message.Id] = new Allowance(Math.Max(10, message.PerMinute / 3), message.PerMinute / 60.0);
+        if (!ration.TrySpend(1, now))
+            throw new BadMessageException($"{message.Name} comes too often");
     }
 
     /// <summary>Reads a packet's header. False when the packet is stale.</summary>

@@ -18,7 +18,7 @@ public class HostileClientTests
         });
         host.Peer.ExpectError(" called on server.");
         Player[] honest = [host, battle.Join(), battle.Join()];
-        Player stranger = battle.Join();
+        Player stranger = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.Username, new string('W', 30_000)));
         honest[1].Deploy();
         honest[2].Deploy();
 
@@ -49,6 +49,20 @@ public class HostileClientTests
         battle.Lan.RunUntil(() => honest.All(player => player.Match.showResult));
         Assert.Single(honest.Select(player => (player.Match.blueScore, player.Match.redScore)).Distinct());
         battle.Lan.RunUntil(() => honest.All(player => player.IsInMenu));
+    }
+
+    [Fact]
+    public void AConnectionThatAsksForNoSoldierLosesItsPlace()
+    {
+        using var battle = new Battle();
+        battle.Host().Runtime.Network.Manager.MaxConnections = 1;
+        Player idler = battle.BeginJoining();
+        idler.Runtime.Network.Manager.AutoCreatePlayer = false;
+        battle.Run(1);
+        idler.Runtime.Network.Manager.StopRoutines();
+
+        battle.Lan.RunUntil(() => idler.IsInMenu, timeout: 70);
+        battle.Join();
     }
 
     [Fact]

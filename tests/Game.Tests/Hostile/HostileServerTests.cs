@@ -42,6 +42,39 @@ public class HostileServerTests
         Assert.InRange(client.Peer.Log.Max(line => line.Message.Length), 0, 1000);
     }
 
+    [Theory]
+    [InlineData("no soldier", "gave you no soldier")]
+    [InlineData("soldier destroyed", "took you out")]
+    [InlineData("controller destroyed", "took you out")]
+    [InlineData("no match data", "stopped sending")]
+    [InlineData("endless trickle", "stopped sending")]
+    public void AClientDoesNotWaitForGood(string trick, string reason)
+    {
+        using var battle = new Battle();
+        Player host = battle.Host();
+        Player client = battle.BeginJoining(peer => peer.Preferences.Set(PreferenceKeys.Character, trick == "no soldier" ? 7 : 0));
+        battle.Run(0.2f);
+
+        PlayerControl copy = host.Match.players.Values.Last();
+        copy.StopRoutines();
+        if (trick == "soldier destroyed")
+            copy.Node.Destroy();
+        else if (trick == "controller destroyed")
+            host.Peer.Machine.Inject([0, 1, 0, (byte)MessageKind.Destroy, 0, (byte)host.Match.NetId]);
+        else if (trick == "no match data")
+            copy.CallRpcGetByte([], 0, JoinStream.Done);
+
+        // Only the client's clock runs on, in long strides.
+        for (battle.Run(0.1f); !client.IsInMenu && client.Runtime.Time.UnscaledNow < 2 * JoinStream.LongestTime; battle.Lan.Step())
+        {
+            client.Peer.Step(5);
+            if (trick == "endless trickle")
+                copy.CallRpcGetByte([1], 5000, JoinStream.MapData);
+        }
+
+        Assert.Contains(reason, client.Error.Reason);
+    }
+
     private static void ReadReasonAndJoinAgain(Battle battle, Player client)
     {
         battle.Lan.RunUntil(() => client.IsInMenu);

@@ -5,6 +5,9 @@ public sealed partial class GameManager
 {
     private const string YourTeam = "your team", TheirTeam = "their team", Friendly = " friendly";
 
+    /// <summary>More than a screen shows.</summary>
+    private const int MostFeedLines = 30;
+
     public SceneObject killFeedParent = null!;
     public Template killFeedObj = null!, chatFeedObj = null!;
 
@@ -25,13 +28,15 @@ public sealed partial class GameManager
         line._headshot!.Node.Active = _headshot;
     }
 
-    public void CreateChat(string _chat) => AddFeedLine(chatFeedObj, seconds: 8)._chat!.Text = _chat;
+    public void CreateChat(string _chat) => AddFeedLine(chatFeedObj, seconds: 8)._chat!.Text = _chat.Tamed();
 
     private KillFeedObject AddFeedLine(Template template, float seconds)
     {
         SceneObject line = killFeedParent.Add(template.Build());
         line.SiblingIndex = 0;
         line.Destroy(seconds);
+        if (killFeedParent.Children.Count > MostFeedLines)
+            killFeedParent[MostFeedLines].Destroy();
         return line.Get<KillFeedObject>();
     }
 }

@@ -55,13 +55,8 @@ public sealed partial class GameManager : NetComponent
     /// <summary>Leaves for the menu. On the host that ends the match for everybody.</summary>
     public void DisconnectPlayer() => Network.Manager.StopHost();
 
-    /// <summary>Leaves a match that cannot be played, and has the menu say why.</summary>
-    public void Abandon(string reason)
-    {
-        Log.Warning($"[GameManager] leaving the match: {reason}");
-        Preferences.SetError(CustomNetworkManager.DisconnectedTitle, "Reason: " + reason);
-        DisconnectPlayer();
-    }
+    /// <inheritdoc cref="CustomNetworkManager.Abandon"/>
+    public void Abandon(string reason) => ((CustomNetworkManager)Network.Manager).Abandon(reason);
 
     public Vector3 WorldToScreenPoint(Vector3 _worldPos) => Markers.ScreenPoint(activeCamera, _worldPos);
 

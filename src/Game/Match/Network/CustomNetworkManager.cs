@@ -31,6 +31,8 @@ public sealed partial class CustomNetworkManager : NetworkManager
         MarkReady();
         if (AutoCreatePlayer)
             RequestPlayer(extra => extra.WriteInt(chosenCharacter));
+        if (!Network.ServerActive)
+            Run(WatchServer(Scene));
     }
 
     protected override void OnServerAddPlayer(NetConnection connection, NetReader extra)
@@ -41,7 +43,11 @@ public sealed partial class CustomNetworkManager : NetworkManager
             AddPlayer(connection, Scene.Spawn(template, EntryPoint, Quaternion.Identity));
     }
 
-    protected override void OnServerConnected(NetConnection connection) => Log.Info($"[NetworkManager] Player Connected: {connection.Address}");
+    protected override void OnServerConnected(NetConnection connection)
+    {
+        Log.Info($"[NetworkManager] Player Connected: {connection.Address}");
+        WatchClient(connection);
+    }
 
     protected override void OnServerDisconnected(NetConnection connection) =>
         Log.Info($"[NetworkManager] Client disconnected from server: {connection}");

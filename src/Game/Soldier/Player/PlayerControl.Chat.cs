@@ -90,8 +90,8 @@ public sealed partial class PlayerControl
             CallCmdVoteKick(target, NetId);
     }
 
-    [Command(1468301180)]
-    private void CmdSendChat(string _chat) => CallRpcSendChat(Obey(_chat) ?? ChatPrefix + _chat);
+    [Command(1468301180, PerMinute = 60)]
+    private void CmdSendChat(string _chat) => CallRpcSendChat((Obey(_chat) ?? ChatPrefix + _chat).Tamed());
 
     [RemoteCall(1416916306)]
     private void RpcSendChat(string _chat)

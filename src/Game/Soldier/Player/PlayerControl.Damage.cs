@@ -87,7 +87,7 @@ public sealed partial class PlayerControl
             gameManager.AddScoreFeedHistory(victim.DisplayName, ScoreFeedEntry.Marksman, distance);
     }
 
-    [Command(2480179963)]
+    [Command(2480179963, PerMinute = 1800)]
     private void CmdTakeDmg(int _dmg, int _Id, int _weaponId, bool _headshot)
     {
         if (IsSoundHit(_dmg, _weaponId))
@@ -136,6 +136,6 @@ public sealed partial class PlayerControl
     {
         if (IsLocalPlayer && _increased)
             healthFill.Color = HealedTint;
-        health = _health;
+        health = Math.Min(_health, FullHealth);
     }
 }

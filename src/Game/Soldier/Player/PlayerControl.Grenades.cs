@@ -48,21 +48,21 @@ public sealed partial class PlayerControl
             botThrower.CountKill(victim, WeaponIds.Explosion);
     }
 
-    [Command(14016850)]
+    [Command(14016850, PerMinute = 12)]
     private void CmdGrenade(string _grenadeData)
     {
         if (GrenadeData.TryParse(_grenadeData, out _))
             CallRpcGrenade(_grenadeData);
     }
 
-    [RemoteCall(2783305916)]
+    [RemoteCall(2783305916, PerMinute = 1200)]
     private void RpcGrenade(string _grenadeData)
     {
         if (!IsLocalPlayer)
             ShowThrow(_grenadeData);
     }
 
-    [Command(293138102)]
+    [Command(293138102, PerMinute = 12)]
     private void CmdDamageAll(string _dmgData, string _dmgType, string _eventPos, string _owner)
     {
         // A player answers for his own grenades only; the host's soldier also speaks for the bots.
@@ -71,7 +71,7 @@ public sealed partial class PlayerControl
             CallRpcDamageAll(_dmgData, _dmgType, _eventPos, _owner);
     }
 
-    [RemoteCall(2995174304)]
+    [RemoteCall(2995174304, PerMinute = 1800)]
     private void RpcDamageAll(string _dmgData, string _dmgType, string _eventPos, string _owner)
     {
         if (!DamageList.TryParse(_dmgData, out DamageList victims) || !VectorText.TryParse(_eventPos, out Vector3 center))

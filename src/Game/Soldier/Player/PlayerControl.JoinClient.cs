@@ -28,10 +28,10 @@ public sealed partial class PlayerControl
     private IEnumerator<Wait> GiveUpIfTheStreamStalls()
     {
         // Longer than the server's own patience, so that a live server gets to give its reason first.
-        for (lastPieceAt = Time.UnscaledNow; !HasJoined;)
+        for (double start = lastPieceAt = Time.UnscaledNow; !HasJoined;)
         {
             yield return Wait.Seconds(1);
-            if (Time.UnscaledNow - lastPieceAt > JoinStream.Patience + 10)
+            if (Time.UnscaledNow - lastPieceAt > JoinStream.Patience + 10 || Time.UnscaledNow - start > JoinStream.LongestTime)
             {
                 gameManager.Abandon("the host stopped sending the match.");
                 yield break;
@@ -62,7 +62,7 @@ public sealed partial class PlayerControl
                 if (team == Teams.Lobby)
                     CallCmdSwitchTeam(WhichTeamToJoin());
                 break;
-            case JoinStream.Done:
+            case JoinStream.Done when gameManager.setupMatch:
                 FinishJoining();
                 break;
             case JoinStream.ExplosionsData when Collect(recivedExplosionsRecordBytes, status: null, out byte[]? record):

@@ -93,7 +93,7 @@ public sealed partial class PlayerControl
     private void RpcUpdateName(string _myName)
     {
         if (!IsLocalPlayer)
-            _playerID = _myName;
+            _playerID = PlayerTableLine.CleanName(_myName);
     }
 
     [Command(1138411571)]
@@ -106,11 +106,11 @@ public sealed partial class PlayerControl
     [RemoteCall(3634954909)]
     private void RpcUpdateClass(string _class)
     {
-        if (!IsLocalPlayer)
+        if (!IsLocalPlayer && Classes.IsKnown(_class))
             SetClass(_class);
     }
 
-    [Command(1925525805)]
+    [Command(1925525805, PerMinute = 6)]
     private void CmdSwitchTeam(string _team)
     {
         if (Teams.IsKnown(_team))
@@ -120,6 +120,9 @@ public sealed partial class PlayerControl
     [RemoteCall(4084269443)]
     private void RpcSwitchTeam(string _team)
     {
+        if (!Teams.IsKnown(_team))
+            return;
+
         team = _team;
         if (IsLocalPlayer)
             gameManager.SuggestRespawnPoint();

@@ -112,7 +112,7 @@ public sealed partial class PlayerControl
         slowUpdateCoolDown = localCamDist = 0;
     }
 
-    [Command(3410323988)]
+    [Command(3410323988, PerMinute = 20)]
     private void CmdCreateCorpse(string _pos)
     {
         if (VectorText.TryParse(_pos, out _))
@@ -128,13 +128,13 @@ public sealed partial class PlayerControl
             Park();
     }
 
-    [Command(827433260)]
+    [Command(827433260, PerMinute = 20)]
     private void CmdRespawn(string _spName)
     {
         if (SpawnData.TryParse(_spName, out _))
             CallRpcRespawn(_spName);
     }
 
-    [RemoteCall(3596722326)]
+    [RemoteCall(3596722326, PerMinute = 1200)]
     private void RpcRespawn(string _spName) => Run(Respawn(_spName));
 }

@@ -64,7 +64,7 @@ public sealed partial class PlayerControl
             exposeTimer = ReportInterval;
     }
 
-    [Command(2191632633)]
+    [Command(2191632633, PerMinute = 12)]
     private void CmdUpdateLatency(string _latency)
     {
         if (!TryReadLatency(_latency, out float latency))
@@ -88,8 +88,8 @@ public sealed partial class PlayerControl
     [RemoteCall(1758370478)]
     private void RpcErrorPanel(string _title, string _reason)
     {
-        Log.Info($"[PlayerControl] {_playerID} recived warn: {_reason}");
+        Log.Info($"[PlayerControl] {_playerID} recived warn: {_reason.Tamed()}");
         if (IsLocalPlayer)
-            Preferences.SetError(_title, _reason);
+            Preferences.SetError(_title.Tamed(), _reason.Tamed());
     }
 }

@@ -24,6 +24,9 @@ public static class JoinStream
     /// <summary>A payload this large already takes a quarter of an hour to arrive.</summary>
     public const int LargestPayload = 4_000_000;
 
+    /// <summary>Seconds after which a newcomer gives up, even on a stream that still trickles.</summary>
+    public const float LongestTime = 1200;
+
     /// <summary>Seconds that either side waits for the other to go on.</summary>
     public const float Patience = 180;
 }

@@ -11,6 +11,12 @@ public sealed class CommandAttribute(uint id) : Attribute
 
     /// <summary>0 is reliable and ordered. On 1 and 2 a message may be lost, and is dropped if a newer one overtook it.</summary>
     public int Channel { get; set; }
+
+    /// <summary>
+    /// For a message that costs its receivers far more than its bytes: any beyond this rate from one connection are dropped.
+    /// Set it well above what honest play sends.
+    /// </summary>
+    public int PerMinute { get; set; }
 }
 
 /// <summary>
@@ -24,6 +30,9 @@ public sealed class RemoteCallAttribute(uint id) : Attribute
 
     /// <inheritdoc cref="CommandAttribute.Channel"/>
     public int Channel { get; set; }
+
+    /// <inheritdoc cref="CommandAttribute.PerMinute"/>
+    public int PerMinute { get; set; }
 }
 
 public enum MessageKind : ushort
@@ -40,4 +49,4 @@ public enum MessageKind : ushort
 public delegate void MessageReader(NetComponent target, NetReader parameters);
 
 /// <summary>One row of a class's message table.</summary>
-public sealed record NetMessage(MessageKind Kind, uint Id, string Name, int Channel, MessageReader Read);
+public sealed record NetMessage(MessageKind Kind, uint Id, string Name, int Channel, int PerMinute, MessageReader Read);
