@@ -34,14 +34,13 @@ internal static partial class NormandyPlan
     // Square to the map's axes, because such edges take far fewer bytes of a JPEG.
     private static void SowFields(Landscape land)
     {
-        Color ploughed = Blend.Lerp(Landscape.Dirt, Landscape.Grass, 0.08f);
-        Color ripe = Blend.Lerp(Landscape.Sand, Landscape.Grass, 0.45f);
-        land.Paint(Area.Box(-101, -1, 32, 48), ripe, margin: 1);
+        Color ploughed = Landscape.Dirt, fallow = Blend.Lerp(Landscape.Dirt, Landscape.Grass, 0.53f);
+        land.Paint(Area.Box(-101, -1, 32, 48), fallow, margin: 1);
         land.Paint(Area.Box(-101, -57, 32, 32), ploughed, margin: 1);
         land.Paint(Area.Box(99, -1, 16, 48), ploughed, margin: 1);
-        land.Paint(Area.Box(99, -57, 16, 32), ripe, margin: 1);
-        land.Paint(Area.Box(51, -137, 48, 32), ripe, margin: 1);
-        land.Paint(Area.Box(-77, -105, 48, 32), ripe, margin: 1);
+        land.Paint(Area.Box(99, -57, 16, 32), fallow, margin: 1);
+        land.Paint(Area.Box(51, -137, 48, 32), fallow, margin: 1);
+        land.Paint(Area.Box(-77, -105, 48, 32), fallow, margin: 1);
     }
 
     private static void LayRoads(MapBuilder map)

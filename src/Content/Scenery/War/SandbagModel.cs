@@ -18,11 +18,13 @@ internal static class SandbagModel
         () => Shape.Box(new(-0.78f, -0.5f, -0.25f), new(0.78f, Height, 0.25f), Hessian.Shaded(0.85f)).WithoutFacing(Vector3.Down),
         Solid.Box(new(-0.78f, -1, -0.25f), new(0.78f, Height, 0.25f)));
 
+    // Laid like bricks: every other course starts and ends with half a bag.
     private static Shape Course(int course)
     {
-        int bags = 6 - course % 2;
-        return Shape.Many(bags, i => Bag(course * 7 + i).Moved(0, Height - (Courses - course - 0.5f) * BagHeight * 0.92f, Radius)
-            .Turned(0, (i - (bags - 1) / 2f) * BagAngle, 0)).Moved(0, 0, -Radius);
+        float[] joints = course % 2 == 0 ? [-3, -2, -1, 0, 1, 2, 3] : [-3, -2.5f, -1.5f, -0.5f, 0.5f, 1.5f, 2.5f, 3];
+        float height = Height - (Courses - course - 0.5f) * BagHeight * 0.92f;
+        return Shape.Many(joints.Length - 1, i => Bag(course * 7 + i).Scaled(joints[i + 1] - joints[i], 1, 1)
+            .Moved(0, height, Radius).Turned(0, (joints[i] + joints[i + 1]) / 2 * BagAngle, 0)).Moved(0, 0, -Radius);
     }
 
     private static Shape Bag(int seed)
