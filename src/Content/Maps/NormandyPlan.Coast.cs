@@ -12,7 +12,7 @@ internal static partial class NormandyPlan
         map.Put(Bunker, -66, 59, 25);
         map.Put(Bunker, 71, 61, 330);
 
-        map.Land.Level(Area.Disc(4, 48, 4), map.Land.HeightAt(new(4, 47)), margin: 5);
+        map.Land.Level(Area.Disc(4, 48, 4), map.Land.HeightAt(new(4, 47)), margin: 8);
 
         Area trench = Area.Path(1, new(-20, 35), new(-6, 37), new(3, 40.5f), new(14, 37), new(27, 36));
         map.Land.Raise(trench, -1.1f, margin: 2.4f);

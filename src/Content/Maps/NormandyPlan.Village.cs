@@ -39,7 +39,7 @@ internal static partial class NormandyPlan
         map.Put(Sandbags, 7, -53, 10);
         map.Put(Sandbags, -22, -64.5f, West);
         map.Put(FieldGun, 10, -80, 355);
-        map.Put(Casks, -8.5f, -51.5f);
+        map.Put(Casks, -14, -45);
         map.Put(Crates, -1, -57, 25);
         map.Put(Crates, 5, -91, 170);
         map.Put(FuelDrums, -12, -86, 10);
