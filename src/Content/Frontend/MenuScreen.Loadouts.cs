@@ -7,10 +7,8 @@ internal sealed partial class MenuScreen
 {
     private const float LoadoutWidth = 280;
 
-    private static readonly Template LoadoutEntry = new("Entry", () => ChoiceButton("", "").Set<Label>(label => label.Node.Destroy())
-        .Holding(
-            Element("Picture", new Picture { Color = Theme.Text, KeepAspect = true }).Stretched(8, 4, 4, 4).Across(0, 0.3f, 6, 2),
-            Body("", 11).Across(0.3f, 1, 4, 4)));
+    private static readonly Template LoadoutEntry = new("Entry", () =>
+        TileButton("", null, "").Colored(Theme.Card.WithAlpha(0.96f)).Set<Label>(caption => caption.Capitals = true));
 
     private SceneObject LoadoutPage()
     {
@@ -18,7 +16,7 @@ internal sealed partial class MenuScreen
         menu.classSelectionButts = [.. Icons.AllClasses.Select(ClassButton)];
         menu.loadOutList = [ChoiceList("Primaries"), ChoiceList("Sidearms")];
         menu.modifyList = [ChoiceList("Optics"), ChoiceList("Magnifications"), ChoiceList("Sights")];
-        SceneObject primary = WeaponSlot("Primary", 0).High(62), sidearm = WeaponSlot("Sidearm", 1).High(42);
+        SceneObject primary = WeaponSlot("Primary", 0).High(56), sidearm = WeaponSlot("Sidearm", 1).High(42);
         menu.loadOutImage = [primary[0].Get<Picture>(), sidearm[0].Get<Picture>()];
 
         return Group("Loadouts",
@@ -63,5 +61,5 @@ internal sealed partial class MenuScreen
         Icon(Icons.ChevronDown, 12).Colored(Theme.Muted).At(Alignment.Right, 10));
 
     private static SceneObject ChoiceList(string name) =>
-        Element(name, new UiGrid { CellSize = new Vector2(130, 34), Spacing = 4 }).Hidden();
+        Element(name, new UiGrid { CellSize = new Vector2(130, 44), Spacing = 4 }).Hidden();
 }

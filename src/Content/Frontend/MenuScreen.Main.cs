@@ -31,7 +31,7 @@ internal sealed partial class MenuScreen
     {
         SceneObject button = leading
             ? Plate(title, Theme.Accent).With(new Button())
-            : Plate(title, Theme.Shade).With(new Button { HighlightedColor = new Color(5, 4.6f, 3.8f, 1.3f) });
+            : Plate(title, Theme.Shade.WithAlpha(0.78f)).With(new Button { HighlightedColor = new Color(5, 4, 3, 1.2f) });
         button.Get<Button>().Clicked += click;
         return button.With(new UiStack { Padding = new Vector2(0, leading ? 10 : 6), FitsContent = true }).Holding(
             Icon(icon, 20).Colored(leading ? Theme.Ink : Theme.Accent).At(Alignment.Left, 14).Floating(),

@@ -12,6 +12,8 @@ public static class LaunchGateScene
     public static void Build(Scene scene)
     {
         var gate = new BeforeMenu();
+        if (!scene.Runtime.Device.IsDedicatedServer)
+            scene.Add(new SceneObject("Head start").With(new MenuHeadStart()));
         scene.Add(ScreenCanvas("Gate").With(gate).Holding(
             Swatch("Night", Color.Hex(0x1B2026)).Stretched(),
             Image("Vignette", Icons.Vignette).Colored(Color.Black.WithAlpha(0.75f)).Stretched(),

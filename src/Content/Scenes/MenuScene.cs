@@ -8,7 +8,7 @@ public static class MenuScene
         var menu = new MenuControl { musicSource = SoundSources.Music() };
         (menu.musicSource.Clip, menu.musicSource.PlayOnEnable) = (Sounds.MenuTheme, true);
 
-        scene.Add(Library.Assets());
+        scene.Add(Library.Assets()).Get<GameLibrary>().weaponsProp = WeaponTemplates.Showpieces;
         scene.Add(Library.NetworkManager());
         scene.Add(new MenuScreen(menu).Build());
         Backdrop.Build(scene, menu);

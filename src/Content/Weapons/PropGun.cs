@@ -1,10 +1,10 @@
 namespace Vornhald.Content;
 
 /// <summary>Builds a gun as others see it: in a soldier's hands, on the ground or on the loadout screen.</summary>
-internal sealed class PropGun(Gun gun)
+internal sealed class PropGun(Gun gun, Workbench bench)
 {
-    private readonly Mesh body = new(gun.Model, () => GunFinish.Finished(gun.Assembled(Workbench.Coarse)));
-    private readonly Mesh? scope = gun.Scope is { } model ? new("Scope", () => GunFinish.Finished(model(Workbench.Coarse))) : null;
+    private readonly Mesh body = new(gun.Model, () => GunFinish.Finished(gun.Assembled(bench)));
+    private readonly Mesh? scope = gun.Scope is { } model ? new("Scope", () => GunFinish.Finished(model(bench))) : null;
 
     public SceneObject Build()
     {

@@ -8,10 +8,16 @@ public static class WeaponTemplates
     public static IReadOnlyList<Template> FirstPerson { get; } =
         [.. Guns.Select(gun => new Template(gun.Model, new FirstPersonGun(gun).Build))];
 
-    public static IReadOnlyList<Template> Props { get; } = [.. Guns.Select(gun => new Template(gun.Model, new PropGun(gun).Build))];
+    public static IReadOnlyList<Template> Props { get; } = PropsFrom(Workbench.Coarse);
+
+    /// <summary>Props that bear being looked at from close by.</summary>
+    public static IReadOnlyList<Template> Showpieces { get; } = PropsFrom(Workbench.Fine);
 
     /// <summary>White side views, muzzle to the right, three times as wide as they are high.</summary>
     public static IReadOnlyList<Texture> Icons { get; } = [.. Guns.Select(Icon)];
+
+    private static Template[] PropsFrom(Workbench bench) =>
+        [.. Guns.Select(gun => new Template(gun.Model, new PropGun(gun, bench).Build))];
 
     private static Texture Icon(Gun gun)
     {

@@ -5,6 +5,13 @@ public static class BuiltInMap
 {
     public const string Name = "Normandy";
 
+    /// <summary>Has a worker do the slow part of a <see cref="Seed"/> that is yet to come.</summary>
+    public static void Prepare(Runtime runtime)
+    {
+        if (!Directory.Exists(MapFolder.Root(runtime.Data)))
+            Task.Run(() => Load<Texture>(runtime, "Thumbnail").Pixels);
+    }
+
     /// <summary>Does nothing once the root of the map folders exists. A start that is cut short leaves no root.</summary>
     public static void Seed(Runtime runtime)
     {
@@ -13,16 +20,19 @@ public static class BuiltInMap
 
         try
         {
-            MapFolder.AddWhole(runtime.Data, Name, folder =>
-                folder.Write(Load<string>("Map"), Load<Texture>("HeightMap"), Load<Texture>("ColorMap"), Load<Texture>("Thumbnail")));
+            MapFolder.AddWhole(runtime.Data, Name, folder => folder.Write(
+                Load<string>(runtime, "Map"),
+                Load<Texture>(runtime, "HeightMap"),
+                Load<Texture>(runtime, "ColorMap"),
+                Load<Texture>(runtime, "Thumbnail")));
         }
         catch (Exception fault) when (DataFolder.IsDiskFault(fault))
         {
             runtime.Log.Warning($"[Menu] could not set up the built-in map: {fault.Message}");
         }
-
-        T Load<T>(string part)
-            where T : class =>
-            runtime.Resources.Load<T>($"Editor_Maps/{Name}/{part}") ?? throw new FileNotFoundException($"{Name} has no {part}.");
     }
+
+    private static T Load<T>(Runtime runtime, string part)
+        where T : class =>
+        runtime.Resources.Load<T>($"Editor_Maps/{Name}/{part}") ?? throw new FileNotFoundException($"{Name} has no {part}.");
 }
