@@ -11,7 +11,8 @@ public sealed class VirtualScreen : IDisposable
     {
         // The server picks a free number, and prints it once it is ready.
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var command = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        server = Process.Start(command)!;
         string number = server.StandardOutput.ReadLine()
             ?? throw new InvalidOperationException("Xvfb did not start: " + server.StandardError.ReadToEnd());
         server.BeginErrorReadLine();

@@ -40,9 +40,10 @@ public sealed class NetTransformSim : Component
             SendPacket();
 
         Vector3 position = cube1.Position;
+        float speed = Vector3.Distance(startPos, endPos) * sendRate;
         cube1.Position = interpolateType switch
         {
-            InterpolateType.startTowards => Blend.Towards(position, endPos, Vector3.Distance(startPos, endPos) * sendRate * Time.Delta),
+            InterpolateType.startTowards => Blend.Towards(position, endPos, speed * Time.Delta),
             InterpolateType.lerpDir => Blend.Lerp(position, (position + endPos) / 2, lerpAmount * Time.Delta),
             _ => Blend.Lerp(position, endPos, lerpAmount * Time.Delta),
         };

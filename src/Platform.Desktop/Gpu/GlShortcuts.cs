@@ -50,7 +50,8 @@ internal static unsafe class GlShortcuts
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)wrap);
         }
 
-        public void DrawTriangles(int firstIndex, int indexCount, int copies = 1) => gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)copies);
+        public void DrawTriangles(int firstIndex, int indexCount, int copies = 1) =>
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount,
+                DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)copies);
     }
 }

@@ -11,7 +11,7 @@ internal sealed class GpuGrid(GL gl) : IDisposable
     private GridChunks chunks = new(0);
     private int version = -1;
 
-    /// <summary>Readies the part of the grid that lies in <paramref name="volume"/>, and returns the number of its indices.</summary>
+    /// <summary>Readies the part of the grid within the volume, and returns the number of its indices.</summary>
     public int Bind(Mesh mesh, in Matrix4x4 pose, in View view, in Frustum volume)
     {
         gl.BindVertexArray(array);

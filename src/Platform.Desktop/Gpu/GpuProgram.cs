@@ -52,7 +52,10 @@ internal sealed class GpuProgram
 
         material.Prepare();
         for (int unit = 0; unit < materialTextures.Count; unit++)
-            gpu.Bind(material.GetTexture(materialTextures[unit]) ?? globals.GetTexture(materialTextures[unit]) ?? Texture.White, unit);
+        {
+            string name = materialTextures[unit];
+            gpu.Bind(material.GetTexture(name) ?? globals.GetTexture(name) ?? Texture.White, unit);
+        }
     }
 
     // The renderer's own uniforms are named "draw…"; all others are the material's.

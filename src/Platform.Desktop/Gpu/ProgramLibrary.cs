@@ -105,7 +105,9 @@ internal sealed partial class ProgramLibrary(Gpu gpu, Log log)
         foreach (ShaderType type in (ReadOnlySpan<ShaderType>)[ShaderType.VertexShader, ShaderType.FragmentShader])
         {
             uint stage = gl.CreateShader(type);
-            string header = type == ShaderType.VertexShader ? "#define VERTEX\n#define PASSED out" : "#define FRAGMENT\n#define PASSED in";
+            string header = type == ShaderType.VertexShader
+                ? "#define VERTEX\n#define PASSED out"
+                : "#define FRAGMENT\n#define PASSED in";
             gl.ShaderSource(stage, $"#version 330 core\n{header}\n{source}");
             gl.CompileShader(stage);
             errors += gl.GetShaderInfoLog(stage);

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Vornhald.Platform.Desktop;
 
-/// <summary>Takes a drawn scene to the screen in one pass: smooths its edges, blurs, fringes and grades it, and scales it.</summary>
+/// <summary>Takes a drawn scene to the screen: smooths, blurs, fringes and grades it in one pass.</summary>
 internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
 {
     /// <summary>A blur weaker than this would move nothing by a whole pixel.</summary>
@@ -60,7 +60,9 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
         bool blurred = passes.Blur.Length() >= FaintestBlur;
         if (blurred && passes.EdgeBlur <= 0)
             return Variant.Soft;
-        return (edgesAreSmooth ? 0 : Variant.Smoothed) | (blurred ? Variant.Smeared : 0) | (passes.Aberration != 0 ? Variant.Fringed : 0);
+        return (edgesAreSmooth ? 0 : Variant.Smoothed)
+            | (blurred ? Variant.Smeared : 0)
+            | (passes.Aberration != 0 ? Variant.Fringed : 0);
     }
 
     private void Apply(RenderTarget scene, ScreenPasses passes, Variant variant)
@@ -71,7 +73,8 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
 
         scene.BindTexture(0, filtered: variant == Variant.Soft);
         GpuProgram program = gpu.Programs.Use("finish", variant);
-        program.Set("drawLens", new Vector4(1f / scene.Width, 1f / scene.Height, (float)scene.Height / scene.Width, passes.Aberration));
+        var texel = new Vector2(1f / scene.Width, 1f / scene.Height);
+        program.Set("drawLens", new Vector4(texel, texel.X / texel.Y, passes.Aberration));
         program.Set("drawBlur", new Vector4(passes.Blur.Capped(LongestBlur), passes.EdgeBlur, 0));
         program.Set("drawGrade", new Vector4(passes.Saturation, passes.Brightness, passes.Contrast, 0));
         gpu.Gl.Disable(EnableCap.Blend);

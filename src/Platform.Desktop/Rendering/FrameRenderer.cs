@@ -74,7 +74,8 @@ internal sealed class FrameRenderer : IDisposable
             gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
-        lists.Draw(onScreen, Matrix4x4.CreateScale(2f / display.Width, 2f / display.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0));
+        Matrix4x4 fromPixels = Matrix4x4.CreateScale(2f / display.Width, 2f / display.Height, 0);
+        lists.Draw(onScreen, fromPixels * Matrix4x4.CreateTranslation(-1, -1, 0));
     }
 
     private void Photograph(Camera camera, Texture picture)
@@ -95,7 +96,8 @@ internal sealed class FrameRenderer : IDisposable
     private void ReadInto(Texture picture)
     {
         photograph.Resume();
-        gpu.Gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        gpu.Gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height,
+            PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
         picture.Apply();
     }
 }

@@ -6,7 +6,7 @@ namespace Vornhald.Platform.Desktop;
 internal sealed unsafe class MeshPainter(Gpu gpu)
 {
     private const string Surface = "surface";
-    private const int TrianglesBetweenFlushes = 3000;
+    private const int TrianglesBetweenFlushes = 8000;
 
     private readonly GL gl = gpu.Gl;
     private readonly uint poseBuffer = gpu.Gl.GenBuffer(), noVertices = gpu.Gl.GenVertexArray();
@@ -16,9 +16,12 @@ internal sealed unsafe class MeshPainter(Gpu gpu)
     /// <summary>How many triangles have been drawn since this was last set.</summary>
     public int Triangles { get; set; }
 
-    /// <summary>How a material's pixels meet the picture: whether they are fogged, have an alpha, and cover what is behind.</summary>
+    /// <summary>How a material's pixels meet the picture, as drawMixing in scene.glsl has it.</summary>
     public static Vector4 MixingOf(Material material) => new(
-        material.Fogged ? 1 : 0, material.BlendMode >= BlendMode.Alpha ? 1 : 0, material.BlendMode == BlendMode.Additive ? 0 : 1, 0);
+        material.Fogged ? 1 : 0,
+        material.BlendMode >= BlendMode.Alpha ? 1 : 0,
+        material.BlendMode == BlendMode.Additive ? 0 : 1,
+        0);
 
     /// <summary>Draws either the queue's solid batches or its transparent ones.</summary>
     public void DrawShaded(DrawQueue queue, bool transparent)
@@ -76,7 +79,8 @@ internal sealed unsafe class MeshPainter(Gpu gpu)
     }
 
     private static Variant TextureOf(Material material) =>
-        (material.MainTexture == Texture.White ? 0 : Variant.Textured) | (material.BlendMode == BlendMode.Cutout ? Variant.Cutout : 0);
+        (material.MainTexture == Texture.White ? 0 : Variant.Textured)
+        | (material.BlendMode == BlendMode.Cutout ? Variant.Cutout : 0);
 
     private static Variant LightingOf(Batch batch)
     {

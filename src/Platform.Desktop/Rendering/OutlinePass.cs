@@ -31,8 +31,8 @@ internal sealed class OutlinePass(Gpu gpu, MeshPainter painter)
     {
         for (int i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Renderer { IsLive: true, Shadows: not ShadowMode.Only } renderer && layers.Contains(node.Layer))
-                shapes.Add(renderer);
+            if (node.Components[i] is Renderer { IsLive: true, Shadows: not ShadowMode.Only } shown && layers.Contains(node.Layer))
+                shapes.Add(shown);
         }
 
         for (int i = 0; i < node.Children.Count; i++)

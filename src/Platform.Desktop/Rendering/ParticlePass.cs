@@ -19,8 +19,9 @@ internal sealed class ParticlePass(Gpu gpu, DrawListPainter painter)
             int first = quads.Indices.Count;
             foreach (ref readonly Particle particle in system.Alive)
                 Add(system, particle, view);
+            float distance = Vector3.Distance(view.Eye, system.Node.Position);
             if (quads.Indices.Count > first)
-                runs.Add(new Run(system.Material, first, quads.Indices.Count - first, Vector3.Distance(view.Eye, system.Node.Position)));
+                runs.Add(new Run(system.Material, first, quads.Indices.Count - first, distance));
         }
 
         // Systems at one spot, the parts of one effect, keep their order from frame to frame.
@@ -50,13 +51,13 @@ internal sealed class ParticlePass(Gpu gpu, DrawListPainter painter)
         }
     }
 
-    private static (Vector3 Across, Vector3 Along) AxesOf(in Particle particle, Vector3 streak, Vector3 fromEye, float half, in View view)
+    private static (Vector3 Across, Vector3 Along) AxesOf(float angle, Vector3 streak, Vector3 fromEye, float half, in View view)
     {
         Vector3 side = Vector3.Cross(streak, fromEye).Normalized;
         if (!side.IsTiny)
             return (side * half, streak / 2 + Vector3.Cross(fromEye, side).Normalized * half);
 
-        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(particle.Angle));
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(angle));
         return ((view.Right * cos + view.Up * sin) * half, (view.Up * cos - view.Right * sin) * half);
     }
 
@@ -64,7 +65,10 @@ internal sealed class ParticlePass(Gpu gpu, DrawListPainter painter)
     {
         (Vector3 position, Vector3 streak) = (particle.Position, particle.Velocity * system.Stretch);
         if (system.Attached)
-            (position, streak) = (system.Node.Position + system.Node.DirectionToWorld(position), system.Node.DirectionToWorld(streak));
+        {
+            position = system.Node.Position + system.Node.DirectionToWorld(position);
+            streak = system.Node.DirectionToWorld(streak);
+        }
 
         float spent = particle.Age / particle.Lifetime;
         float size = particle.Size * system.SizeOverLife.At(spent);
@@ -80,7 +84,7 @@ internal sealed class ParticlePass(Gpu gpu, DrawListPainter painter)
         if (tint.A == 0)
             return;
 
-        (Vector3 across, Vector3 along) = AxesOf(particle, streak, fromEye, size / 2, view);
+        (Vector3 across, Vector3 along) = AxesOf(particle.Angle, streak, fromEye, size / 2, view);
         float tile = 1f / system.Tiles;
         Vector2 uv = new Vector2(particle.Tile % system.Tiles, particle.Tile / system.Tiles) * tile;
         quads.AddFan(Texture.White, null,

@@ -28,7 +28,7 @@ internal sealed class SceneRenderer
         depthCopy = new RenderTarget(gl, TargetKind.Depth);
     }
 
-    /// <summary>Draws into the whole of a target that has been given its size. <paramref name="signs"/> stand in the world.</summary>
+    /// <summary>Fills a target that has been given its size. <paramref name="signs"/> stand in the world.</summary>
     public void Draw(Camera camera, RenderTarget target, float aspect, float exposure, DrawList? signs)
     {
         var view = new View(camera, aspect, target.Height);

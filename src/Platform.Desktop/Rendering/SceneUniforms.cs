@@ -32,8 +32,11 @@ internal sealed class SceneUniforms(GL gl)
         block.Gain = MathF.Sqrt(MathF.Max(0, exposure));
     }
 
-    public void SetShadows(in Matrix4x4 worldToMap, float distance, float texelMetres, float texelShare) =>
-        (block.ToShadow, block.ShadowDistance, block.ShadowTexelMetres, block.ShadowTexel) = (worldToMap, distance, texelMetres, texelShare);
+    public void SetShadows(in Matrix4x4 worldToClip, float distance, float texelMetres, float texelShare)
+    {
+        block.ToShadow = worldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+        (block.ShadowDistance, block.ShadowTexelMetres, block.ShadowTexel) = (distance, texelMetres, texelShare);
+    }
 
     /// <summary>Sends it all, with the projection that the coming draws go through.</summary>
     public void Send(in View view, in Matrix4x4 fromEyeToClip)

@@ -31,7 +31,7 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
         casters.AddRenderers(gpu.Graphics, layers, without: ShadowMode.None);
         casters.AddInstances(gpu.Graphics, without: ShadowMode.None);
 
-        uniforms.SetShadows(toClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f)), distance, texel, 1f / size);
+        uniforms.SetShadows(toClip, distance, texel, 1f / size);
         uniforms.Send(view, Matrix4x4.CreateTranslation(view.Eye) * toClip);
         map.Begin(size, size);
         Render(casters);

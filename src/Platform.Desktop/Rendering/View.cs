@@ -51,7 +51,7 @@ internal readonly struct View
     /// <summary>The factor by which zoom and settings stretch the distances at which things grow plainer.</summary>
     public float Detail { get; }
 
-    /// <summary>For points counted from the eye: a weapon in the hands would tremble in the rounding of world coordinates.</summary>
+    /// <summary>For points counted from the eye: in world coordinates, rounding would make a held weapon tremble.</summary>
     public Matrix4x4 FromEyeToClip { get; }
 
     public Frustum Frustum { get; }

@@ -99,7 +99,8 @@ internal sealed unsafe class InputDevices : IDisposable
                 input.TurnWheel(happened.wheel.y);
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION when IsOnScreen(happened.tfinger):
-                input.PutFinger((long)happened.tfinger.fingerID, new Vector2(happened.tfinger.x, 1 - happened.tfinger.y) * runtime.Display.Size);
+                var share = new Vector2(happened.tfinger.x, 1 - happened.tfinger.y);
+                input.PutFinger((long)happened.tfinger.fingerID, share * runtime.Display.Size);
                 break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 input.LiftFinger((long)happened.tfinger.fingerID);

@@ -93,7 +93,8 @@ internal sealed unsafe class NativeWindow : IDisposable
             scale = MathF.Min(scale, MathF.Min((float)room.w / width, (float)room.h / height));
 
         return SDL_CreateWindow(title, (int)MathF.Round(width * scale), (int)MathF.Round(height * scale),
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;

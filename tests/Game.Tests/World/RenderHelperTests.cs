@@ -40,7 +40,8 @@ public sealed class RenderHelperTests : IDisposable
     [Fact]
     public void SubdividingSharesMidpointsEvenBeyondSixteenBitIndices()
     {
-        var geometry = new Geometry { Positions = [Vector3.Zero, Vector3.Forward, Vector3.Right, new(1, 0, 1)], Triangles = [0, 1, 2, 2, 1, 3] };
+        Vector3[] corners = [Vector3.Zero, Vector3.Forward, Vector3.Right, new(1, 0, 1)];
+        var geometry = new Geometry { Positions = corners, Triangles = [0, 1, 2, 2, 1, 3] };
         geometry.RecomputeNormals();
         var mesh = new Mesh("square", geometry);
         for (int round = 0; round < 9; round++)

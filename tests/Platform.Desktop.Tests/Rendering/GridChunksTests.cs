@@ -23,12 +23,14 @@ public sealed class GridChunksTests : IDisposable
         int[][] triangles = [.. SeenFrom(new Vector3(eyeX, 2, eyeZ)).Chunk(3)];
         Assert.InRange(triangles.Length, 1000, Cells * Cells);
 
-        float[] areas = [.. triangles.Select(t => Vector3.Cross(positions[t[1]] - positions[t[0]], positions[t[2]] - positions[t[0]]).Y / 2)];
+        float[] areas = [.. triangles.Select(t => AreaFromAbove(positions[t[0]], positions[t[1]], positions[t[2]]))];
         Assert.All(areas, area => Assert.True(area >= 0));
         Assert.Equal(Cells * Cells, areas.Sum());
 
         var edges = triangles.SelectMany(t => ((int From, int To)[])[(t[0], t[1]), (t[1], t[2]), (t[2], t[0])]).ToHashSet();
         Assert.DoesNotContain(edges, edge => !edges.Contains((edge.To, edge.From)) && !(IsOnRim(edge.From) && IsOnRim(edge.To)));
+
+        static float AreaFromAbove(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).Y / 2;
 
         static bool IsOnRim(int vertex) => vertex % Side is 0 or Cells || vertex / Side is 0 or Cells;
     }

@@ -44,10 +44,12 @@ public sealed class PictureTests : IDisposable
     {
         ScreenEffects effects = Peer.Runtime.Single<ScreenEffects>();
         stage.Graphics.Features.AddRange(effects.Features);
-        stage.Ground.Material.MainTexture = Texture.Painted("grain", 1024, 1024, uv => Color.White.Shaded(Noise.Perlin(uv.X * 400, uv.Y * 400)));
+        stage.Ground.Material.MainTexture =
+            Texture.Painted("grain", 1024, 1024, uv => Color.White.Shaded(Noise.Perlin(uv.X * 400, uv.Y * 400)));
         stage.Place(Color.Green, new Vector3(-3, 2, 12));
         stage.Place(Color.Red, new Vector3(4, 5, -3));
-        Peer.Add(new MeshRenderer(Stage.Cube, new Material("white")) { FarMesh = new Mesh("none", new Geometry()), FarDistance = 10 }, Vector3.Up);
+        var nothing = new Mesh("nothing", new Geometry());
+        Peer.Add(new MeshRenderer(Stage.Cube, new Material("white")) { FarMesh = nothing, FarDistance = 10 }, Vector3.Up);
         BrightnessEffect brightness = stage.Camera.Node.Add(new BrightnessEffect());
 
         (string Name, Action Change)[] settings =
@@ -124,7 +126,8 @@ public sealed class PictureTests : IDisposable
         stage.Graphics.Globals.Set("_Dye", Color.Blue);
         stage.Graphics.Globals.Set("_Lift", 2);
         Peer.Add(new MeshRenderer(Stage.Cube, dyed), Vector3.Up);
-        stage.Place(Color.Red, new Vector3(3, 1, 0)).Material = new Material("") { Color = Color.Red, Shader = new Shader("torn", () => "oops") };
+        var torn = new Material("torn") { Color = Color.Red, Shader = new Shader("torn", () => "oops") };
+        Peer.Add(new MeshRenderer(Stage.Cube, torn), new Vector3(3, 1, 0));
         Peer.ExpectError("The shader torn");
 
         Texture picture = stage.Look();
@@ -140,10 +143,12 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void WhatOneSceneMadeIsFreedWithTheNext()
     {
-        Peer.Runtime.Scenes.Register("match", scene => scene.Add(new SceneObject
+        Peer.Runtime.Scenes.Register("match", scene =>
         {
-            Components = [new Camera(), new MeshRenderer(new Mesh("own", Stage.Box(Vector3.Forward)), new Material("own") { MainTexture = new Texture(4, 4) })],
-        }));
+            var mesh = new Mesh("own", Stage.Box(Vector3.Forward));
+            var material = new Material("own") { MainTexture = new Texture(4, 4) };
+            scene.Add(new SceneObject { Components = [new Camera(), new MeshRenderer(mesh, material)] });
+        });
 
         for (int match = 0; match < 3; match++)
         {
@@ -171,7 +176,8 @@ public sealed class PictureTests : IDisposable
         var raise = new AnimationClip("Raise", 1, clip => clip.Move("Top", (0, 0, 0, 0), (0.3f, 0, 1.2f, 0, Ease.Linear)));
         SceneObject figure = Peer.Scene.Add(new SceneObject { Position = position, Children = [top] });
         figure.Add(new Animator(new AnimatorDefinition(new AnimatorState(raise))));
-        figure.Add(new SkinnedRenderer(new Mesh("figure", Stage.Box(Vector3.Zero, Vector3.Up)), new Material("red") { Color = Color.Red })
+        var mesh = new Mesh("figure", Stage.Box(Vector3.Zero, Vector3.Up));
+        figure.Add(new SkinnedRenderer(mesh, new Material("red") { Color = Color.Red })
         {
             Bones = [figure, top],
             BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(Vector3.Down)],

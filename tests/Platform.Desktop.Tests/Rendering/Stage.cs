@@ -40,7 +40,8 @@ internal sealed class Stage : IDisposable
             from side in (int[])[-1, 1]
             from corner in corners
             let offset = axes[axis] * side + axes[(axis + 1) % 3] * corner.X * side + axes[(axis + 2) % 3] * corner.Y
-            select (Position: centers[bone] + offset / 2, Uv: (corner + Vector2.One) / 2, Bone: new BoneWeight((byte)bone))).ToArray();
+            select (Position: centers[bone] + offset / 2, Uv: (corner + Vector2.One) / 2, Bone: new BoneWeight((byte)bone)))
+            .ToArray();
 
         var geometry = new Geometry
         {

@@ -41,7 +41,7 @@ public sealed class InputTests : IDisposable
     {
         var label = new Label();
         var field = new TextField { Label = label };
-        SceneObject clip = new() { Components = [new UiRect()], Children = [new SceneObject { Components = [new UiRect(), label] }] };
+        var clip = new SceneObject { Components = [new UiRect()], Children = [new() { Components = [new UiRect(), label] }] };
         stage.Peer.Add(new Canvas()).Node.Add(new SceneObject { Components = [new UiRect(), field], Children = [clip] });
         field.Focus();
         Input.WriteClipboard("é!");
