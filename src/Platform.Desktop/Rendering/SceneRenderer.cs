@@ -6,6 +6,9 @@ namespace Vornhald.Platform.Desktop;
 /// <summary>Draws what a camera sees: shadows, solid things, sky, transparent things, outlines, and its overlay.</summary>
 internal sealed class SceneRenderer
 {
+    /// <summary>The overlay has the nearest depths to itself, so it can go first and spare shading what it hides.</summary>
+    private const float OverlayDepth = 1 / 64f;
+
     private readonly Gpu gpu;
     private readonly GL gl;
     private readonly MeshPainter meshes;
@@ -15,7 +18,7 @@ internal sealed class SceneRenderer
     private readonly ParticlePass particles;
     private readonly OutlinePass outlines;
     private readonly RenderTarget depthCopy;
-    private readonly DrawQueue queue = new();
+    private readonly DrawQueue queue = new(), overlayQueue = new();
     private readonly ConditionalWeakTable<Camera, Camera> rehearsed = [];
 
     public SceneRenderer(Gpu gpu, MeshPainter meshes, DrawListPainter lists)
@@ -41,20 +44,26 @@ internal sealed class SceneRenderer
             Rehearse(camera.Runtime.Scene, view, target, shadowRange);
 
         target.Resume();
-        Color background = air.FogColor.Shaded(MathF.Sqrt(MathF.Max(0, exposure)));
-        gl.ClearColor(background.R, background.G, background.B, 1);
-        Clear(air.Sky is null ? ClearBufferMask.ColorBufferBit : 0);
+        Clear(air, exposure);
+        View? overlay = camera.Overlay is { IsLive: true } held ? new View(held, aspect, target.Height) : null;
+        if (overlay is not null)
+            DrawSolids(overlayQueue, overlay.Value, shadowRange);
 
-        DrawSolids(view, shadowRange, withInstances: true);
+        DrawSolids(queue, view, shadowRange);
         if (air.Sky is { } sky)
             meshes.DrawSky(sky, view);
-        DrawTransparents(view, camera.DepthTexture == DepthTextureMode.Depth ? target : null);
+        DrawTransparents(queue, camera.DepthTexture == DepthTextureMode.Depth ? target : null);
         outlines.Draw(view);
         if (signs is not null)
             lists.Draw(signs, Matrix4x4.CreateTranslation(-view.Eye) * view.FromEyeToClip);
 
-        if (camera.Overlay is { IsLive: true } overlay)
-            DrawOverlay(new View(overlay, aspect, target.Height), shadowRange);
+        if (overlay is not null)
+        {
+            LookThrough(overlayQueue);
+            DrawTransparents(overlayQueue, null);
+        }
+
+        gl.DepthRange(0, 1);
         gl.Disable(EnableCap.DepthTest);
     }
 
@@ -83,35 +92,38 @@ internal sealed class SceneRenderer
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void DrawOverlay(in View view, float shadowRange)
+    private void Clear(Atmosphere air, float exposure)
     {
-        Clear(0);
-        DrawSolids(view, shadowRange, withInstances: false);
-        DrawTransparents(view, null);
-    }
-
-    private void Clear(ClearBufferMask besidesDepth)
-    {
+        Color background = air.FogColor.Shaded(MathF.Sqrt(MathF.Max(0, exposure)));
+        ClearBufferMask colors = air.Sky is null ? ClearBufferMask.ColorBufferBit : 0;
+        gl.ClearColor(background.R, background.G, background.B, 1);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | besidesDepth);
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | colors);
     }
 
-    private void DrawSolids(in View view, float shadowRange, bool withInstances)
+    private void LookThrough(DrawQueue seen)
     {
-        queue.Begin(view, view.Frustum, shadowRange);
-        queue.AddRenderers(gpu.Graphics, view.Sees, without: ShadowMode.Only);
-        if (withInstances)
-            queue.AddInstances(gpu.Graphics, without: ShadowMode.Only);
-        queue.Sort();
-
-        uniforms.Send(view, view.FromEyeToClip);
-        meshes.DrawShaded(queue, transparent: false);
+        (float nearest, float farthest) = seen == overlayQueue ? (0, OverlayDepth) : (OverlayDepth, 1f);
+        gl.DepthRange(nearest, farthest);
+        uniforms.Send(seen.View, seen.View.FromEyeToClip);
     }
 
-    private void DrawTransparents(in View view, RenderTarget? softenAgainst)
+    private void DrawSolids(DrawQueue seen, in View view, float shadowRange)
     {
-        meshes.DrawShaded(queue, transparent: true);
-        if (!particles.Gather(view))
+        seen.Begin(view, view.Frustum, shadowRange);
+        seen.AddRenderers(gpu.Graphics, view.Sees, without: ShadowMode.Only);
+        if (seen != overlayQueue)
+            seen.AddInstances(gpu.Graphics, without: ShadowMode.Only);
+        seen.Sort();
+
+        LookThrough(seen);
+        meshes.DrawShaded(seen, transparent: false);
+    }
+
+    private void DrawTransparents(DrawQueue seen, RenderTarget? softenAgainst)
+    {
+        meshes.DrawShaded(seen, transparent: true);
+        if (!particles.Gather(seen.View))
             return;
 
         if (softenAgainst is not null)

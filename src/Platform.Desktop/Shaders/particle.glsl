@@ -30,7 +30,8 @@ void main() {
 uniform sampler2D sceneDepth;
 out vec4 pixel;
 
-float metresAt(float depth) {
+float metresAt(float stored) {
+    float depth = (stored - gl_DepthRange.near) / gl_DepthRange.diff;
     return sceneNear * sceneFar / (sceneFar - depth * (sceneFar - sceneNear));
 }
 
