@@ -4,18 +4,18 @@ namespace Vornhald.Platform.Desktop;
 
 /// <summary>
 /// Cuts a square grid of <paramref name="cells"/> a side into chunks, and gives each as few triangles as it can do with:
-/// a chunk skips vertices only while the ground that this moves stays within a pixel or two of its place.
+/// a chunk skips vertices only while the ground that this moves stays within a few pixels of its place.
 /// </summary>
 internal sealed class GridChunks(int cells)
 {
     private const int ChunkCells = 16;
     private const int Levels = 5;
 
-    /// <summary>How far the ground may stray, as a slope from the eye: about two pixels of 720.</summary>
-    private const float LargestError = 0.0035f;
+    /// <summary>How far the ground may stray, as a slope from the eye: about three pixels of 720.</summary>
+    private const float LargestError = 0.005f;
 
     /// <summary>How wide a cell may look. Level ground has no error, but its vertices still carry scorch marks.</summary>
-    private const float WidestCell = 0.09f;
+    private const float WidestCell = 0.14f;
 
     private readonly int across = (cells + ChunkCells - 1) / ChunkCells;
     private readonly List<(float Distance, int Chunk)> seen = [];
