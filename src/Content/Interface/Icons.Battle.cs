@@ -65,6 +65,12 @@ public static partial class Icons
 
     public static Texture Helmet { get; } = Draw("helmet", pen => pen.Fill(HelmetedHead));
 
+    public static Texture GermanHelmet { get; } = Draw("German helmet", pen => pen
+        .Fill("M3.6 12 C3 1.5 20 1.5 20.2 12 L22.6 18.6 C18 19.6 14 19.4 11.6 18.6 L8.8 14.6 L0.8 14.2 Z").Erasing().Disc(12, 9.4f, 0.9f));
+
+    public static Texture BritishHelmet { get; } = Draw("British helmet", pen => pen
+        .Fill("M4.6 13 C5 3.4 19 3.4 19.4 13 L23.8 15 C17 17 7 17 0.2 15 Z").Line("M7 16.5 C8 23 16 23 17 16.5", 1.1f));
+
     public static Texture HeadShot { get; } = Draw("head shot", pen => pen
         .Fill(HelmetedHead).Erasing().Disc(12, 8.4f, 2).Line("M12 4 V12.4 M7.6 8.4 H16.4", 1));
 

@@ -28,6 +28,12 @@ public static partial class Icons
     public static Texture HitMarker { get; } = Edged("hit marker", (pen, edge) => pen
         .Around(4, tick => tick.Line("M3 3 L7.4 7.4", 1.4f + edge)));
 
+    /// <summary>A soldier on the minimap, facing up.</summary>
+    public static Texture MapArrow { get; } = Rimmed("map arrow", "M12 3 L19.5 20.5 L12 16.5 L4.5 20.5 Z");
+
+    /// <summary>Points down at a soldier's head.</summary>
+    public static Texture Pennant { get; } = Rimmed("pennant", "M4.5 2.5 H19.5 V14.5 L12 21.5 L4.5 14.5 Z");
+
     /// <summary>An arc at the top of a circle about the middle; turned, it points at the attacker.</summary>
     public static Texture HitDirection { get; } = Draw(
         "hit direction",
@@ -35,7 +41,7 @@ public static partial class Icons
         height: 512);
 
     /// <summary>Clear in the middle and opaque in the corners.</summary>
-    public static Texture Vignette { get; } = Soft("vignette", point => Blend.Smooth(0.55f, 1.45f, point.Length()));
+    public static Texture Vignette { get; } = Soft("vignette", point => Blend.Smooth(0.7f, 1.6f, point.Length()));
 
     /// <summary>Opens upwards from the middle.</summary>
     public static Texture ViewCone { get; } = Soft("view cone", point =>
@@ -50,6 +56,9 @@ public static partial class Icons
         draw(pen.Drawing(grey: 0, alpha: 0.45f), 0.9f);
         draw(pen.Drawing(), 0);
     });
+
+    private static Texture Rimmed(string name, string path) =>
+        Draw(name, pen => pen.Drawing(grey: 0.08f, alpha: 0.85f).Line(path, 3.6f).Drawing().Fill(path));
 
     /// <summary>A picture given by its opacity at points from -1 to 1.</summary>
     private static Texture Soft(string name, Func<Vector2, float> opacity)

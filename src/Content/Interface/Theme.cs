@@ -34,6 +34,11 @@ public static class Theme
 
     public static Color Good { get; } = Color.Hex(0x86BF6A);
 
+    /// <summary>The player's own side, whichever army that is, and the other one.</summary>
+    public static Color Friend { get; } = Color.Hex(0x62B0F2);
+
+    public static Color Foe { get; } = Color.Hex(0xF4654F);
+
     /// <summary>A plain dark backing, as behind the HUD's read-outs.</summary>
     public static Color Shade { get; } = Color.Hex(0x0D0F0F, 0.62f);
 

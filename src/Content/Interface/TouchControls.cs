@@ -73,7 +73,7 @@ public sealed class TouchControls
     // The game shows the offered weapon's picture in the first child and its name in the second.
     private SceneObject PickUp()
     {
-        SceneObject button = Plate("PickUp", Theme.Shade).At(Alignment.Center, 0, -76).Sized(112, 50).Holding(
+        SceneObject button = Plate("PickUp", Theme.Shade).At(Alignment.Center, 0, -150).Sized(112, 50).Holding(
             Icon(Icons.PickUp).Stretched(12, 5, 12, 19),
             HudText("Pick up", Theme.SmallSize).Docked(Alignment.Bottom, 14, inset: 4, ends: 6));
         if (!forLayoutPage)

@@ -66,7 +66,7 @@ public static class Library
 
     // The game turns the first child so that its x axis points at the grenade.
     private static SceneObject GrenadeIndicator() => Element("", new UiGroup { Alpha = 0 }).Sized(40, 40).Holding(
-        Element("Arrow").Holding(Icon(Icons.ChevronRight, 26).Colored(Theme.Danger).At(Alignment.Center, 31)),
-        Image("Disc", Icons.Disc).Colored(Theme.Shade).Sized(42, 42),
+        Element("Arrow").Holding(Icon(Icons.Play, 20).Colored(Theme.Danger).At(Alignment.Center, 32)),
+        Image("Disc", Icons.Disc).Colored(Theme.Shade).Sized(46, 46).Holding(Image("Rim", Icons.Ring).Colored(Theme.Danger).Stretched()),
         Icon(null, 28));
 }

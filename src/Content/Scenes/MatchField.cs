@@ -19,9 +19,9 @@ internal static class MatchField
         placement.Place(outdoors.Terrain.Node);
         outdoors.Collider.SetGrid(Ground.Value.Vertices);
         scene.Runtime.Graphics.Globals.Set(ShaderGlobals.TerrainMask, Field.ColorMap);
-        game.minimap.ShowTerrain(Field.HeightMap);
         (game.terrainMeshFilter, game.terrainMeshCol, game.seaPlane) = (outdoors.Terrain, outdoors.Collider, outdoors.Sea);
         (game.weather, game.meadow) = (outdoors.Weather, outdoors.Meadow);
+        game.minimap.ShowTerrain(Field.HeightMap, Field.ColorMap);
 
         game.ownScenery = scene.Add(Scenery(scene.Runtime));
         game.spawnPoints = [.. Field.Document.Zones.Select(zone => scene.Add(Base(zone)))];

@@ -52,8 +52,8 @@ public static class SoldierTemplates
         player.graphics = [.. Embody(player, Layers.Body), player.thrower.Get<Renderer>()];
 
         AddPlate(player, out player.playerLabelImg).Holding(
-            Icon(Icons.Assault, 12).As(out player.playerLabelClass),
-            HudText("", 11).Sized(200, 16).At(Alignment.Center, 0, 19).Set<Label>(name => name.RichText = false).As(out player.playerLabelName));
+            Icon(Icons.Assault, 13).At(Alignment.Center, 0, 16).As(out player.playerLabelClass),
+            HudText("", 13).Sized(200, 18).At(Alignment.Center, 0, 38).Set<Label>(name => name.RichText = false).As(out player.playerLabelName));
         return root;
     }
 
@@ -105,13 +105,13 @@ public static class SoldierTemplates
             where T : Collider => root.Add(new SceneObject(name) { Layer = hitLayer }).Add(collider);
     }
 
-    /// <summary>A disc in the team's colour over the head. Returns the face of the plate, for more to be put on it.</summary>
-    private static SceneObject AddPlate(Combatant soldier, out Picture disc)
+    /// <summary>A pennant in the team's colour over the head. Returns the face of the plate, for more to be put on it.</summary>
+    private static SceneObject AddPlate(Combatant soldier, out Picture pennant)
     {
         SceneObject face = Element("Face", soldier.playerLabel = new UiGroup { Alpha = 0 }).Holding(
-            Image("Team", Icons.Disc).Sized(18, 18).As(out disc));
+            Image("Team", Icons.Pennant).Sized(28, 28).At(Alignment.Center, 0, 14).As(out pennant));
         SceneObject plate = Element("Name plate", new Canvas { Kind = CanvasKind.World }).Holding(face).Hidden();
-        (plate.LocalPosition, plate.LocalScale) = (Vector3.Up * 2.15f, new Vector3(0.01f));
+        (plate.LocalPosition, plate.LocalScale) = (Vector3.Up * 2, new Vector3(0.01f));
         soldier.Node.Add(plate);
         return face;
     }

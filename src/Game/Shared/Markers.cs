@@ -15,8 +15,8 @@ public static class Markers
             : pixel;
     }
 
-    /// <summary>Grows in whole steps with the screen's height.</summary>
-    public static float Scale(Display display) => Math.Clamp(display.Height / 480, 0.5f, 2);
+    /// <summary>Grows in whole steps with the screen's height, and on the densest screens in proportion to it.</summary>
+    public static float Scale(Display display) => Math.Clamp(display.Height / 480, 0.5f, 2) * MathF.Max(1, display.Height / 1080f);
 
     /// <summary>How far round to the right of a viewer something lies, 0..360 degrees.</summary>
     public static float Bearing(SceneObject viewer, Vector3 direction)

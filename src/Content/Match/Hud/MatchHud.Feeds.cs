@@ -4,45 +4,60 @@ namespace Vornhald.Content;
 
 public sealed partial class MatchHud
 {
-    private const float FeedWidth = 250;
-
-    private static SceneObject FeedLine(params IEnumerable<SceneObject> parts) =>
-        Row("", parts).Spaced(5).Padded(6, 0).High(16).Fitted()
-            .With(new Picture { Texture = Icons.Plate, Border = 4, Color = Theme.Shade });
+    // Narrow and short enough to clear the touch buttons and whatever stands in the middle of a 4:3 screen.
+    private const float FeedWidth = 222, FeedHeight = 180;
 
     private static SceneObject KillLine()
     {
         var line = new KillFeedObject();
-        return FeedLine(
+        return Backed(Row("",
             Name().As<Label>(out line._murderer),
-            Icon(null).Sized(39, 13).As<Picture>(out line._gunImg),
-            Icon(Icons.HeadShot, 12).As<Picture>(out line._headshot),
-            Name().As<Label>(out line._target)).With(line);
+            Icon(null).Sized(42, 14).As<Picture>(out line._gunImg),
+            Icon(Icons.HeadShot, 12).Colored(Theme.Accent).As<Picture>(out line._headshot),
+            Name().As<Label>(out line._target))).Spaced(4).Padded(6, 2).High(18).Fitted().With(line);
 
-        static SceneObject Name() => HudText("", Theme.SmallSize).Fitted().Set<Label>(name => (name.RichText, name.MaxWidth) = (false, 88));
+        static SceneObject Name() => Verbatim(HudText("", Theme.SmallSize)).Fitted().Set<Label>(name => name.MaxWidth = 72);
     }
 
     private static SceneObject ChatLine()
     {
         var line = new KillFeedObject();
-        return HudText("", Theme.SmallSize, Alignment.TopRight).Wide(FeedWidth).Fitted()
-            .Set<Label>(text => text.Wrap = true).As<Label>(out line._chat).With(line);
+        return Backed(Column("", Paragraph("").Set<Label>(text => text.Size = Theme.SmallSize).As<Label>(out line._chat)))
+            .Padded(6, 3).Wide(FeedWidth).Fitted().With(line);
     }
 
-    private static SceneObject XpLine() => HudText("", 11).Named("Line").Sized(220, 15).Colored(Theme.Text.WithAlpha(0));
+    private static SceneObject XpLine() => HudText("", 11).Named("Line").Sized(170, 15).Colored(Theme.Text.WithAlpha(0));
 
-    private SceneObject KillFeed()
+    private static SceneObject InFeedCorner(SceneObject element) => element.At(Alignment.TopRight, Edge, BelowTopBar).Wide(FeedWidth);
+
+    private static SceneObject ChatField(UiRect feed, out SceneObject button)
+    {
+        SceneObject entry = InFeedCorner(Field("InputField_Chat", "Say something to everyone", limit: 120)).As(out TextField field);
+        field.DiscardsOnEscape = true;
+        button = IconButton("Chat button", Icons.Chat, field.Focus, TopBarHeight);
+        return entry.With(new ChatBox
+        {
+            field = field,
+            group = entry.Add(new UiGroup { Alpha = 0 }),
+            button = button.Get<Button>(),
+            feed = feed,
+            room = Theme.RowHeight + 4,
+        });
+    }
+
+    private SceneObject KillFeed(out UiRect feed)
     {
         (game.killFeedObj, game.chatFeedObj) = (new Template("Kill", KillLine), new Template("Chat", ChatLine));
-        return Column("Feed").Spaced(2).Set<UiStack>(stack => stack.Align = 1).With(new UiClip())
-            .At(Alignment.TopRight, Edge, 62).Sized(FeedWidth, 180).As(out game.killFeedParent);
+        return InFeedCorner(Element("Feed corner")).High(FeedHeight).Holding(
+            Element("Feed", new UiStack { Spacing = 2, Align = 1, KeepsChildrenWhole = true }, new UiClip()).Stretched()
+                .As(out feed).As(out game.killFeedParent));
     }
 
     private SceneObject XpFeed()
     {
         game.scoreFeedTextReference = new Template("Line", XpLine);
-        return Element("ScoreFeed", new UiGroup { Alpha = 0 }).At(Alignment.Center, 0, -146).Holding(
-            HudText("", 13).Named("Victim").Sized(220, 18).At(Alignment.Center, 0, 17).Colored(Theme.Danger).Set<Label>(name => name.RichText = false),
+        return Element("ScoreFeed", new UiGroup { Alpha = 0 }).At(Alignment.Center, 0, -80).Holding(
+            Verbatim(HudText("", 13)).Named("Victim").Sized(170, 18).At(Alignment.Center, 0, 16).Colored(Theme.Foe),
             HudText("", 18).Named("Total").Sized(120, 24).At(Alignment.Center, 0, 35).Colored(Theme.Accent),
             XpLine());
     }

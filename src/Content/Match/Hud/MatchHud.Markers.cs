@@ -4,60 +4,70 @@ namespace Vornhald.Content;
 
 public sealed partial class MatchHud
 {
+    private const float MinimapSide = 2 * Minimap.Radius + 16;
+
     /// <summary>It is drawn at about half this size.</summary>
     private static Template FlagMarker { get; } = new("Flag marker", () => FlagBadge(64).With(new Button()));
 
     private static SceneObject FlagBadge(float size)
     {
-        SceneObject badge = Element("", new UiGroup()).Sized(size, size).Holding(
-            Image("Owner", Icons.Disc).Colored(Color.Grey).Stretched().As(out Picture owner),
-            Image("Capture", Icons.Disc).Stretched(size * 0.07f).As(out Picture capture),
-            HudText("", size * 0.56f).Named("Name").Stretched().As(out Label name));
-        (capture.FillStyle, capture.Fill, name.RichText) = (FillStyle.Radial, 0, false);
-        return badge.With(new FlagUI { _rect = badge.Get<UiRect>(), canvasGroup = badge.Get<UiGroup>(), fill = capture, mainCol = owner, _name = name });
+        SceneObject badge = Image("", Icons.Disc).Colored(Theme.Shade.WithAlpha(0.8f)).With(new UiGroup()).Sized(size, size).Holding(
+            Image("Capture", Icons.Disc).Stretched(size * 0.06f).As(out Picture capture),
+            Image("Owner", Icons.Ring).Colored(Color.Grey).Stretched().As(out Picture owner),
+            Verbatim(HudText("", size * 0.58f)).Named("Name").Colored(Color.White).Stretched().As(out Label name));
+        (capture.FillStyle, capture.Fill) = (FillStyle.Radial, 0);
+        return badge.With(new FlagUI
+        {
+            _rect = badge.Get<UiRect>(),
+            canvasGroup = badge.Get<UiGroup>(),
+            fill = capture,
+            mainCol = owner,
+            _name = name,
+        });
     }
+
+    private static SceneObject AsMark(SceneObject mark) =>
+        mark.With(new MinimapObject { myRect = mark.Get<UiRect>(), myImage = mark.Get<Picture>(), myFlag = mark.TryGet<FlagUI>() });
+
+    // The whole map is the button, which suits a thumb; the badge in its corner says so.
+    private static SceneObject ZoomBadge() =>
+        Plate("Zoom", Theme.Shade).At(Alignment.BottomRight, 3, 3).Sized(15, 15).Holding(Icon(Icons.Magnifier, 11), KeyCap("M"));
 
     private SceneObject WorldMarkers()
     {
         game.flagsPrefab = FlagMarker;
-        game.flagsUIParent = game._iconsParent = MarkerCanvas("Canvas_Screen").With(new UiGroup());
         game.spawnPointIndicator = Element("Spawn indicator", new UiGroup { Alpha = 0, BlocksPointer = false }).Holding(
-            Element("Pointer").Holding(Icon(Icons.ChevronDown, 34).Colored(Theme.Accent).At(Alignment.Center, 0, 36)),
-            Image("Dot", Icons.Disc).Colored(Theme.Accent).Sized(10, 10),
-            Image("Pulse", Icons.Ring).Colored(Theme.Accent).Sized(54, 54));
-        return game.flagsUIParent.Holding(game.spawnPointIndicator);
+            Element("Pointer").Holding(Image("Pennant", Icons.Pennant).Colored(Theme.Accent).Sized(28, 28).At(Alignment.Center, 0, 34)),
+            Image("Dot", Icons.Disc).Colored(Theme.Accent).Sized(8, 8),
+            Image("Pulse", Icons.ThinRing).Colored(Theme.Accent).Sized(70, 70));
+        return game.flagsUIParent = game._iconsParent = Element("Markers", new UiGroup()).Holding(game.spawnPointIndicator);
     }
 
     private SceneObject MinimapPanel()
     {
-        const float Side = 2 * Minimap.Radius + 12;
-        SceneObject panel = Plate("Minimap", Theme.Shade).At(Alignment.TopLeft, Edge, Edge).Sized(Side, Side).Holding(
-            Element("Window", new UiClip()).Stretched(1).Holding(
+        SceneObject panel = Panel("Minimap").At(Alignment.TopLeft, Edge, Edge).Sized(MinimapSide, MinimapSide).Holding(
+            Swatch("Window", Chart.Deeps).With(new UiClip()).Stretched(2).Holding(
                 Element("Map").As(out SceneObject map).Holding(
                     Image("Ground").Sized(TerrainGrid.Cells, TerrainGrid.Cells).Colored(Color.Clear).As(out Picture ground),
-                    Element("Flags").As(out SceneObject flags),
-                    Element("Soldiers").As(out SceneObject soldiers)),
-                Image("You", Icons.Arrow).Sized(9, 9).As(out Picture arrow).Holding(
-                    Image("View", Icons.ViewCone).Sized(90, 90).As(out Picture view))));
+                    Image("Rim", Icons.ThinRing).Colored(Theme.Text.WithAlpha(0.12f)).Sized(2 * Minimap.Radius + 3, 2 * Minimap.Radius + 3),
+                    Element("Soldiers").As(out SceneObject soldiers),
+                    Element("Flags").As(out SceneObject flags)),
+                Image("You", Icons.MapArrow).Sized(12, 12).As(out Picture arrow).Holding(
+                    Image("View", Icons.ViewCone).Sized(110, 110).As(out Picture view))),
+            ZoomBadge());
 
-        return panel.With(game.minimap = new Minimap
+        return panel.With(new ControlButton { Control = ControlNames.MapZoom }).With(game.minimap = new Minimap
         {
             gameManager = game,
             mapTexture = ground,
+            drawChart = Chart.Draw,
             rectPlayer = arrow,
             playerView = view,
             rectMap = map,
             enemiesParent = soldiers,
             flagsParent = flags,
-            markTemplate = new Template("Mark", () => AsMark(Image("", Icons.Arrow).Sized(7, 7))),
-            flagMarkTemplate = new Template("Flag mark", () => AsMark(FlagBadge(12))),
-        });
-
-        static SceneObject AsMark(SceneObject mark) => mark.With(new MinimapObject
-        {
-            myRect = mark.Get<UiRect>(),
-            myImage = mark.GetAllBelow<Picture>().First(),
-            myFlag = mark.TryGet<FlagUI>(),
+            markTemplate = new Template("Mark", () => AsMark(Image("", Icons.MapArrow).Sized(9, 9))),
+            flagMarkTemplate = new Template("Flag mark", () => AsMark(FlagBadge(13))),
         });
     }
 }

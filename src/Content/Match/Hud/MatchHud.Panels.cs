@@ -4,58 +4,74 @@ namespace Vornhald.Content;
 
 public sealed partial class MatchHud
 {
-    private SceneObject DeployBanner()
-    {
-        game.classSelectionButts =
-        [
-            .. Classes.All.Zip(Icons.AllClasses, (name, icon) =>
-                TileButton("Class " + name, icon, name.ToUpperInvariant(), () => game.SelectClass(name)).Wide(62)),
-        ];
-        Classes.Highlight(game.classSelectionButts, preferences.GetString(PreferenceKeys.MyClass, Classes.Assault));
+    private const float PageMargin = 36;
 
-        return Element("Deploy banner", game.bottomBanner = new UiGroup { Alpha = 0 }).Docked(Alignment.Bottom, 130, inset: Edge).Hidden().Holding(
-            HudText("", 16).Named("Killed by").At(Alignment.Top).Sized(300, 46).Set<Label>(text => text.RichText = false).As(out game.killStats),
-            Panel("Choices").At(Alignment.Bottom).Sized(600, 76).Holding(
-                Row("Row",
-                [
-                    Column("Teams", TeamButton(Teams.Blue, "British"), TeamButton(Teams.Red, "German")).Wide(110),
-                    Spacer(),
-                    .. game.classSelectionButts,
-                    Spacer(),
-                    DeployButton(),
-                ]).Stretched(8)));
-    }
-
-    private SceneObject TeamButton(string team, string army) => SecondaryButton("Team " + team, army, () => game.SwitchTeam(team)).Flexible();
-
-    private SceneObject DeployButton() => BlankButton("Deploy", game.RespawnPlayer).Wide(150).Holding(
-        Swatch("Wait", Theme.Accent).Stretched(1).As(out game.respawnButtStats),
-        Title("DEPLOY").Aligned(Alignment.Center).Colored(Theme.Ink).Stretched());
+    private static SceneObject Backdrop(string name, Color color) =>
+        Element(name, new Picture { Color = color, BlocksPointer = true }).Stretched();
 
     private SceneObject VotePanel() =>
         PanelColumn("Vote",
-            Note("").As(out game.voteKickTitle),
-            Body("").As(out game.voteKickWho),
+            Verbatim(Note("")).As(out game.voteKickTitle),
+            Verbatim(HudText("", 13, Alignment.Left)).As(out game.voteKickWho),
             Row("Answers",
-                SecondaryButton("Vote yes", "", () => game.Vote(yes: true)).Flexible().As(out game.voteKickYes),
-                SecondaryButton("Vote no", "", () => game.Vote(yes: false)).Flexible().As(out game.voteKickNo)))
-        .Padded(10, 10).At(Alignment.TopLeft, Edge, 132).Wide(170).Hidden().As(out game.voteKickPanel);
+                Answer("Vote yes", Theme.Good, yes: true).As(out game.voteKickYes),
+                Answer("Vote no", Theme.Danger, yes: false).As(out game.voteKickNo)).High(26),
+            Element("Hint", new ShownFor { Touch = false }).Floating().At(Alignment.BottomLeft, 2, -15).Sized(180, 14).Holding(
+                HudText("Hold Alt to click, or say yes or no", 9, Alignment.Left).Stretched()))
+        .Spaced(4).Padded(8, 7).At(Alignment.TopLeft, Edge, Edge + MinimapSide + 6).Wide(170).Hidden().As(out game.voteKickPanel);
 
-    private SceneObject ResultPanel() => Swatch("Result", Theme.Scrim).Stretched().Hidden().Holding(
-        Title("").Named("Verdict").Aligned(Alignment.Center).At(Alignment.Center, 0, 50).Sized(500, 150)
-            .Set<Label>(text => text.Size = 36).As(out game.resultText),
-        HudText("", 26).Named("XP").Colored(Theme.Accent).At(Alignment.Center, 0, -70).Sized(400, 64).As(out game.resultScore));
+    private SceneObject Answer(string name, Color color, bool yes) =>
+        BlankButton(name, () => game.Vote(yes)).Flexible().Holding(HudText("", 16).Colored(color).Stretched());
 
-    private SceneObject LoadingPanel() => Swatch("Loading", Theme.Scrim.WithAlpha(1)).Set<Picture>(pane => pane.BlocksPointer = true).Stretched().Holding(
-        Title("Vornhald").Aligned(Alignment.Center).At(Alignment.Center, 0, 34).Wide(300),
-        Swatch("Track", Theme.Line).Sized(260, 3),
-        Swatch("Bar", Theme.Accent).Sized(260, 3).As(out game.loadingBar),
-        Note("").Named("Status").Aligned(Alignment.Center).At(Alignment.Center, 0, -18).Wide(300).As(out game.loadingStatus));
+    // The verdict and the score are one text with an empty line between them, through which the rule runs.
+    private SceneObject ResultPanel() => Backdrop("Result", Theme.Scrim).Hidden().Holding(
+        Swatch("Band", Theme.Shade.WithAlpha(0.8f)).Docked(Alignment.Center, 190).Holding(
+            Swatch("Top", Theme.Line).Docked(Alignment.Top, 1),
+            Swatch("Bottom", Theme.Line).Docked(Alignment.Bottom, 1),
+            Swatch("Rule", Theme.Accent).Sized(64, 2),
+            ResultArmy(Teams.Blue, -210),
+            ResultArmy(Teams.Red, 210)),
+        Title("").Named("Verdict").Aligned(Alignment.Center).Sized(340, 170).Set<Label>(text => text.Size = 38).As(out game.resultText),
+        HudText("", 26).Named("XP").Colored(Theme.Accent).At(Alignment.Center, 0, -140).Sized(400, 64).As(out game.resultScore));
 
-    private SceneObject PauseMenu() =>
-        Dialog("Pause", 220,
-            Heading("Paused"),
-            PrimaryButton("Resume", "Resume", game.TogglePauseMenu),
-            SecondaryButton("Leave", "Leave match", game.DisconnectPlayer))
-        .Hidden().As(out game.pauseMenuObject);
+    private SceneObject ResultArmy(string team, float x)
+    {
+        return Element(team).At(Alignment.Center, x, -46).Holding(
+            Shown(Emblem(Theme.Friend), () => game.localPlayer?.team == team),
+            Shown(Emblem(Theme.Foe), () => game.localPlayer?.team != team));
+
+        SceneObject Emblem(Color color) => Element("Emblem").Holding(
+            Icon(HelmetOf(team), 34).Colored(color).At(Alignment.Center, 0, 8),
+            SmallCapitals(ArmyOf(team), Theme.SmallSize).Colored(color).Aligned(Alignment.Center).Wide(70).At(Alignment.Center, 0, -16));
+    }
+
+    private SceneObject LoadingPanel() => Backdrop("Loading", Color.Hex(0x131715)).Holding(
+        Image("Contours", Chart.Contours).Colored(Theme.Accent.WithAlpha(0.1f)).Stretched(),
+        Image("Shade", Icons.Vignette).Colored(Color.Black).Stretched(),
+        Title("Vornhald").Aligned(Alignment.Center).At(Alignment.Center, 0, 64).Sized(500, 70).Set<Label>(text => text.Size = 48),
+        Briefing(conquest: false, "Team match", "Every enemy who falls is a point. The first side to reach the limit wins."),
+        Briefing(conquest: true, "Conquest", "Stand by a flag to take it. Kills score, and so does holding more flags than the enemy."),
+        Swatch("Track", Theme.Line).Docked(Alignment.Bottom, 3, inset: PageMargin, ends: PageMargin),
+        Swatch("Bar", Theme.Accent).Docked(Alignment.Bottom, 3, inset: PageMargin, ends: PageMargin).As(out game.loadingBar),
+        Body("").Named("Status").At(Alignment.BottomLeft, PageMargin, PageMargin + 12).Wide(360).As(out game.loadingStatus),
+        SecondaryButton("Cancel", "Cancel", game.DisconnectPlayer).At(Alignment.BottomRight, PageMargin, PageMargin + 12).Wide(100));
+
+    private SceneObject Briefing(bool conquest, string mode, string aim) =>
+        Shown(Element(mode), () => game.setupMatch && game.IsConquest == conquest).Holding(
+            Heading(mode).Colored(Theme.Accent).Aligned(Alignment.Center).At(Alignment.Center, 0, 14),
+            Body(aim).Colored(Theme.Muted).Aligned(Alignment.Center).At(Alignment.Center, 0, -10).Wide(560));
+
+    private SceneObject PauseMenu() => Backdrop("Pause", Theme.Scrim).Hidden().As(out game.pauseMenuObject).Holding(
+        Image("Shade", Icons.Fade).Colored(Color.Black.WithAlpha(0.7f)).Across(0, 0.7f),
+        Column("Choices",
+            Title("Paused"),
+            Element("State").High(30).Holding(
+                PauseNote(() => game.IsServer, "You are the host: the battle waits, and it ends if you leave."),
+                PauseNote(() => !game.IsServer, "The battle goes on without you.")),
+            MenuButton("Resume", Icons.Play, "Resume", game.TogglePauseMenu),
+            MenuButton("Leave", Icons.Exit, "Leave match", game.DisconnectPlayer)).Fitted().At(Alignment.Left, PageMargin).Wide(200),
+        KeyList.Card().At(Alignment.Right, PageMargin));
+
+    private static SceneObject PauseNote(Func<bool> applies, string text) =>
+        Shown(Note(text), applies).Aligned(Alignment.TopLeft).Stretched().Set<Label>(label => label.Wrap = true);
 }

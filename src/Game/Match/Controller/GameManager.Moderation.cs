@@ -22,6 +22,8 @@ public sealed partial class GameManager
 
     public int votedYes, votedNo;
 
+    private (int Seconds, int Yes, int No) shownTally;
+
     /// <summary>The vote panel's buttons. Answers travel as chat lines.</summary>
     public void Vote(bool yes)
     {
@@ -54,9 +56,7 @@ public sealed partial class GameManager
         voteKickTimer = Blend.Towards(voteKickTimer, 0, Time.UnscaledDelta);
         if (voteKickTimer > 0)
         {
-            voteKickTitle.Text = $"Vote by {voteKickBy} {voteKickTimer.ToText("(0)")}";
-            voteKickYes.Node[0].Get<Label>().Text = $"✓<size=10>{votedYes.ToText("#")}</size>";
-            voteKickNo.Node[0].Get<Label>().Text = $"<size=10>{votedNo.ToText("#")}</size>✕";
+            ShowTally();
         }
         else if (voteKickPanel.Active)
         {
@@ -64,6 +64,18 @@ public sealed partial class GameManager
             if (IsServer && votedYes >= VotesToKick && votedYes > votedNo)
                 KickByVote();
         }
+    }
+
+    private void ShowTally()
+    {
+        int seconds = voteKickTimer.Rounded();
+        if (shownTally == (seconds, votedYes, votedNo))
+            return;
+
+        shownTally = (seconds, votedYes, votedNo);
+        voteKickTitle.Text = $"Vote by {voteKickBy} ({seconds})";
+        voteKickYes.Node[0].Get<Label>().Text = $"✓<size=10>{votedYes.ToText("#")}</size>";
+        voteKickNo.Node[0].Get<Label>().Text = $"<size=10>{votedNo.ToText("#")}</size>✕";
     }
 
     private void KickByVote()

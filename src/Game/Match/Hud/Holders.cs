@@ -39,6 +39,12 @@ public sealed class PlayerListObject : Component
     public required Picture _img;
     public required Label _count, _name, _kills, _deaths, _latency;
     public int kills;
+
+    public void Place(float top, float height, float textSize)
+    {
+        (_rect.Size, _rect.AnchoredPosition) = (new Vector2(0, height), new Vector2(0, -top));
+        _count.Size = _name.Size = _kills.Size = _deaths.Size = _latency.Size = textSize;
+    }
 }
 
 /// <summary>A mark on the minimap.</summary>

@@ -22,6 +22,9 @@ public sealed class Minimap : Component
     public required SceneObject enemiesParent, flagsParent;
     public required Template markTemplate, flagMarkTemplate;
 
+    /// <summary>Makes the picture of the ground from its height map and its colour map.</summary>
+    public required Func<Texture, Texture, TerrainPlacement, Texture> drawChart;
+
     /// <summary>Whether the map turns under the arrow, or the arrow over the map.</summary>
     public bool northern = true;
 
@@ -35,17 +38,13 @@ public sealed class Minimap : Component
 
     public readonly List<MinimapObject> uiEnemies = [];
 
-    /// <summary>Shows the higher ground lighter, and lets the low ground fade away.</summary>
-    public void ShowTerrain(Texture heightMap)
+    /// <summary>Charts the ground. The terrain must have been placed, since that decides where the sea is.</summary>
+    public void ShowTerrain(Texture heightMap, Texture colorMap)
     {
-        mapTexture.Texture = new Texture("Minimap", heightMap.Width, heightMap.Height, pixels =>
-        {
-            for (int i = 0; i < pixels.Length; i++)
-                pixels[i] = heightMap.Pixels[i] with { A = Math.Min(heightMap.Pixels[i].R, (byte)128) };
-        })
-        { Repeats = false };
+        SceneObject terrain = gameManager.terrainMeshFilter.Node;
+        mapTexture.Texture = drawChart(heightMap, colorMap, new TerrainPlacement(terrain.LocalScale.X, terrain.LocalScale.Y, terrain.Position.Y));
 
-        // The image's columns and rows run against x and z.
+        // The images' columns and rows run against x and z.
         (mapTexture.Node.LocalEuler, mapTexture.Color) = (new Vector3(0, 0, 180), Color.White);
     }
 
@@ -81,6 +80,8 @@ public sealed class Minimap : Component
         float heading = player.Node.Euler.Y;
         rectMap.LocalEuler = new Vector3(0, 0, northern ? heading : 0);
         rectPlayer.Node.LocalEuler = new Vector3(0, 0, northern ? 0 : -heading);
+        foreach (FlagUI flag in mapFlags)
+            flag.Node.LocalRotation = rectMap.LocalRotation.Inverted;
 
         if ((refreshTimer -= Time.UnscaledDelta) >= 0)
             return;
@@ -125,10 +126,7 @@ public sealed class Minimap : Component
 
             mark.myRect.AnchoredPosition = -WorldToCanvasPosition(player.Node, mark.targetTransform, _border: true);
             if (mark.myFlag is not null)
-            {
-                mark.Node.LocalRotation = rectMap.LocalRotation.Inverted;
                 continue;
-            }
 
             mark.Node.LocalEuler = new Vector3(0, 0, -mark.targetTransform.LocalEuler.Y);
             mark.myImage.Color = ColorOf(mark.thePlayer ?? (Combatant?)mark.theNpc, player);

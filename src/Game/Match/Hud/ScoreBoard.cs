@@ -4,18 +4,28 @@ namespace Vornhald.Game;
 public sealed class ScoreBoard : Component
 {
     public const int RowsPerTeam = 50;
-    public const float RowHeight = 10;
+
+    private const float TallestRow = 21;
+    private const float LargestText = 12;
+
+    /// <summary>The board has room for this many rows however few there are to list.</summary>
+    private const int FewestRows = 6;
 
     private static readonly string EnemyHeader = Header("# ENEMY FORCES", gap: 46);
     private static readonly string FriendlyHeader = Header("# FRIENDLY FORCES", gap: 41);
-    private static readonly Color NormalRow = Color.White.WithAlpha(0.2f);
-    private static readonly Color OwnRow = new(1, 0.5f, 0, 0.4f);
 
     public required GameManager _gameManager;
 
     /// <summary>The whole board; its object is off while it is hidden.</summary>
     public required UiGroup canvasGroup;
 
+    /// <summary>What would show through the board, and so fades out as it fades in.</summary>
+    public required UiGroup[] covered;
+
+    /// <summary>The height that the rows may take, and what the board needs besides them.</summary>
+    public required float roomForRows, frameHeight;
+
+    public required Color normalRow, ownRow;
     public required Template playerList;
     public required SceneObject blueTeamParent, redTeamParent;
     public required Label blueTeamStats, redTeamStats;
@@ -44,6 +54,8 @@ public sealed class ScoreBoard : Component
 
         // Unscaled, or the host could not open the board while paused.
         canvasGroup.Alpha = Blend.Towards(canvasGroup.Alpha, showScores ? 1 : 0, 5 * Time.UnscaledDelta);
+        foreach (UiGroup group in covered)
+            group.Alpha = 1 - canvasGroup.Alpha;
         if (canvasGroup.Node.Active == canvasGroup.Alpha > 0)
             return;
 
@@ -56,17 +68,6 @@ public sealed class ScoreBoard : Component
 
     private static int KillsOf(Combatant soldier) => soldier is PlayerControl player ? player.killCount : ((NpcControl)soldier).kills;
 
-    private static void Write(PlayerListObject row, Combatant soldier, int rank)
-    {
-        row.kills = KillsOf(soldier);
-        (row._count.Text, row._kills.Text) = (rank.ToText(), row.kills.ToText());
-        (row._name.Text, row._deaths.Text, row._latency.Text) = soldier is PlayerControl player
-            ? ($"<size=6>[{player.NetId}]</size>{player._playerID}", player.deathCount.ToText(), player.myLatency.ToText())
-            : (soldier.DisplayName, "-", "-");
-        row._img.Color = soldier.IsLocalPlayer ? OwnRow : rank % 2 == 1 ? NormalRow : Color.White.WithAlpha(0);
-        (row._rect.Size, row._rect.AnchoredPosition) = (new Vector2(0, RowHeight), new Vector2(0, -RowHeight * (rank + 1)));
-    }
-
     private PlayerListObject[] MakeRows(SceneObject parent) => [.. Enumerable.Range(0, RowsPerTeam).Select(_ =>
     {
         SceneObject row = playerList.Build();
@@ -76,20 +77,38 @@ public sealed class ScoreBoard : Component
 
     private void RefreshScoreBoard()
     {
-        Fill(cachedPlayersBlue, Teams.Blue);
-        Fill(cachedPlayersRed, Teams.Red);
+        List<Combatant> blue = Ranking(Teams.Blue), red = Ranking(Teams.Red);
+        int rows = Math.Max(FewestRows, Math.Max(blue.Count, red.Count));
+        float rowHeight = MathF.Min(TallestRow, roomForRows / rows);
+        UiRect board = canvasGroup.Node.Get<UiRect>();
+        board.Size = board.Size with { Y = frameHeight + rows * rowHeight };
+        Fill(cachedPlayersBlue, blue, rowHeight);
+        Fill(cachedPlayersRed, red, rowHeight);
     }
 
-    private void Fill(PlayerListObject[] rows, string team)
+    // Players come first, so that no crowd of bots can push them off the board.
+    private List<Combatant> Ranking(string team) => [.. _gameManager.players.Values.Concat<Combatant>(_gameManager.npcs.Values)
+        .Where(soldier => soldier.team == team).Take(RowsPerTeam).OrderByDescending(KillsOf)];
+
+    private void Fill(PlayerListObject[] rows, List<Combatant> members, float rowHeight)
     {
-        // Players come first, so that no crowd of bots can push them off the board.
-        List<Combatant> members = [.. _gameManager.players.Values.Concat<Combatant>(_gameManager.npcs.Values)
-            .Where(soldier => soldier.team == team).Take(rows.Length).OrderByDescending(KillsOf)];
         for (int i = 0; i < rows.Length; i++)
         {
             rows[i].Node.Active = i < members.Count;
-            if (i < members.Count)
-                Write(rows[i], members[i], rank: i + 1);
+            if (i >= members.Count)
+                continue;
+            Write(rows[i], members[i], rank: i + 1);
+            rows[i].Place(top: i * rowHeight, rowHeight, textSize: MathF.Min(LargestText, MathF.Floor(rowHeight)));
         }
+    }
+
+    private void Write(PlayerListObject row, Combatant soldier, int rank)
+    {
+        row.kills = KillsOf(soldier);
+        (row._count.Text, row._kills.Text) = (rank.ToText(), row.kills.ToText());
+        (row._name.Text, row._deaths.Text, row._latency.Text) = soldier is PlayerControl player
+            ? ($"<size=6>[{player.NetId}]</size>{player._playerID}", player.deathCount.ToText(), player.myLatency.ToText())
+            : (soldier.DisplayName, "-", "-");
+        row._img.Color = soldier.IsLocalPlayer ? ownRow : rank % 2 == 1 ? normalRow : Color.Clear;
     }
 }

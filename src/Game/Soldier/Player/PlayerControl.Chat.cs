@@ -24,9 +24,9 @@ public sealed partial class PlayerControl
     private bool IsAdmin => IsLocalPlayer || gameManager.serverUsers.Exists(user =>
         user.matter == GameManager.ServerUser.Admin && user.ip == Connection?.Address);
 
-    /// <summary>The word after a command, if the line holds that command and a blank.</summary>
+    /// <summary>The second word, if the line starts with that command. One that a kick's reason mentions is not obeyed.</summary>
     private static string? ArgumentOf(string command, string line) =>
-        line.StartsWith('/') && line.Contains(command) && line.Split(' ') is [_, string argument, ..] ? argument : null;
+        line.StartsWith(command, StringComparison.Ordinal) && line.Split(' ') is [_, string argument, ..] ? argument : null;
 
     private static string ReasonIn(string line, string id) =>
         line.Split(' ').Length <= 2 ? "Reason: none." : "Reason: " + line[(line.IndexOf(id, StringComparison.Ordinal) + id.Length)..];

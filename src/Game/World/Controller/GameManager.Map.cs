@@ -76,7 +76,7 @@ public sealed partial class GameManager
         scoreUI.CheckUI();
 
         Loading("Creating minimap..", 1, 1);
-        minimap.ShowTerrain(heightMap);
+        minimap.ShowTerrain(heightMap, colorMap);
         yield return Wait.Seconds(0.25f);
 
         GetGrass(grid, colorMap);

@@ -19,6 +19,9 @@ public sealed class UiStack : UiElement
     /// <summary>The stack is as long as its children need.</summary>
     public bool FitsContent { get; set; }
 
+    /// <summary>A child that does not fit whole goes past the end, so that a clip hides it and does not cut it.</summary>
+    public bool KeepsChildrenWhole { get; set; }
+
     private int Along => Horizontal ? 0 : 1;
 
     private int Across => 1 - Along;
@@ -43,6 +46,8 @@ public sealed class UiStack : UiElement
             Vector2 size = child.Size, corner = default;
             if (child.Flex > 0)
                 size[Along] = MathF.Max(0, spare) * child.Flex / flex;
+            if (KeepsChildrenWhole && at + size[Along] > room[Along])
+                at = MathF.Max(at, room[Along] + Spacing);
             corner[Along] = at;
             corner[Across] = Padding[Across] + (room[Across] - 2 * Padding[Across] - size[Across]) * (Align ?? 0);
             child.Occupy(corner, size);
