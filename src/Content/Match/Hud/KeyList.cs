@@ -29,10 +29,10 @@ internal static class KeyList
         .Sized(340, 268).With(new ShownFor { Touch = false });
 
     private static SceneObject Hint((string Key, string Does) entry) =>
-        Row(entry.Does, KeyCap(entry.Key), Body(entry.Does, Theme.SmallSize).Fitted()).Spaced(5).Fitted();
+        Row("Hint", KeyCap(entry.Key), Body(entry.Does, Theme.SmallSize).Fitted()).Spaced(5).Fitted();
 
     private static IEnumerable<SceneObject> Listing(string heading, (string Key, string Does)[] entries) => entries
-        .Select(entry => Element(entry.Does).High(15).Holding(
+        .Select(entry => Element("Entry").High(15).Holding(
             KeyCap(entry.Key).At(Alignment.Left),
             Body(entry.Does, 11).Stretched(50, 0, 0, 0)))
         .Prepend(Section(heading));
