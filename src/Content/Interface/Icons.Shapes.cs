@@ -37,7 +37,8 @@ public static partial class Icons
     /// <summary>An arc at the top of a circle about the middle; turned, it points at the attacker.</summary>
     public static Texture HitDirection { get; } = Draw(
         "hit direction",
-        pen => pen.Fill("M6 3.9 Q8.4 1.9 11.1 1.5 L12 0.2 L12.9 1.5 Q15.6 1.9 18 3.9 Q12 1.3 6 3.9 Z"),
+        pen => pen.Drawing(grey: 0.82f, alpha: 0.85f)
+            .Fill("M7.4 2.6 Q9.3 1.5 11.4 1.3 L12 0.3 L12.6 1.3 Q14.7 1.5 16.6 2.6 Q12 1.3 7.4 2.6 Z"),
         height: 512);
 
     /// <summary>Clear in the middle and opaque in the corners.</summary>

@@ -26,7 +26,7 @@ internal static class KeyList
             Row("Columns",
                 Column("Left", [.. Listing("Fighting", Fighting), .. Listing("Moving", Moving)]).Spaced(5).Flexible(),
                 Column("Right", Listing("The rest", Others)).Spaced(5).Flexible()).Stretched(Theme.Margin, 6, 8, 0))
-        .Sized(340, 268).With(new ShownFor { Touch = false });
+        .Colored(Theme.Panel.WithAlpha(1)).Sized(340, 268).With(new ShownFor { Touch = false });
 
     private static SceneObject Hint((string Key, string Does) entry) =>
         Row("Hint", KeyCap(entry.Key), Body(entry.Does, Theme.SmallSize).Fitted()).Spaced(5).Fitted();

@@ -28,9 +28,11 @@ public sealed partial class MatchHud
                 KeyList.Strip().At(Alignment.Top, 0, -24)));
 
     private SceneObject KillerCard() =>
-        Shown(Panel("Killer"), () => game.killStats.Text.Length > 0).At(Alignment.Top, 0, 72).Sized(168, 46).Holding(
-            Icon(Icons.Skull, 24).Colored(Theme.Foe).At(Alignment.Left, 11),
-            Verbatim(HudText("", 13, Alignment.Left)).Named("Killed by").Stretched(44, 4, 6, 4).As(out game.killStats));
+        Shown(Panel("Killer"), () => game.killStats.Text.Length > 0).At(Alignment.Top, 0, 72).High(46)
+            .With(new UiStack { Horizontal = true, Spacing = 9, FitsContent = true }).Padded(12, 4).Holding(
+                Icon(Icons.Skull, 24).Colored(Theme.Foe),
+                Verbatim(HudText("", 13, Alignment.Left)).Named("Killed by").Fitted().Set<Label>(text => text.MaxWidth = 114)
+                    .As(out game.killStats));
 
     private static SceneObject DeployHint(Func<bool> applies, string text) => Shown(Note(text), applies).Docked(Alignment.Top, 14);
 

@@ -16,7 +16,8 @@ public sealed partial class MatchHud
             Icon(Icons.HeadShot, 12).Colored(Theme.Accent).As<Picture>(out line._headshot),
             Name().As<Label>(out line._target))).Spaced(4).Padded(6, 2).High(18).Fitted().With(line);
 
-        static SceneObject Name() => Verbatim(HudText("", Theme.SmallSize)).Fitted().Set<Label>(name => name.MaxWidth = 72);
+        static SceneObject Name() =>
+            Verbatim(HudText("", Theme.SmallSize)).Fitted().Set<Label>(name => (name.MaxWidth, name.Fit) = (72, TextFit.Ellipsis));
     }
 
     private static SceneObject ChatLine()

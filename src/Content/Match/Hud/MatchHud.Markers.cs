@@ -12,9 +12,10 @@ public sealed partial class MatchHud
     private static SceneObject FlagBadge(float size)
     {
         SceneObject badge = Image("", Icons.Disc).Colored(Theme.Shade.WithAlpha(0.8f)).With(new UiGroup()).Sized(size, size).Holding(
-            Image("Capture", Icons.Disc).Stretched(size * 0.06f).As(out Picture capture),
+            Image("Capture", Icons.Disc).Stretched(size * 0.02f).As(out Picture capture),
+            Image("Middle", Icons.Disc).Colored(Theme.Shade.WithAlpha(0.72f)).Stretched(size * 0.15f),
             Image("Owner", Icons.Ring).Colored(Color.Grey).Stretched().As(out Picture owner),
-            Verbatim(HudText("", size * 0.58f)).Named("Name").Colored(Color.White).Stretched().As(out Label name));
+            Verbatim(HudText("", size * 0.54f)).Named("Name").Colored(Color.White).Stretched().As(out Label name));
         (capture.FillStyle, capture.Fill) = (FillStyle.Radial, 0);
         return badge.With(new FlagUI
         {

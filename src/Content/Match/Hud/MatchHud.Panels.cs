@@ -9,6 +9,9 @@ public sealed partial class MatchHud
     private static SceneObject Backdrop(string name, Color color) =>
         Element(name, new Picture { Color = color, BlocksPointer = true }).Stretched();
 
+    private static SceneObject VoteHint(bool touch, string text) =>
+        Body(text, 9).Colored(Theme.Muted).Stretched().With(new ShownFor { Touch = touch });
+
     private SceneObject VotePanel() =>
         PanelColumn("Vote",
             Verbatim(Note("")).As(out game.voteKickTitle),
@@ -16,16 +19,17 @@ public sealed partial class MatchHud
             Row("Answers",
                 Answer("Vote yes", Theme.Good, yes: true).As(out game.voteKickYes),
                 Answer("Vote no", Theme.Danger, yes: false).As(out game.voteKickNo)).High(26),
-            Element("Hint", new ShownFor { Touch = false }).Floating().At(Alignment.BottomLeft, 2, -15).Sized(180, 14).Holding(
-                HudText("Hold Alt to click, or say yes or no", 9, Alignment.Left).Stretched()))
-        .Spaced(4).Padded(8, 7).At(Alignment.TopLeft, Edge, Edge + MinimapSide + 6).Wide(170).Hidden().As(out game.voteKickPanel);
+            Element("Hint").High(12).Holding(
+                VoteHint(touch: false, "Hold Alt to click, or say yes or no"),
+                VoteHint(touch: true, "It takes ten votes")))
+        .Spaced(3).Padded(8, 6).At(Alignment.TopLeft, Edge, Edge + MinimapSide + 6).Wide(170).Hidden().As(out game.voteKickPanel);
 
     private SceneObject Answer(string name, Color color, bool yes) =>
         BlankButton(name, () => game.Vote(yes)).Flexible().Holding(HudText("", 16).Colored(color).Stretched());
 
     // The verdict and the score are one text with an empty line between them, through which the rule runs.
     private SceneObject ResultPanel() => Backdrop("Result", Theme.Scrim).Hidden().Holding(
-        Swatch("Band", Theme.Shade.WithAlpha(0.8f)).Docked(Alignment.Center, 190).Holding(
+        Swatch("Band", Theme.Shade.WithAlpha(0.94f)).Docked(Alignment.Center, 190).Holding(
             Swatch("Top", Theme.Line).Docked(Alignment.Top, 1),
             Swatch("Bottom", Theme.Line).Docked(Alignment.Bottom, 1),
             Swatch("Rule", Theme.Accent).Sized(64, 2),
@@ -48,7 +52,7 @@ public sealed partial class MatchHud
     private SceneObject LoadingPanel() => Backdrop("Loading", Color.Hex(0x131715)).Holding(
         Image("Contours", Chart.Contours).Colored(Theme.Accent.WithAlpha(0.1f)).Stretched(),
         Image("Shade", Icons.Vignette).Colored(Color.Black).Stretched(),
-        Title("Vornhald").Aligned(Alignment.Center).At(Alignment.Center, 0, 64).Sized(500, 70).Set<Label>(text => text.Size = 48),
+        Wordmark.Build(340).At(Alignment.Center, 0, 70),
         Briefing(conquest: false, "Team match", "Every enemy who falls is a point. The first side to reach the limit wins."),
         Briefing(conquest: true, "Conquest", "Stand by a flag to take it. Kills score, and so does holding more flags than the enemy."),
         Swatch("Track", Theme.Line).Docked(Alignment.Bottom, 3, inset: PageMargin, ends: PageMargin),
@@ -58,10 +62,10 @@ public sealed partial class MatchHud
 
     private SceneObject Briefing(bool conquest, string mode, string aim) =>
         Shown(Element(mode), () => game.setupMatch && game.IsConquest == conquest).Holding(
-            Heading(mode).Colored(Theme.Accent).Aligned(Alignment.Center).At(Alignment.Center, 0, 14),
-            Body(aim).Colored(Theme.Muted).Aligned(Alignment.Center).At(Alignment.Center, 0, -10).Wide(560));
+            Heading(mode).Colored(Theme.Accent).Aligned(Alignment.Center).At(Alignment.Center, 0, -24),
+            Body(aim).Colored(Theme.Muted).Aligned(Alignment.Center).At(Alignment.Center, 0, -46).Wide(560));
 
-    private SceneObject PauseMenu() => Backdrop("Pause", Theme.Scrim).Hidden().As(out game.pauseMenuObject).Holding(
+    private SceneObject PauseMenu() => Backdrop("Pause", Theme.Scrim.WithAlpha(0.78f)).Hidden().As(out game.pauseMenuObject).Holding(
         Image("Shade", Icons.Fade).Colored(Color.Black.WithAlpha(0.7f)).Across(0, 0.7f),
         Column("Choices",
             Title("Paused"),

@@ -11,7 +11,7 @@ public sealed partial class MatchHud
     private const float RankColumn = 14, KillsColumn = 196, DeathsColumn = 228, LatencyColumn = 274;
 
     /// <summary>Where the header's words begin, so that each stands over its column.</summary>
-    private static readonly float[] HeaderStops = [RankColumn - 3, KillsColumn - 3.5f, DeathsColumn - 3.5f, LatencyColumn - 24];
+    private static readonly float[] HeaderStops = [RankColumn - 3, KillsColumn - 3.5f, DeathsColumn - 3.5f, LatencyColumn - 26];
 
     // Each bar grows from the clock outwards, under the army's name and the points that it still lacks.
     private static SceneObject Bar(string team, out Picture fill, out Label lacking)
@@ -19,7 +19,7 @@ public sealed partial class MatchHud
         (Alignment outer, Alignment inner, FillStyle growth) = team == Teams.Blue
             ? (Alignment.Left, Alignment.Right, FillStyle.FromRight)
             : (Alignment.Right, Alignment.Left, FillStyle.FromLeft);
-        return Plate(team, Theme.Shade.WithAlpha(0.75f)).At(outer).Sized(BarLength, TopBarHeight).Holding(
+        return Plate(team, Theme.Shade.WithAlpha(0.85f)).At(outer).Sized(BarLength, TopBarHeight).Holding(
             SmallCapitals(ArmyOf(team), 8).Colored(Theme.Text.Shaded(0.85f)).Aligned(outer).Stretched(6, 1, 6, 8),
             HudText("", 13, inner).Named("Lacking").Stretched(6, 1, 6, 8).As(out lacking),
             Swatch("Track", Color.Clear).Docked(Alignment.Bottom, 4, inset: 4, ends: 6).Holding(
@@ -54,7 +54,7 @@ public sealed partial class MatchHud
             Swatch("Tint", Color.Clear).Docked(Alignment.Top, HeaderHeight).As(out tint).Holding(
                 Swatch("Stripe", Color.Clear).Docked(Alignment.Bottom, 1.5f).As(out stripe),
                 HudText("", Theme.SmallSize, Alignment.Left).Named("Header").Stretched(0, 0, 0, 1)
-                    .Set<Label>(label => label.TabStops = HeaderStops).As(out header)),
+                    .Set<Label>(label => (label.TabStops, label.LetterSpacing) = (HeaderStops, Theme.Tracking)).As(out header)),
             Element("Rows").Stretched(0, HeaderHeight, 0, BoardFoot).As(out rows));
 
     private SceneObject ScoreBars()

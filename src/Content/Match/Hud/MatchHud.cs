@@ -28,7 +28,7 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
             touch.Group.Node,
             SoldierReadouts(),
             Group("HUD_KillFeed", Group("Feeds", KillFeed(out UiRect feed), XpFeed()).As(out UiGroup feeds)),
-            DeployScreen(),
+            Shown(Element("Deploy screen"), () => !game.pauseMenuObject.Active).Stretched().Holding(DeployScreen()),
             CombatAreaWarning(),
             Scoreboard(markers, feeds),
             ChatField(feed, out SceneObject chatButton),
@@ -56,7 +56,7 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
     private static Texture HelmetOf(string team) => team == Teams.Red ? Icons.GermanHelmet : Icons.BritishHelmet;
 
     private SceneObject SoldierReadouts() => Group("HUD_Player_Other",
-        Image("Hit_Indicator", Icons.HitDirection).Colored(Color.Clear).Sized(260, 260),
+        Image("Hit_Indicator", Icons.HitDirection).Colored(Color.Clear).Sized(220, 220),
         Image("Hit_Crosshair", Icons.HitMarker).Colored(Color.Clear).Sized(30, 30),
         MinimapPanel(),
         Plate("Vitals", Theme.Shade).At(Alignment.BottomLeft, Edge, Edge).Sized(MinimapSide, 38).Holding(

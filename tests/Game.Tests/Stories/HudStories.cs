@@ -1,0 +1,145 @@
+namespace Vornhald.Game.Tests;
+
+public sealed class HudStories : IDisposable
+{
+    private readonly Battle battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void BothSidesSeeThemselvesAsTheFriendlyOne()
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MaxNpc, 2)), client = battle.Join();
+        host.Deploy();
+        client.Deploy();
+        client.Soldier.CallCmdTakeDmg(100, (int)host.Soldier.NetId, WeaponIds.MP40, true);
+        battle.Run(1);
+
+        foreach ((Player viewer, Color killer, Color victim) in new[] { (client, Theme.Friend, Theme.Foe), (host, Theme.Foe, Theme.Friend) })
+        {
+            KillFeedObject line = viewer.Match.killFeedParent[0].Get<KillFeedObject>();
+            Assert.Equal((killer, victim, true), (line._murderer!.Color, line._target!.Color, line._headshot!.IsLive));
+            Assert.Same(viewer.Match.gameLibrary.weaponVector[WeaponIds.MP40], line._gunImg!.Texture);
+
+            ScoreUI bars = viewer.Match.scoreUI;
+            (Picture bar, Label lacking) = client.Soldier.team == Teams.Red ? (bars.scoreRed, bars.scoreRedStat) : (bars.scoreBlue, bars.scoreBlueStat);
+            Assert.Equal((1 / 200f, "199", killer), (bar.Fill, lacking.Text, bar.Color));
+
+            viewer.Hand.Press(Key.B);
+            ScoreBoard board = viewer.Match.scoreBoard;
+            (Label own, Label other) = viewer.Soldier.team == Teams.Red ? (board.redTeamStats, board.blueTeamStats) : (board.blueTeamStats, board.redTeamStats);
+            Assert.Contains("FRIENDLY FORCES", own.Text);
+            Assert.Contains("ENEMY FORCES", other.Text);
+        }
+
+        battle.Run(4.5f);
+        Assert.Empty(host.Match.killFeedParent.Children);
+    }
+
+    [Fact]
+    public void TheBoardRanksByKillsAndNoCrowdOfBotsPushesAPlayerOff()
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MaxNpc, 104));
+        battle.Lan.RunUntil(() => host.Match.npcs.Count == 103);
+        (host.Soldier.killCount, host.Soldier.myLatency) = (-1, 87.5f);
+        host.Match.npcs.Values.Where(bot => bot.team == host.Soldier.team).ElementAt(5).kills = 40;
+        host.Hand.Click("Scoreboard button");
+        battle.Run(0.3f);
+
+        ScoreBoard board = host.Match.scoreBoard;
+        PlayerListObject[] rows = host.Soldier.team == Teams.Red ? board.cachedPlayersRed : board.cachedPlayersBlue;
+        Assert.Equal(["1", "BOT", "40", "-", "-"], Cells(rows[0]));
+        Assert.Equal(["50", $"[{host.Soldier.NetId}]{host.Soldier._playerID}", "-1", "0", "87.5"], Cells(rows[^1]));
+        Assert.Equal(board.ownRow, rows[^1]._img.Color);
+        host.Hand.Eye.CheckLayout();
+
+        static IEnumerable<string> Cells(PlayerListObject row) => row.Node.GetAllBelow<Label>().Select(Eye.PlainText);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void XpComesLineByLineAndIsSummed(bool aprilFools)
+    {
+        Player host = battle.Host(), victim = battle.Join();
+        if (aprilFools)
+            host.Peer.Calendar.Now = new DateTimeOffset(2026, 4, 1, 12, 0, 0, TimeSpan.Zero);
+        host.Deploy();
+        victim.Deploy();
+        Eye eye = host.Hand.Eye;
+
+        host.Soldier.CallCmdTakeDmg(46, (int)victim.Soldier.NetId, WeaponIds.Garand, false);
+        host.Soldier.CallCmdTakeDmg(92, (int)victim.Soldier.NetId, WeaponIds.Garand, true);
+        battle.Run(0.8f);
+        Assert.Equal((146, !aprilFools, false), (host.Match.localScore, eye.Sees("ENEMY KILLED 100"), eye.Sees("HEADSHOT BONUS 25")));
+
+        battle.Run(1);
+        Assert.True(eye.Sees("171"));
+        IEnumerable<string> fromTheTop = host.Match.scoreFeedTextPool.Select(line => line.scoreText).Where(text => text.Alpha > 0)
+            .OrderByDescending(text => text.Node.Position.Y).Select(text => text.Text);
+        Assert.Equal(!aprilFools, fromTheTop.SequenceEqual(["HEADSHOT BONUS 25", "ENEMY KILLED 100", "ENEMY HIT 46"]));
+
+        battle.Run(4);
+        Assert.Equal((0, 171, 0, false), (host.Match.localScore, host.Match.overallScore, victim.Match.overallScore, eye.Sees("171")));
+    }
+
+    [Fact]
+    public void ASoldierToTheRightIsToTheRightOnTheMinimapOverHisOwnGround()
+    {
+        Player host = battle.Host(profile: DeviceProfile.Phone);
+        host.Deploy();
+        host.StandAt(12, -9);
+        Minimap map = host.Match.minimap;
+        SceneObject me = host.Soldier.Node, other = host.Peer.Scene.Add(new SceneObject("Other"));
+        map.RegisterOnMap(other);
+        SceneObject mark = map.uiEnemies.Single().Node;
+
+        foreach (float scale in (float[])[2, 3, 4, 7, 10, 1])
+        {
+            host.Hand.Tap("Minimap");
+            Assert.Equal(scale, host.Preferences.GetFloat(PreferenceKeys.MapScale));
+            for (int heading = 10; heading < 360; heading += 70)
+            {
+                host.Soldier._lookDir.Y = heading;
+                battle.Run(0.3f);
+                Assert.Equal(0, Vector2.Distance(new Vector2(40, 10) / (2 * scale), Shown(right: 40, ahead: 10)), 0.1f);
+
+                // The picture has one unit to a pixel of the map's images, and its origin in the middle.
+                Vector2 pixel = map.mapTexture.Node.Get<UiRect>().ToLocal(mark.Position.XY) + new Vector2(TerrainGrid.Cells / 2);
+                Vector2 underfoot = TerrainGrid.PixelAt(Battlefields.Field.Document.Terrain.ToLocal(other.Position));
+                Assert.Equal(0, Vector2.Distance(underfoot, pixel), 0.5f);
+            }
+        }
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(-Minimap.Radius, 0), Shown(right: -200, ahead: 0)), 0.1f);
+
+        Vector2 Shown(float right, float ahead)
+        {
+            other.Position = me.Position + me.Right * right + me.Forward * ahead;
+            battle.Run(0.25f);
+            return (mark.Position - map.rectPlayer.Node.Position).XY / host.Runtime.Ui.Scale;
+        }
+    }
+
+    [Fact]
+    public void CalmMusicGivesWayToDrumsAndReturnsAfterADeath()
+    {
+        Player host = battle.Host(), deaf = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.MusicVolume, 1.5f));
+        Assert.DoesNotContain(deaf.Peer.Scene.FindAll<MusicManager>(), manager => manager.IsLive);
+        battle.Quit(deaf);
+
+        MusicManager music = host.Peer.Scene.Find<MusicManager>()!;
+        (SoundSource calm, SoundSource drums) = (music._source, music._battleSource);
+        battle.Run(calm.Clip!.Length + 2);
+        Assert.Equal((true, music._masterVol, false), (calm.IsPlaying, calm.Volume, drums.IsPlaying));
+
+        host.Deploy();
+        Assert.Equal((false, 0), (calm.IsPlaying, drums.Position));
+        battle.Run(3);
+        Assert.True(drums.Position > 0);
+
+        host.Say("/kill");
+        battle.Run(3);
+        Assert.Equal((true, music._masterVol, true, music._masterVol / 2), (calm.IsPlaying, calm.Volume, drums.IsPlaying, drums.Volume));
+    }
+}
