@@ -6,10 +6,10 @@ namespace Vornhald.Content;
 // The panels that shape and dress the ground, and the sky over it.
 internal sealed partial class EditorInterface
 {
-    private const float BrushPanelWidth = 160;
+    private const float BrushPanelWidth = 166;
 
     private SceneObject BrushPanel() => SidePanel("Brush", BrushPanelWidth,
-            SecondaryButton("Brush mode", "", editor.ToggleBrushMode).As(out editor.brushModeStatus),
+            CyclingButton("Brush mode", "", editor.ToggleBrushMode).As(out editor.brushModeStatus),
             SliderBlock("Brush size", "Size", BrushBlock.Smallest, BrushBlock.Largest, editor.brushSize, whole: true)
                 .As(out editor.brushSizeSlider),
             SliderBlock("Strength", "Strength", 0.05f, 1, editor.brushIntensity).As(out editor.brushIntensitySlider),
@@ -33,7 +33,7 @@ internal sealed partial class EditorInterface
     private SceneObject EnvironmentPanel()
     {
         TerrainPlacement terrain = TerrainPlacement.Default;
-        return SidePanel("Landscape", 270,
+        return SidePanel("Landscape", 310,
                 Header("Landscape", editor.ToggleEnviromentPanel),
                 SliderRow("Size", "Map size", 1, 10, terrain.Size, whole: true).As(out editor.enviromentTerrainSize),
                 SliderRow("Height", "Hill height", 1, 100, terrain.Height, whole: true).As(out editor.enviromentTerrainHeight),

@@ -17,16 +17,16 @@ internal sealed partial class EditorInterface
         SceneObject list = ScrollGrid("Objects", 82, 92).Stretched(Edge, 42, 4, Edge);
         editor.logicObjectCards = list[0][0];
         return Panel("Catalogue", Header("Add an object", editor.ToggleObjectPanel).Docked(Alignment.Top, Theme.RowHeight, Edge, Edge), list)
-            .Colored(Opaque).Stretched(BesideButtons, BelowBar, Edge, AboveHints).As(out editor.logicObjectPanel).Hidden();
+            .Colored(Theme.Panel.WithAlpha(1)).Stretched(BesideButtons, BelowBar, Edge, AboveHints).As(out editor.logicObjectPanel).Hidden();
     }
 
     private SceneObject PoseReadOut() =>
-        Plate("Pose", Theme.Shade).At(Alignment.TopRight, Edge, BelowBar).Sized(ObjectPanelWidth, 50).Holding(
+        Plate("Pose", Theme.Shade.WithAlpha(0.75f)).At(Alignment.TopRight, Edge, BelowBar).Sized(ObjectPanelWidth, 50).Holding(
             Body("", Theme.SmallSize).Stretched(Edge, 2, 4, 2).As(out editor.transformStatus));
 
     private SceneObject ObjectPanel() => SidePanel("Selection", ObjectPanelWidth,
-            SecondaryButton("Transform mode", "MOVE", editor.ToggleTransformMode).High(Theme.RowHeight).As(out editor.transformModeStatus),
-            SecondaryButton("Precision", "PRECISION 0.1", editor.ToggleTransformPrecision).High(Theme.RowHeight)
+            CyclingButton("Transform mode", "MOVE", editor.ToggleTransformMode).High(Theme.RowHeight).As(out editor.transformModeStatus),
+            CyclingButton("Precision", "PRECISION 0.1", editor.ToggleTransformPrecision).High(Theme.RowHeight)
                 .As(out editor.transformPrecisionStatus),
             PadRow(
                 Arrow("Y+", Icons.ChevronUp, Vector3.Up),

@@ -13,15 +13,16 @@ internal sealed partial class EditorInterface(VornEditor editor)
     /// <summary>From the bottom of the screen to the first row over the hints.</summary>
     private const float AboveHints = 54;
 
-    private const float SideButtonWidth = 116;
+    private const float SideButtonWidth = 120;
     private const float BesideButtons = Edge + SideButtonWidth + Theme.Gap;
 
-    private static readonly Color Opaque = Theme.Panel.WithAlpha(0.97f);
+    private static readonly Texture Cross = IconPen.Draw("placing cross", pen => pen
+        .Drawing(grey: 0, alpha: 0.7f).Line("M12 2.5 V21.5 M2.5 12 H21.5", 3.8f).Drawing().Line("M12 2.5 V21.5 M2.5 12 H21.5", 1.8f));
 
     public SceneObject Controls() => ScreenCanvas("Canvas_Editor").Holding(
         Element("Stick", editor.joystickObject = new UiGroup { WorksUnseen = true }).Stretched().Holding(TouchControls.Stick()),
         Group("Controls",
-            Icon(Icons.Crosshair, 28).As(out editor.crosshair),
+            Icon(Cross, 26).As(out editor.crosshair),
             Hints(),
             ToolBar(),
             BrushPanel(),
@@ -39,10 +40,17 @@ internal sealed partial class EditorInterface(VornEditor editor)
         LoadingPanel(),
         ErrorDialog());
 
+    private static SceneObject Caption(string text) => Heading(text).Set<Label>(label => label.Size = 11);
+
     private static SceneObject ToolButton(string name, Texture icon, string text, Action click, float width) =>
         BlankButton(name, click).Wide(width).Holding(
-            Heading(text).Set<Label>(label => label.Size = 11).Stretched(30, 0, 4, 0),
+            Caption(text).Stretched(30, 0, 4, 0),
             Icon(icon).Colored(Theme.Accent).At(Alignment.Left, 8));
+
+    /// <summary>Its chevron says that a click leads on to another choice.</summary>
+    private static SceneObject CyclingButton(string name, string text, Action click) => BlankButton(name, click).Holding(
+        Caption(text).Stretched(8, 0, 18, 0),
+        Icon(Icons.ChevronRight, 11).Colored(Theme.Accent).At(Alignment.Right, 6));
 
     private static SceneObject SidePanel(string name, float width, params IEnumerable<SceneObject> rows) =>
         PanelColumn(name, rows).Padded(Edge, Edge).Wide(width).Hidden();

@@ -5,7 +5,7 @@ public static class EditorScene
 {
     private const float North = 0, East = 90, South = 180;
 
-    private static readonly Mesh BrushDot = new("Brush dot", () => Shape.Lathe(Theme.Accent, 6, (0, -0.5f), (0.5f, -0.2f), (0.5f, 0.2f), (0, 0.5f)));
+    private static readonly Mesh BrushDot = new("Brush dot", () => Shape.Lathe(Color.Cyan, 6, (0, -0.5f), (0.5f, -0.2f), (0.5f, 0.2f), (0, 0.5f)));
 
     public static void Build(Scene scene)
     {
@@ -15,7 +15,7 @@ public static class EditorScene
         (editor.terrainMeshFilter, editor.terrainMeshCol) = (outdoors.Terrain, outdoors.Collider);
         (editor.weather, editor.meadow) = (outdoors.Weather, outdoors.Meadow);
 
-        editor.flags = [Site("A", 30, 45, South), Site("B", -15, 0, East), Site("C", 30, -45, North)];
+        editor.flags = [Site("A", 45, 40, South), Site("B", -55, 0, East), Site("C", 45, -40, North)];
         editor.spawnPoints = [Site(Teams.Red, 0, -100, North, width: 40), Site(Teams.Blue, 0, 100, South, width: 40)];
 
         var controls = new EditorInterface(editor);

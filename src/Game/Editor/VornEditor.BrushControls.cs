@@ -48,6 +48,7 @@ public sealed partial class VornEditor
     {
         brushPropertisePanel.Active = IsBrushMode;
         texturePickerPanel.Active &= editMode == EditMode.paint;
+        brushMaxHeightSlider.Node.Active = editMode == EditMode.sculpt;
         brushMaxHeightSlider.Interactable = editMode == EditMode.sculpt && brushMode == BrushMode.subtract;
         brushModeStatus.Text = editMode == EditMode.paint ? "TEXTURE PICKER" : "MODE: " + brushMode.ToString().ToUpperInvariant();
     }

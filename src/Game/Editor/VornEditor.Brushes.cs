@@ -98,7 +98,7 @@ public sealed partial class VornEditor
 
     private void DrawRing(BrushBlock block)
     {
-        const float DotPerMetreAway = 0.006f;
+        const float DotPerMetreAway = 0.007f;
         float radius = block.Size / 2f;
         brushRing.Clear();
         for (int i = 0; i < RingDots; i++)

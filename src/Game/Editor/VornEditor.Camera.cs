@@ -21,13 +21,15 @@ public sealed partial class VornEditor
     private void MoveCamera()
     {
         bool free = !exitPanel.Active && !logicObjectPanel.Active && !IsBusy && !isPainting;
-        Input.WantsPointerCaptured = free && Input.Held(Key.MouseRight);
-        if (!free)
-            return;
+        if (free)
+        {
+            Fly(selectedObject.Exists() ? Vector2.Zero : Stick);
+            camRot += LookTravel() * new Vector2(DegreesPerPixel, -DegreesPerPixel);
+            cam.Node.Euler = new Vector3(camRot.Y, camRot.X, 0);
+        }
 
-        Fly(selectedObject.Exists() ? Vector2.Zero : Stick);
-        camRot += LookTravel() * new Vector2(DegreesPerPixel, -DegreesPerPixel);
-        cam.Node.Euler = new Vector3(camRot.Y, camRot.X, 0);
+        // Last, so that the way that the mouse went before the press does not turn the view.
+        Input.WantsPointerCaptured = free && Input.Held(Key.MouseRight);
     }
 
     private void Fly(Vector2 stick)

@@ -3,10 +3,14 @@ namespace Vornhald.Game;
 // Two lines at the foot of the screen: what can be done now, and how to get about.
 public sealed partial class VornEditor
 {
+    private const float BuriedDepth = 0.5f;
+
     public Label hint = null!, steeringHint = null!;
 
     /// <summary>Marks where the catalogue puts an object.</summary>
     public Picture crosshair = null!;
+
+    private Predicate<SceneObject>? isBuried;
 
     private string SculptHint => brushMode switch
     {
@@ -23,12 +27,19 @@ public sealed partial class VornEditor
         _ => "Drag over the ground to paint sand.",
     };
 
+    private string TransformHint => transformMode switch
+    {
+        TransformMode.move => "Hold an arrow to move it along that axis. The top button changes to scaling and rotating.",
+        TransformMode.rotate => "Hold an arrow to rotate it about that axis. A higher precision value is faster.",
+        _ => "Hold an arrow to stretch it along that axis. X sets the width of a base.",
+    };
+
     private string SteeringHint => (Ui.UsesTouch, selectedObject.Exists()) switch
     {
         (true, _) when IsBrushMode => "To fly on, tap the tool's button again",
-        (true, true) => "The stick slides it  ·  drag on the right to look",
+        (true, true) => "The stick slides it until you tap Done  ·  drag on the right to look",
         (true, false) => "The stick flies  ·  drag on the right to look",
-        (false, true) => "W A S D slide it  ·  hold the right mouse button to look",
+        (false, true) => "W A S D slide it until you click Done  ·  hold the right mouse button to look",
         (false, false) => "W A S D fly  ·  hold the right mouse button to look",
     };
 
@@ -47,14 +58,20 @@ public sealed partial class VornEditor
         };
     }
 
+    private bool IsBuried(SceneObject subject) => subject.Position.Y < Terrain.HeightAt(subject.Position, Placement) - BuriedDepth;
+
     private string LogicHint(bool inReach)
     {
         if (selectedObject.Exists())
-            return "Hold the arrows to move, scale or rotate it. The upper button chooses which.";
+            return IsBuried(selectedObject) ? "It is under the ground. Move it up with Y+." : TransformHint;
+        if (logicObjectPanel.Active && inReach)
+            return "Choose an object. It lands in the middle of your view.";
         if (logicEnviromentPanel.Active)
             return "A forest grows where the ground is painted with grass. Objects do not follow the ground.";
         if (weatherPanel.Active)
             return "Choose the weather, and what it has done to the ground.";
+        if (Array.Exists(flags, isBuried ??= IsBuried))
+            return "A flag is under the ground. Choose its marker and move it up.";
         if (!inReach)
             return "Fly closer until the cross turns white, or new objects will hang in the air.";
 

@@ -12,6 +12,7 @@ internal sealed unsafe class InputDevices : IDisposable
     private readonly Input input;
     private readonly SDL_Sensor* gyroscope = OpenGyroscope();
     private bool captured;
+    private Vector2 capturedAt;
     private bool typing;
 
     public InputDevices(NativeWindow window, Runtime runtime)
@@ -35,10 +36,7 @@ internal sealed unsafe class InputDevices : IDisposable
     public void FollowGame()
     {
         if (captured != input.IsPointerCaptured)
-        {
-            captured = input.IsPointerCaptured;
-            SDL_SetWindowRelativeMouseMode(window.Handle, captured);
-        }
+            Capture(input.IsPointerCaptured);
 
         if (typing == input.IsTyping)
             return;
@@ -66,6 +64,18 @@ internal sealed unsafe class InputDevices : IDisposable
         }
 
         return null;
+    }
+
+    // The freed pointer comes back where it was, not where the looking around has carried it.
+    private void Capture(bool capture)
+    {
+        float x, y;
+        SDL_GetMouseState(&x, &y);
+        if (capture)
+            capturedAt = new Vector2(x, y);
+        else if (input.HasFocus)
+            SDL_WarpMouseInWindow(window.Handle, capturedAt.X, capturedAt.Y);
+        SDL_SetWindowRelativeMouseMode(window.Handle, captured = capture);
     }
 
     private void Handle(SDL_Event happened)

@@ -37,7 +37,10 @@ public sealed class GroundSurvey : Component
         for (int i = 0; i < pixels.Length; i++)
         {
             float height = ground.Positions[i].Y;
-            float water = MathF.Max(0, -placement.Level - placement.Height * height), dug = (firstHeights[i] - height) * placement.Height;
+            float water = MathF.Max(0, -placement.Level - placement.Height * height);
+
+            // A blast stains what it digs; ground that the editor has lowered is no crater.
+            float dug = ground.Colors[i].R > 0 ? (firstHeights[i] - height) * placement.Height : 0;
             pixels[i] = new Color(height, MathF.Sqrt(water / DeepestWater), dug / DeepestCrater, ground.Colors[i].R);
         }
 

@@ -1,0 +1,28 @@
+namespace Vornhald.Game.Tests;
+
+public class BrushBlockTests
+{
+    [Theory]
+    [InlineData(33, 0.5f, 109, 32)]
+    [InlineData(1, 0, 0, 2)]
+    [InlineData(100, 1, 186, 64)]
+    public void ABlockIsEvenAndStaysOnTheMap(int wanted, float uv, int corner, int size) =>
+        Assert.Equal(new BrushBlock(corner, corner, size), BrushBlock.Around(new Vector2(uv), BrushBlock.Fit(wanted)));
+
+    [Fact]
+    public void BrushesActInTheMiddleAndSpareTheCorner()
+    {
+        var image = new Texture(250, 250);
+        var block = new BrushBlock(10, 10, 32);
+
+        block.Raise(image, 1);
+        Assert.Equal(0.29f, image[26, 26].R, tolerance: 0.005f);
+
+        block.Tint(image, 1, Color.Grey);
+        Assert.Equal(0.35f, image[26, 26].R, tolerance: 0.005f);
+
+        block.Smooth(image, 1);
+        Assert.Equal(0.25f, image[26, 26].R, tolerance: 0.005f);
+        Assert.Equal(Color.Black, image[10, 10]);
+    }
+}

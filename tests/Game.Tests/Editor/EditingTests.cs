@@ -1,0 +1,209 @@
+using static Vornhald.Game.VornEditor;
+
+namespace Vornhald.Game.Tests;
+
+public sealed class EditingTests : IDisposable
+{
+    private readonly MapMaker maker = new();
+
+    public EditingTests() => maker.Create("Test");
+
+    private Hand Hand => maker.Hand;
+
+    private VornEditor Editor => maker.Editor;
+
+    public void Dispose() => maker.Dispose();
+
+    [Fact]
+    public void EveryKindOfEditIsUndoneExactly()
+    {
+        Action[] edits =
+        [
+            () => maker.Stroke(EditMode.paint),
+            () => maker.Stroke(EditMode.sculpt),
+            () => NextBrush(),
+            () => NextBrush(),
+            () => WithSelected("Zone_Blue", "X+"),
+            () => WithSelected("flags_Butt_C", "Turn"),
+            () =>
+            {
+                maker.FlyIn();
+                maker.Place("House_A");
+            },
+            () => WithHouse("Turn", "Tilt", "Z+", "Transform mode", "X−", "Done"),
+            () => WithHouse("Copy", "Done"),
+            () => maker.Place("Bush_A"),
+            () =>
+            {
+                Editor.ObjectSelect(Editor.logicSpawnedObjects[0], canCopy: true, canDelete: true);
+                Hand.Press(Key.Delete);
+            },
+        ];
+
+        Stack<object> before = [];
+        foreach (Action edit in edits)
+        {
+            before.Push(State());
+            edit();
+            Assert.NotEqual(before.Peek(), State());
+        }
+
+        while (before.TryPop(out object? expected))
+        {
+            Hand.Click("Undo");
+            Assert.Equal(expected, State());
+        }
+
+        Assert.False(Editor.undoButton.Interactable);
+
+        void NextBrush()
+        {
+            Hand.Click("Brush mode");
+            maker.Stroke(EditMode.sculpt);
+        }
+
+        void WithSelected(string marker, string button)
+        {
+            maker.Use(EditMode.logic);
+            Array.ForEach([marker, button, "Done"], Hand.Click);
+        }
+
+        void WithHouse(params string[] buttons)
+        {
+            maker.Select(Editor.logicSpawnedObjects[0]);
+            Array.ForEach(buttons, Hand.Click);
+        }
+    }
+
+    [Fact]
+    public void OnlyTheLastFifteenEditsAreKept()
+    {
+        for (int i = 0; i < 17; i++)
+            maker.Place("Well");
+        for (int i = 0; i < 17; i++)
+            Hand.Press(Key.LeftCtrl, Key.Z);
+
+        Assert.Equal(["Well_1", "Well_2"], Editor.logicSpawnedObjects.Select(well => well.Name));
+    }
+
+    [Fact]
+    public void AStrokeMayEndOnAControlButNotBeginOnOne()
+    {
+        maker.Use(EditMode.sculpt);
+        object untouched = State();
+        float island = maker.GroundAt(0, 0);
+        Vector2 panel = Hand.Find("Brush mode").Get<UiRect>().ScreenRect.Min - new Vector2(4);
+
+        Hand.Drag(panel, maker.Middle);
+        Assert.Equal(untouched, State());
+
+        Hand.Drag(maker.Middle, panel);
+        Assert.Single(Editor.undoList);
+        Assert.True(maker.GroundAt(0, 0) > island + 2);
+        Assert.Equal(Editor.Terrain.HeightAt(Vector3.Zero, Editor.Placement), maker.GroundAt(0, 0), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void TheDpadStepsOnceAndThenRepeats()
+    {
+        maker.FlyIn();
+        SceneObject house = maker.Place("House_A");
+        maker.Select(house);
+        Hand.Click("Reset");
+        float start = house.Position.X;
+
+        Hand.Touch("X+", finger: 1);
+        maker.Battle.Run(0.2f);
+        Assert.Equal(start + 0.1f, house.Position.X, tolerance: 0.001f);
+        maker.Battle.Run(0.5f);
+        maker.Peer.Input.LiftFinger(1);
+        maker.Battle.Run(1);
+        Assert.Equal(start + 2.1f, house.Position.X, tolerance: 0.15f);
+
+        // A click that is over within one frame.
+        start = house.Position.X;
+        maker.Peer.Input.Press(Key.MouseLeft);
+        maker.Peer.Input.Release(Key.MouseLeft);
+        maker.Battle.Run(1);
+        Assert.Equal(start + 0.1f, house.Position.X, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void EveryObjectOfTheCatalogueCanBePicked()
+    {
+        maker.FlyIn();
+        foreach (MapObject kind in Catalogue.All)
+        {
+            SceneObject placed = maker.Place(kind.Name);
+            Assert.True(placed.GetAllBelow<Collider>().Any(solid => solid.Role != ColliderRole.ContactOnly), kind.Name);
+            Hand.Click("Undo");
+        }
+    }
+
+    [Fact]
+    public void AForestReplacesTheLastOneAndClearingTakesTheOaksPlacedByHandToo()
+    {
+        maker.Use(EditMode.paint);
+        Hand.Slide("Strength", 1);
+        maker.Stroke(EditMode.paint);
+        SceneObject oak = maker.Place("Tree_A"), poplar = maker.Place("Tree_B");
+
+        maker.PlantForest(density: 10);
+        SceneObject first = Editor.logicSpawnedObjects[2];
+        maker.PlantForest(density: 9);
+        Assert.Equal((false, true), (first.Exists(), oak.Exists()));
+        Assert.DoesNotContain(first, Editor.logicSpawnedObjects);
+
+        Hand.Click("Land");
+        Hand.Click("Clear forest");
+        Assert.Equal([poplar], Editor.logicSpawnedObjects);
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(144)]
+    public void FlyingCoversTheSameGroundAtAnyFrameRate(int rate)
+    {
+        maker.Battle.Run(1);
+        Vector3 start = Editor.cam.Node.Position;
+        maker.Peer.Input.Press(Key.W);
+        for (int frame = 0; frame < 2 * rate; frame++)
+            maker.Peer.Step(1f / rate);
+
+        // From 0.25 to 1.25 m a sixtieth of a second.
+        Assert.Equal(90, Vector3.Distance(start, Editor.cam.Node.Position), tolerance: 2f);
+    }
+
+    [Fact]
+    public void TheMouseLooksOnlyWhileItsRightButtonIsHeldAndAFingerOnlyOnTheRight()
+    {
+        Input input = maker.Peer.Input;
+        input.MoveMouse(new Vector2(300, 0));
+        input.Press(Key.MouseRight);
+        maker.Peer.Step();
+        input.MoveMouse(new Vector2(50, 0));
+        maker.Player.Hold(0.1f, Key.MouseRight);
+        Assert.Equal((100, false), (Editor.cam.Node.Euler.Y.Rounded(), input.IsPointerCaptured));
+
+        foreach (float x in (float[])[400, 900])
+        {
+            input.PutFinger(1, new Vector2(x, 400));
+            maker.Peer.Step();
+            input.PutFinger(1, new Vector2(x + 100, 400));
+            maker.Peer.Step();
+            input.LiftFinger(1);
+            maker.Peer.Step();
+        }
+
+        Assert.Equal(120, Editor.cam.Node.Euler.Y.Rounded());
+    }
+
+    private static int Hash(Texture image) => image.Pixels.Aggregate(0, HashCode.Combine);
+
+    private object State() => (
+        Editor.Document.ToText(),
+        Hash(Editor.terrainHeightMap),
+        Hash(Editor.terrainColorMap),
+        Editor.meadow.grassPoints.Aggregate(0, HashCode.Combine),
+        maker.GroundAt(1, 1));
+}

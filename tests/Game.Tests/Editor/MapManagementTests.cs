@@ -1,0 +1,127 @@
+using static Vornhald.Game.VornEditor;
+
+namespace Vornhald.Game.Tests;
+
+public sealed class MapManagementTests : IDisposable
+{
+    private const string Normandy = "Normandy";
+
+    private readonly MapMaker maker = new();
+
+    private Hand Hand => maker.Hand;
+
+    private VornEditor Editor => maker.Editor;
+
+    public void Dispose() => maker.Dispose();
+
+    [Fact]
+    public void NormandyLoadedAndSavedKeepsItsTextAndItsImages()
+    {
+        MapFolder folder = maker.Folder(Normandy);
+        string[] text = folder.ReadLines()!;
+        var stamps = Stamps();
+
+        maker.Do("Load", Normandy);
+        File.Delete(folder.TextPath);
+        maker.Do("Save", Normandy);
+
+        Assert.Equal(text, folder.ReadLines());
+        Assert.Equal(stamps, Stamps());
+
+        (DateTime, DateTime) Stamps() => (File.GetLastWriteTimeUtc(folder.HeightMapPath), File.GetLastWriteTimeUtc(folder.ColorMapPath));
+    }
+
+    [Fact]
+    public void ASaveAlwaysLeavesTheScenesOwnGroundInTheFolder()
+    {
+        maker.Create("Other");
+        maker.Do("Load", Normandy);
+        maker.Do("Save", "Other");
+        AssertHoldsTheScene("Other");
+
+        maker.Do("Delete", "Other");
+        Assert.False(maker.Folder("Other").Exists);
+        maker.Do("Save", "Other");
+        AssertHoldsTheScene("Other");
+
+        maker.Stroke(EditMode.sculpt);
+        maker.Stroke(EditMode.paint);
+        maker.Do("Delete", Normandy);
+        maker.Do("Save", "Other");
+        AssertHoldsTheScene("Other");
+    }
+
+    [Fact]
+    public void AFailedSaveSaysWhyKeepsTheWorkAndCanBeTriedAgain()
+    {
+        maker.Create("Hill");
+        MapFolder folder = maker.Folder("Hill");
+        maker.Stroke(EditMode.sculpt);
+        maker.Stroke(EditMode.paint);
+        SceneObject well = maker.Place("Well");
+        File.Delete(folder.ColorMapPath);
+        Directory.CreateDirectory(folder.ColorMapPath);
+
+        maker.Do("Save", "Hill");
+        Assert.True(Hand.Eye.Sees("Could not save the map") && Hand.Eye.Sees("ColorMap.jpg"));
+        Hand.Eye.CheckLayout();
+        Assert.Equal(("", 3), (File.ReadAllText(folder.TextPath), Directory.GetFiles(folder.Location).Length));
+        Assert.Equal((true, 3), (well.Exists(), Editor.undoList.Count));
+
+        Hand.Click("OK");
+        for (int i = 0; i < 3; i++)
+            Hand.Click("Undo");
+        Directory.Delete(folder.ColorMapPath);
+        maker.Do("Save", "Hill");
+        AssertHoldsTheScene("Hill");
+    }
+
+    [Fact]
+    public void ALoadSkipsABadLineAndADamagedImageCostsNoWork()
+    {
+        maker.Create("Hill");
+        MapFolder folder = maker.Folder("Hill");
+        folder.WriteText("Well_1: 1, 2:0, 0, 0:1, 1, 1\nWell_7: 1, 2, 3:0, 0, 0:1, 1, 1\n");
+        maker.Do("Load", "Hill");
+        Assert.True(maker.Peer.Logged("line 1 "));
+        Assert.Equal("Barn_8", maker.Place("Barn").Name);
+
+        File.WriteAllText(folder.HeightMapPath, "not a picture");
+        maker.Do("Load", "Hill");
+        Assert.True(Hand.Eye.Sees("Could not load the map"));
+        Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
+    }
+
+    [Theory]
+    [InlineData("Normandy", "Normandy_", false)]
+    [InlineData("../a<b>", ".._a_b_", false)]
+    [InlineData("", "", false)]
+    [InlineData("..", "", true)]
+    [InlineData("  ", "", true)]
+    public void ANewMapGetsOnePlainFolderOfItsOwnOrNone(string typed, string created, bool refused)
+    {
+        maker.Create(typed);
+
+        Assert.Equal((created, refused), (Editor.mapName, Hand.Eye.Sees("cannot be the name of a map")));
+        Assert.Equal(created.Length > 0 ? 2 : 1, Directory.GetFiles(maker.Peer.Folder.Path, "Map.txt", SearchOption.AllDirectories).Length);
+    }
+
+    [Fact]
+    public void SayingNoChangesNothing()
+    {
+        Array.ForEach([Normandy, "Delete"], Hand.Click);
+        Assert.True(Hand.Eye.Sees("Delete Normandy map?"));
+        Hand.Click("No");
+        maker.Battle.Run(1);
+
+        Assert.Equal((true, true), (maker.Folder(Normandy).Exists, Editor.exitPanel.Active));
+    }
+
+    private void AssertHoldsTheScene(string name)
+    {
+        MapData saved = maker.Folder(name).Read()!;
+        Assert.Equal(Editor.Document.ToText(), string.Concat(saved.Lines.Select(line => line + "\n")));
+        foreach ((Texture scene, Texture file) in new[] { (Editor.terrainHeightMap, saved.HeightMap), (Editor.terrainColorMap, saved.ColorMap) })
+            Assert.InRange(scene.Pixels.Zip(file.Pixels, (a, b) => Math.Abs(a.G - b.G)).Max(), 0, 4);
+    }
+}
