@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Hosting;
+
+namespace Vornhald.Game.Tests;
+
+/// <summary>A web site on loopback that says what the real services never would. Whatever it is not told is not found.</summary>
+public sealed class CannedSite : IDisposable
+{
+    private readonly ConcurrentDictionary<string, byte[]> replies = [];
+    private readonly WebApplication app;
+
+    public CannedSite()
+    {
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, 0));
+        app = builder.Build();
+        app.Run(Answer);
+        app.Start();
+    }
+
+    public string Address => app.Urls.First();
+
+    /// <param name="request">A path as it is sent; for a form post, followed by a blank and its first field's name.</param>
+    public void Reply(string request, byte[] reply) => replies[request] = reply;
+
+    public void Reply(string request, string reply) => Reply(request, Encoding.UTF8.GetBytes(reply));
+
+    public void Dispose() => ((IDisposable)app).Dispose();
+
+    private async Task Answer(HttpContext context)
+    {
+        string request = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
+        if (context.Request.HasFormContentType)
+            request += " " + (await context.Request.ReadFormAsync()).Keys.First();
+
+        if (replies.TryGetValue(request, out byte[]? reply))
+            await context.Response.Body.WriteAsync(reply);
+        else
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+    }
+}

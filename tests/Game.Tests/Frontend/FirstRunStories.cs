@@ -1,0 +1,145 @@
+using static Vornhald.Game.PreferenceKeys;
+
+namespace Vornhald.Game.Tests;
+
+public class FirstRunStories : MenuStory
+{
+    [Fact]
+    public void ANewcomerAcceptsTheTermsAndIsAmongBotsOnNormandyInThreeClicks()
+    {
+        Launch();
+        Reload(SceneNames.LaunchGate);
+        CheckLayout();
+        Click("Privacy policy");
+        Battle.Run(5);
+        Assert.Equal([Site.Address + "/policy"], Opened);
+        Assert.False(Me.IsInMenu);
+
+        Click("Accept");
+        Battle.Lan.RunUntil(() => Me.IsInMenu, timeout: 3.5f);
+        Battle.Run(0.3f);
+        Click("Play", "Start match");
+        Battle.Lan.RunUntil(() => Me.HasJoined);
+        Me.Deploy();
+
+        Assert.Equal(("Normandy", 1), (Me.Match.customMapName, Me.Runtime.Time.Scale));
+        Battle.Lan.RunUntil(() => Me.Peer.Scene.FindAll<NpcControl>().Count() == 31, timeout: 60);
+    }
+
+    [Fact]
+    public void TheEditorLeadsBackThroughTheGateWithoutTheTermsBeingAskedAgain()
+    {
+        Launch((AcceptTerms, "false"));
+        Click("Map editor");
+        Assert.Equal(SceneNames.Editor, Me.Peer.Scene.Name);
+
+        Reload(SceneNames.LaunchGate);
+        Battle.Lan.RunUntil(() => Me.IsInMenu, timeout: 3.5f);
+    }
+
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("Multiplayer")]
+    [InlineData("Multiplayer", "Join by address")]
+    [InlineData("Loadouts", "Primary")]
+    [InlineData("Loadouts", "scout", "Magnification")]
+    [InlineData("Loadouts", "Optics")]
+    [InlineData("Community maps")]
+    [InlineData("Settings")]
+    [InlineData("Settings", "Graphics")]
+    [InlineData("Settings", "Sound & HUD")]
+    [InlineData("Settings", "Touch layout")]
+    [InlineData("About")]
+    public void EveryPageFitsEveryWindowAndCanBeLeft(params string[] way)
+    {
+        Launch();
+        CheckLayout();
+        Click(way);
+        Assert.NotEqual(MenuPages.Main, Menu.currentMenu);
+        CheckLayout();
+
+        int page = Menu.currentMenu;
+        Click("Back");
+        Assert.NotEqual(page, Menu.currentMenu);
+        Menu.SwitchMenu(page);
+        Hand.Press(Key.Escape);
+        Assert.Equal(MenuPages.Main, Menu.currentMenu);
+    }
+
+    [Fact]
+    public void AStartCutShortIsMadeGoodButADeletedMapStaysDeleted()
+    {
+        Launch();
+        DataFolder data = Me.Runtime.Data;
+        Directory.Move(MapFolder.Root(data), data.PathOf("editor.draft"));
+        File.Delete(data.PathOf("editor.draft", "Normandy", "Map.txt"));
+
+        Reload();
+        MapFolder normandy = Assert.Single(MapFolder.List(data));
+        Assert.NotNull(normandy.Read());
+
+        normandy.Delete();
+        Reload();
+        Click("Play");
+        Assert.True(Eye.Sees("Map Not Found"));
+        Assert.False(Stored.Has(MatchMap));
+    }
+
+    [Fact]
+    public void NoStoredValueStopsTheMenu()
+    {
+        Launch(
+            (IpAddress, "somewhere:port"), (Username, "/"), (MyClass, "cook"), (MatchMap, "../.."), (PreferenceKeys.MatchType, 7), (MaxNpc, -900),
+            (GraphicsSlider, 99), (ResSlider, -3), (FrameRate, "fast"), (GameVolume, 1e30f), (HUDOpacity, -4f),
+            (Classes.Assault, "primary(77)sidearm(0)"), (Classes.Scout, "nonsense"), (Classes.Support, "primary(2)sidearm(0)"),
+            (Classes.Medic, "primary(1)sidearm(0)magnification(much)"), (CustomHUDData, "Shoot:1, 2\nno colon\nAim:-60, 200, 0"));
+
+        Assert.True(Me.Peer.Logged("refused the address somewhere:port"));
+        Assert.Equal((false, Classes.Assault), (Stored.Has(Username), Stored.GetString(MyClass)));
+        Assert.All([Classes.Assault, Classes.Scout, Classes.Support], name =>
+            Assert.Equal(ClassLoadout.DefaultOf(name).Text, Stored.GetString(name)));
+        Assert.Equal("primary(1)sidearm(0)magnification(much)", Stored.GetString(Classes.Medic));
+
+        Click("Settings", "Touch layout");
+        Assert.Equal(new Vector3(-60, 200, 0), Hand.Find("Aim").LocalPosition);
+    }
+
+    [Fact]
+    public void ABanLocksTheOnlinePagesUntilAllDataIsErased()
+    {
+        Launch((ErrorTitle, "You've been banned!"), (ErrorReason, "Reason: cheating."), (IpAddress, "localhost:7000"));
+        Assert.True(Eye.Sees("Reason: cheating."));
+        CheckLayout();
+        Click("OK");
+        Assert.Equal((false, false), (Stored.Has(ErrorTitle), Stored.Has(IpAddress)));
+
+        Reload();
+        Assert.True(Eye.Sees("banned for cheating"));
+        Assert.False(Hand.Find("Multiplayer").Get<Button>().Interactable);
+        CheckLayout();
+
+        Click("About", "Erase my data", "Yes", "Accept");
+        WaitToSee("Find a server");
+    }
+
+    [Fact]
+    public void NightTurnsToDawnAndBackUnderFire()
+    {
+        Launch();
+        Battle.Lan.RunUntil(() => Me.Peer.Scene.Find("CutScene_Bullet") is { Active: true }, timeout: 2);
+
+        Pass(112);
+        Assert.Equal((0.04f, Vector3.Zero), (Me.Peer.Scene.Atmosphere.FogDensity, Menu.lensflare.LocalScale));
+        Pass(10);
+        Assert.Equal((0.01f, 2), (Me.Peer.Scene.Atmosphere.FogDensity, Menu.mainLight.Intensity));
+        Assert.InRange(Menu.lensflare.LocalScale.X, 5, 5.5f);
+        Pass(113);
+        Assert.True(Menu.backLight.Enabled && Menu.musicSource.IsPlaying);
+
+        void Pass(int seconds)
+        {
+            for (int frame = 0; frame < seconds * 4; frame++)
+                Me.Peer.Step(0.25f);
+        }
+    }
+}

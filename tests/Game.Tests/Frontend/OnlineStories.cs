@@ -1,0 +1,151 @@
+using static Vornhald.Game.PreferenceKeys;
+
+namespace Vornhald.Game.Tests;
+
+public class OnlineStories : MenuStory
+{
+    private static readonly byte[] Image = Jpeg.Encode(new Texture(8, 8), quality: 90);
+
+    [Theory]
+    [InlineData("10.0.0.2:7000", "10.0.0.2:7000", true)]
+    [InlineData("example", "example:7777", true)]
+    [InlineData("short:7000", "short:7000", false)]
+    [InlineData("sixsix:5", "sixsix:5", false)]
+    [InlineData("example:65536", "localhost:7777", false)]
+    [InlineData("example:", "localhost:7777", false)]
+    [InlineData("", "localhost:7777", false)]
+    public void ATypedAddressIsAppliedIfSoundAndKeptIfLikely(string typed, string applied, bool kept)
+    {
+        Launch();
+        Click("Multiplayer", "Join by address");
+        Hand.Fill("Address", typed);
+
+        NetworkManager manager = Me.Runtime.Network.Manager;
+        Assert.Equal((applied, kept ? applied : ""), ($"{manager.Address}:{manager.Port}", Stored.GetString(IpAddress)));
+    }
+
+    [Fact]
+    public void JoiningByAddressCanBeRefusedCancelledAndDone()
+    {
+        Battle.Host(peer => peer.Preferences.Set(IpAddress, "localhost:7001"));
+        Launch();
+        Click("Multiplayer", "Join by address");
+        Hand.Fill("Address", "localhost:seven");
+        Click("Join");
+        Assert.True(Eye.Sees("The port must be a number") && !Me.Runtime.Network.ClientActive);
+
+        Hand.Fill("Address", "localhost:7002");
+        Click("Join");
+        CheckLayout();
+        Click("Cancel");
+        Assert.False(Menu.loadingPanel.Active);
+
+        Hand.Fill("Address", "localhost:7001");
+        Click("Join");
+        Battle.Lan.RunUntil(() => Me.HasJoined);
+    }
+
+    [Fact]
+    public void TheBrowserOffersOnlyServersThatCanBeJoinedAndKeepsThemThroughABadReply()
+    {
+        Launch();
+        Click("Multiplayer");
+        WaitToSee("ERR: HTTP 404");
+
+        string version = GameVersion.Text;
+        Site.Reply("/servers list", string.Concat(
+            $"1—NORMANDY - TEAM DEATH-MATCH - FRIENDLY FIRE - MAX PING 150—127.0.0.1:7001—none—3/32—{version}—Europe<br>",
+            $"2—Full—127.0.0.1:7002—none—8/8—{version}—Europe<br>",
+            "3—Old—127.0.0.1:7003—none—1/8—0.1—Europe<br>",
+            $"4—No port—127.0.0.1:x—none—1/8—{version}—Europe<br>",
+            "5—Short—127.0.0.1:7005<br>"));
+        Battle.Lan.RunUntil(() => !Menu.serverListLoading && Menu.serverListCache.Select(card => card.joinLabel.Text).SequenceEqual(["JOIN", "FULL", "X"]), 90);
+        Assert.Equal([true, false, false], Menu.serverListCache.Select(card => card.join.Interactable));
+        Assert.Matches(@" - Europe - <color=#[0-9A-F]{4}00>\d+ms</color>$", Menu.serverListCache[0].details.Text);
+        CheckLayout();
+
+        Site.Reply("/servers list", "None today.");
+        WaitToSee("NO SERVER");
+        Click("JOIN");
+        Assert.True(Me.Peer.Logged("[Menu] Joining 127.0.0.1:7001"));
+    }
+
+    [Fact]
+    public void ADownloadStaysUnderTheMapRootAndLeavesNothingWhenItFails()
+    {
+        const string Files = "/maps/resources/..%2F..%2F7";
+        Launch();
+        Click("Community maps");
+        WaitToSee("ERR: HTTP 404");
+
+        Site.Reply("/maps list", "1—today—Miscounted—many—5<br>../../7—today—a/b—2500000—1500<br>short<br>");
+        Click("Back", "Community maps");
+        WaitToSee("a/b");
+        CommunityMapCard card = Assert.Single(Menu.mapListCache);
+        Assert.Equal(("2M", "1KB"), (card.downloads.Text, card.size.Text));
+        CheckLayout();
+
+        Site.Reply(Files + "_m.txt", "text");
+        Site.Reply(Files + "_h.jpg", Image);
+        Site.Reply(Files + "_t.jpg", Image);
+        FailsToDownload();
+        Site.Reply(Files + "_c.jpg", Image[..40]);
+        FailsToDownload();
+
+        Site.Reply(Files + "_c.jpg", Image);
+        Click("Download");
+        Battle.Lan.RunUntil(() => card.onDevice.Active);
+        Assert.Equal("text\n", File.ReadAllText(Me.Runtime.Data.PathOf("editor", "a_b_.._.._7", "Map.txt")));
+
+        Reload();
+        Click("Community maps");
+        Battle.Lan.RunUntil(() => Menu.mapListCache.Exists(again => again.onDevice.Active && !again.download.Node.Active));
+
+        void FailsToDownload()
+        {
+            Click("Download");
+            Battle.Lan.RunUntil(() => !Menu.downloadingMap);
+            Assert.Equal((Color.Red, 1), (card.progress.Color, card.progress.Fill));
+            Assert.Equal("Normandy", Assert.Single(MapFolder.List(Me.Runtime.Data)).Name);
+        }
+    }
+
+    [Fact]
+    public void SocialButtonsOpenOnlyWebAddressesAndOnlyTheChatHasAFallback()
+    {
+        Launch();
+        Me.Runtime.Single<ServiceSettings>().ChatInvitation = "https://chat.example/invitation";
+        Click("About");
+        Follow("Videos", "Chat");
+        Site.Reply("/social.txt", "file:///bin/discord\r\nhttps://discord.example/a\r\nhttp://youtube.example/b\r\n\r\n");
+        Follow("Chat", "Videos");
+
+        Assert.Equal(["https://chat.example/invitation", "https://discord.example/a", "http://youtube.example/b"], Opened);
+
+        void Follow(params string[] buttons) => Array.ForEach(buttons, button =>
+        {
+            Click(button);
+            Battle.Lan.RunUntil(() => !Me.Runtime.Web.IsBusy);
+            Battle.Lan.Step();
+        });
+    }
+
+    [Fact]
+    public void AnAdFollowsALongMatchOnlyOnceTestAdsAreConfigured()
+    {
+        Launch((PlayedLongEnough, "true"));
+        Assert.True(Me.Peer.Logged("Ads not initialized.") && !Stored.Has(PlayedLongEnough));
+
+        ServiceSettings settings = Me.Runtime.Single<ServiceSettings>();
+        (settings.AndroidGameId, settings.AdsTestMode) = ("1234", true);
+        Stored.Set(PlayedLongEnough, "true");
+        Reload();
+        Assert.True(Menu.AdsHeadsUp.Active);
+
+        WaitToSee("TEST AD");
+        CheckLayout();
+        Battle.Run(3);
+        Click("Close ad", "Play");
+        Assert.True(Me.Peer.Logged("Rewarded Ad Completed") && !Menu.AdsHeadsUp.Active);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Vornhald.Game.Tests;
+
+/// <summary>A copy of the real dedicated server, with a data folder and a services.json of its own.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private readonly TempFolder home = new();
+    private readonly ConcurrentQueue<string> lines = [];
+    private readonly Process process;
+
+    public ServerProcess(string config, string serverLink = "")
+    {
+        var tests = new DirectoryInfo(AppContext.BaseDirectory);
+        var built = new DirectoryInfo(Path.Combine(tests.Parent!.Parent!.FullName, "Server", tests.Name));
+        foreach (FileInfo file in built.EnumerateFiles())
+            file.CopyTo(Path.Combine(home.Path, file.Name));
+        File.WriteAllText(Path.Combine(home.Path, ServiceSettings.FileName), $$"""{ "serverLink": "{{serverLink}}" }""");
+        Configure(config);
+
+        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(home.Path, "Vornhald.Server.dll")])
+        {
+            Environment = { ["XDG_DATA_HOME"] = home.Path, ["DISPLAY"] = null },
+            RedirectStandardOutput = true,
+        })!;
+        process.OutputDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
+        process.BeginOutputReadLine();
+    }
+
+    public DataFolder Data => new(Path.Combine(home.Path, "VornhaldServer"));
+
+    public string Output => string.Join('\n', lines);
+
+    public void Configure(string config) => DataFolder.WriteWhole(Data.PathOf(ServerConfig.FileName), config);
+
+    public void Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public int AwaitExitCode()
+    {
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), Output);
+
+        // Only the wait without a limit also waits for the last lines.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        home.Dispose();
+    }
+}

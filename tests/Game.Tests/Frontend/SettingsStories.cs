@@ -1,0 +1,118 @@
+using static Vornhald.Game.PreferenceKeys;
+
+namespace Vornhald.Game.Tests;
+
+public class SettingsStories : MenuStory
+{
+    [Fact]
+    public void SettingsTakeEffectAtOnceAndLastIntoTheMatch()
+    {
+        Launch();
+        Hand.Fill("Name", "Zo/x");
+        Click("Settings", "Automatic sprint");
+        Hand.Slide("Aiming", 80);
+        Assert.Equal(50, Stored.GetFloat(ADSSensitivity));
+        Hand.Slide("Aiming", 30);
+        Hand.Slide("Looking", 10);
+        Assert.Equal(30, Stored.GetFloat(LookSensitivity));
+
+        Click("Graphics", "Motion blur");
+        Hand.Slide("Quality", 3);
+        Hand.Slide("Resolution", 2);
+        Hand.Slide("Frame rate", 2);
+        Hand.Slide("Field of view", 75);
+        Click("Sound & HUD");
+        Hand.Slide("Music", 50);
+        Hand.Slide("HUD opacity", 40);
+        CheckApplied();
+
+        (Me.Runtime.Display.RenderScale, Me.Runtime.Display.TargetFrameRate, Me.Runtime.Graphics.ShadowDistance) = (1, 1, 1);
+        Reload();
+        CheckApplied();
+
+        Click("Settings", "Graphics", "Real-time shadows", "Back", "Play", "Start match");
+        Battle.Lan.RunUntil(() => Me.HasJoined);
+        PlayerControl soldier = Me.Soldier;
+        Assert.Equal(("Zox", false, 0.3f, 75, 0.4f), (soldier._playerID, soldier.autoSprint, soldier.camSensitivity, soldier.camFov, soldier.hudOpacity));
+        Assert.Equal(0, Me.Runtime.Graphics.ShadowDistance);
+
+        void CheckApplied()
+        {
+            Runtime runtime = Me.Runtime;
+            Assert.Equal((0.7f, 30, 90), (runtime.Display.RenderScale, runtime.Display.TargetFrameRate, runtime.Graphics.ShadowDistance));
+            Assert.Equal([true, false, true], runtime.Single<ScreenEffects>().Features.Select(pass => pass.Active));
+            Assert.Equal(-13.86f, 20 * MathF.Log10(runtime.Audio.Mixer.Find(MixerGroups.Music).Gain), 0.01f);
+            Assert.Equal(0.4f, Menu.menuHudCanvas.Alpha);
+        }
+    }
+
+    [Fact]
+    public void MatchOptionsWrapRoundAndAreWhatTheMatchPlaysBy()
+    {
+        Launch((TimeLimit, 50), (MaxScore, 100), (NPCDifficulty, 0), (MaxNpc, 40));
+        Assert.Equal((2, 40), (Menu.maxNpc.Value, Stored.GetInt(MaxNpc)));
+
+        Click("Play");
+        foreach ((string row, string button) in new[]
+        {
+            ("Mode", "Less"), ("Time limit", "More"), ("Score limit", "Less"), ("Difficulty", "Less"), ("Friendly fire", "More"),
+            ("Destruction", "More"),
+        })
+        {
+            Hand.Click(Me.Peer.Scene.Find(row)!.Find(button)!);
+        }
+
+        Hand.Slide("Soldiers", 0);
+        Assert.All(["CONQUEST", "5 MINUTES", "2000", "VERY HARD"], text => Assert.Contains(text, Eye.Texts()));
+
+        Click("Start match");
+        Battle.Lan.RunUntil(() => Me.HasJoined);
+        GameManager match = Me.Match;
+        Assert.Equal((true, 5, 2000, true, false), (match.IsConquest, match.MAX_TIME, match.MAX_SCORE, match.friendlyFire, match.mapDestruction));
+        Assert.Equal((3, 0), (Stored.GetInt(NPCDifficulty), Stored.GetInt(MaxNpc, -1)));
+    }
+
+    [Fact]
+    public void ALoadoutOffersWhatItsClassMayCarryAndReachesTheSoldier()
+    {
+        Launch();
+        Click("Loadouts", "scout", "Magnification", "8.00x Magnification");
+        Assert.Equal("primary(3)sidearm(0)magnification(8)sight(scope)", Stored.GetString(Classes.Scout));
+        Assert.True(Menu.weaponProps[WeaponIds.Kar98k] is { IsLive: true, IsScoped: true });
+
+        Click("Sight", "iron sight", "Primary");
+        Assert.Equal(["Entry_1", "Entry_3"], Eye.Controls().Select(control => control.Name).Where(name => name.StartsWith("Entry")));
+        Click("Entry_1", "Primary");
+        Assert.Equal("primary(1)sidearm(0)magnification(2)sight(iron sight)", Stored.GetString(Classes.Scout));
+        Assert.Equal(WeaponIds.Garand, Assert.Single(Menu.weaponProps, prop => prop.IsLive).id);
+        Assert.DoesNotContain("scope", Eye.Texts());
+
+        Click("Back", "Play", "Start match");
+        Battle.Lan.RunUntil(() => Me.HasJoined);
+        Me.Deploy();
+        Assert.Equal((WeaponIds.Garand, 2), (Me.Soldier.playerWeapon!.id, Me.Soldier.playerWeapon.magnification));
+    }
+
+    [Fact]
+    public void ADraggedTouchButtonStaysOnScreenAndIsSavedForTheMatch()
+    {
+        Launch();
+        Click("Settings", "Touch layout");
+        SceneObject shoot = Hand.Find("Shoot");
+        Vector3 home = shoot.LocalPosition, moved = home + new Vector3(-200, 60, 0);
+        Hand.Drag("Shoot", new Vector2(-200, 60) * Me.Runtime.Ui.Scale);
+        Near.Equal(moved, shoot.LocalPosition, 0.01f);
+
+        Click("Save");
+        Hand.Drag("Shoot", new Vector2(-4000, 0));
+        Assert.True(shoot.Get<UiRect>().ScreenRect.X >= 0);
+        Click("Reset");
+        Assert.Equal(home, shoot.LocalPosition);
+        Click("Load");
+        Assert.Equal(moved, shoot.LocalPosition);
+
+        Click("Back", "Back", "Play", "Start match");
+        Battle.Lan.RunUntil(() => Me.HasJoined);
+        Assert.Equal(moved, Me.Match.allHUDButtons.Single(button => button.Name == "Shoot").LocalPosition);
+    }
+}
