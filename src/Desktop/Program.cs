@@ -5,12 +5,11 @@ using Vornhald.Platform.Desktop;
 
 const string Name = "Vornhald";
 
-string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
 using var runtime = new Runtime(new RuntimeOptions
 {
     Profile = DeviceProfile.Desktop,
-    DataFolder = Path.Combine(userData, Name),
-    LogTo = entry => Console.WriteLine(entry),
+    DataFolder = DataFolder.OfUser(Name),
+    LogTo = Log.Print,
 });
 
 return GameWindow.Play(runtime, Name, () =>

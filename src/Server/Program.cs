@@ -12,7 +12,7 @@ using var runtime = new Runtime(new RuntimeOptions
 {
     Profile = DeviceProfile.DedicatedServer,
     DataFolder = DataFolder.OfUser("VornhaldServer"),
-    LogTo = entry => Console.WriteLine(entry),
+    LogTo = Log.Print,
 });
 
 GameContent.Install(runtime);

@@ -24,6 +24,18 @@ public sealed class Log
 {
     public event Action<LogEntry>? Logged;
 
+    /// <summary>Writes a line to standard output, which may be a file on a full disk. Then the line is lost, not the match.</summary>
+    public static void Print(LogEntry entry)
+    {
+        try
+        {
+            Console.WriteLine(entry);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
     public void Info(string message) => Logged?.Invoke(new LogEntry(LogKind.Info, message));
 
     public void Warning(string message) => Logged?.Invoke(new LogEntry(LogKind.Warning, message));

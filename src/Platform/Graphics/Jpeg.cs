@@ -21,8 +21,8 @@ public static class Jpeg
         return data.ToArray();
     }
 
-    /// <summary>False for anything but a whole JPEG of at most <see cref="LargestSide"/> pixels a side.</summary>
-    public static bool TryDecode(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out Texture? texture)
+    /// <summary>False for anything but a whole JPEG of at most that many pixels a side.</summary>
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out Texture? texture, int largestSide = LargestSide)
     {
         texture = null;
         if (bytes is not [0xFF, 0xD8, ..])
@@ -30,7 +30,7 @@ public static class Jpeg
 
         using SKData data = SKData.CreateCopy(bytes);
         using SKCodec? codec = SKCodec.Create(data);
-        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info)
+        if (codec?.Info is not { Width: > 0, Height: > 0 } info || Math.Max(info.Width, info.Height) > largestSide)
             return false;
 
         using var bitmap = new SKBitmap(Layout(info.Width, info.Height));

@@ -2,14 +2,14 @@ using System.Text;
 
 namespace Vornhald.Platform;
 
-/// <summary>The folder that keeps what must last between runs.</summary>
+/// <summary>The folder that keeps what must last between runs. If it cannot be made, each save says so in its turn.</summary>
 public sealed class DataFolder(string path)
 {
-    public string Root { get; } = Directory.CreateDirectory(path).FullName;
+    public string Root { get; } = MadeIfPossible(Path.GetFullPath(path));
 
     /// <summary>Where a program of that name keeps its data for the current user.</summary>
     public static string OfUser(string program) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         program);
 
     /// <summary>Writes a file so that a kill at any moment leaves the old content or the new, never a mix.</summary>
@@ -39,4 +39,16 @@ public sealed class DataFolder(string path)
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     public string PathOf(params ReadOnlySpan<string> names) => Path.Combine([Root, .. names]);
+
+    private static string MadeIfPossible(string folder)
+    {
+        try
+        {
+            return Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            return folder;
+        }
+    }
 }

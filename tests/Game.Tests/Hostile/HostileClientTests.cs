@@ -25,6 +25,8 @@ public class HostileClientTests
         var forger = new Forger(typeof(GameManager).Assembly, MessageKind.Command, Ordeal.NewMutator());
         stranger.Peer.Machine.Sending += forger.Overhear;
         Ordeal.SendEveryCommand(stranger, stranger.CopyOf(honest[1]));
+        foreach (string line in (string[])["/kill", "/timescale 0", $"/kick {honest[1].Soldier.NetId}", $"/ban {honest[2].Soldier.NetId} why"])
+            stranger.Soldier.CallCmdSendChat(line);
         battle.Lan.Step();
         stranger.Peer.Machine.Sending -= forger.Overhear;
         Assert.Empty(forger.Unheard);

@@ -28,6 +28,9 @@ public class HostileServerTests
         int objects = client.Peer.Scene.Objects().Count();
         for (int sent = 1; sent <= Ordeal.Size(brief: 5000, full: 100_000); sent++)
         {
+            // Many of the calls should meet him while he joins.
+            if (sent % 4000 == 0 && client.HasJoined)
+                client.Match.Abandon("he has seen enough.");
             if (!client.Runtime.Network.ClientActive)
                 ReadReasonAndJoinAgain(battle, client);
 
@@ -39,6 +42,7 @@ public class HostileServerTests
                 Ordeal.AssertSound(client, mostObjects: objects + 4000);
         }
 
+        Assert.All(Directory.GetFiles(client.Runtime.Data.Root), file => Assert.EndsWith(Preferences.FileName, file));
         Assert.InRange(client.Peer.Log.Max(line => line.Message.Length), 0, 1000);
     }
 
@@ -89,6 +93,7 @@ public class HostileServerTests
         PlayerControl copy = host.CopyOf(client);
         NpcControl bot = host.Match.npcs.Values.First();
         Ordeal.SendEveryCommand(client, client.CopyOf(host));
+        copy.CallRpcKillMe();
         copy.CallRpcUpdateHealth(80, true);
         copy.CallRpcGetByte(Encoding.ASCII.GetBytes("grenade:4.0, 7.0, 10.0\n"), 23, JoinStream.ExplosionsData);
         host.Soldier.CallRpcErrorPanel(PlayerControl.KickedTitle, "Reason: none.");

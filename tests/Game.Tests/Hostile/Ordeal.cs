@@ -48,8 +48,7 @@ public static class Ordeal
         soldier.CallCmdUpdateLatency("20");
         soldier.CallCmdVoteKick(victim.NetId, soldier.NetId);
         soldier._netTransform.CallCmdSyncTransform(new TransformData(spot, 90, 5, Vector3.Right, WeaponIds.MP40, 1).ToString());
-        foreach (string line in (string[])["yes", "/kill", "/timescale 0", $"/kick {victim.NetId}", $"/ban {victim.NetId} why"])
-            soldier.CallCmdSendChat(line);
+        soldier.CallCmdSendChat("yes");
     }
 
     /// <summary>Everything in his scene is somewhere, there is not too much of it, and his screen can be drawn.</summary>

@@ -5,6 +5,9 @@ public sealed partial class MenuControl
 {
     private const string ThumbnailSuffix = "_t.jpg";
 
+    /// <summary>Pixels a side. The list keeps hundreds of them, and a few bytes can claim any size.</summary>
+    private const int LargestThumbnail = 640;
+
     private static readonly Vector2 PromoAway = new(200, -80), PromoShown = new(-20, -80);
 
     public SceneObject mapListParent = null!;
@@ -34,7 +37,7 @@ public sealed partial class MenuControl
 
         if (ListReply.Records(listing.Text) is not { } records)
         {
-            ShowStatus(mapListStatus, listing.Error is null ? listing.Text.TrimEnd() : $"ERR: {listing.Error}");
+            ShowStatus(mapListStatus, listing.Error is null ? listing.Text.TrimEnd().Tamed() : $"ERR: {listing.Error}");
             yield break;
         }
 
@@ -46,7 +49,7 @@ public sealed partial class MenuControl
             using WebCall picture = Web.Get(Services.MapResource(map.Id, ThumbnailSuffix));
             while (!picture.IsDone)
                 yield return Wait.Frame;
-            if (Jpeg.TryDecode(picture.Bytes, out Texture? thumbnail))
+            if (Jpeg.TryDecode(picture.Bytes, out Texture? thumbnail, LargestThumbnail))
                 card.ShowThumbnail(thumbnail);
         }
     }

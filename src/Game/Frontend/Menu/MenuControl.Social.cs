@@ -5,6 +5,9 @@ public sealed partial class MenuControl
 {
     public const string ChatService = "discord";
 
+    /// <summary>Each opens a page in the player's browser.</summary>
+    private const int MostLinks = 5;
+
     private Routine? socialRoutine;
 
     public void OpenSocial(string service)
@@ -21,7 +24,7 @@ public sealed partial class MenuControl
 
         if (links.Error is not null && service == ChatService)
             OpenLink(Services.ChatInvitation, "[Menu] offline link: ");
-        foreach (string line in links.Text.Split('\n', StringSplitOptions.TrimEntries).Where(line => line.Contains(service)))
+        foreach (string line in links.Text.Split('\n', StringSplitOptions.TrimEntries).Where(line => line.Contains(service)).Take(MostLinks))
             OpenLink(line, "[Menu] online link:");
     }
 
@@ -29,7 +32,7 @@ public sealed partial class MenuControl
     {
         if (!Web.IsWebAddress(address))
         {
-            Log.Warning($"[Menu] not a web address: {address}");
+            Log.Warning($"[Menu] not a web address: {address.Tamed()}");
             return;
         }
 

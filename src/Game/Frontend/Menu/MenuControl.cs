@@ -32,6 +32,7 @@ public sealed partial class MenuControl : Component
     {
         Time.Scale = SlowMotion;
         gamelib = GameLibrary.Instance(Runtime)!;
+        PreferenceLimits.Enforce(Preferences, Log);
         RestoreAddress();
         RestoreUserName();
         BuiltInMap.Seed(Runtime);

@@ -16,7 +16,7 @@ public static class ServerConfig
         ("allow votekick=", Option(PreferenceKeys.Votekick, on: "true")),
         ("max ping=", Whole(PreferenceKeys.MaxPing)),
         ("max players=", (runtime, value) => runtime.Network.Manager.MaxConnections = Number(value)),
-        ("max bots=", Whole(PreferenceKeys.MaxNpc)),
+        ("max bots=", Whole(PreferenceKeys.MaxNpc, most: PreferenceLimits.MostSoldiers)),
         ("max score=", Whole(PreferenceKeys.MaxScore)),
         ("max time=", Whole(PreferenceKeys.TimeLimit)),
         ("wait time=", Whole(PreferenceKeys.WaitTime)),
@@ -53,8 +53,8 @@ public static class ServerConfig
 
     private static Action<Runtime, string> Text(string key) => (runtime, value) => runtime.Preferences.Set(key, value);
 
-    private static Action<Runtime, string> Whole(string key, int least = int.MinValue) =>
-        (runtime, value) => runtime.Preferences.Set(key, Number(value, least));
+    private static Action<Runtime, string> Whole(string key, int least = int.MinValue, int most = int.MaxValue) =>
+        (runtime, value) => runtime.Preferences.Set(key, Number(value, least, most));
 
     private static Action<Runtime, string> Option(string key, string on) =>
         (runtime, value) => runtime.Preferences.Set(key, value.Equals(on, StringComparison.OrdinalIgnoreCase) ? 1 : 0);

@@ -57,7 +57,7 @@ public sealed partial class GameManager
         if (listing.Text.Split(':') is [_, string id, ..] && NumberText.TryParse(id, out sharedSvId))
             Log.Info($"[GameManager] created server list #{sharedSvId}");
         else
-            Log.Warning($"[GameManager] invalid response: {listing.Text}");
+            Log.Warning($"[GameManager] invalid response: {listing.Text.Tamed()}");
     }
 
     private bool Failed(WebCall call, string what)

@@ -147,7 +147,7 @@ public sealed partial class GameManager
                 foreach (SceneObject spawn in spawnPoints.Where(spawn => zone.Moves(spawn.Name)))
                     (spawn.Position, spawn.Euler, spawn.LocalScale) = (zone.Position, zone.Euler, zone.Scale);
                 break;
-            case MapEntry.Flag flag when IsConquest:
+            case MapEntry.Flag flag when IsConquest && flags.Count < MostFlags:
                 CreateFlag(flag.Name, flag.Position, flag.Euler);
                 break;
             case MapEntry.Placed placed:

@@ -87,7 +87,8 @@ public abstract record MapEntry
         public override string ToLine() => $"{Prefix}{Name}: {Vectors(Position, Euler)}";
 
         internal static Flag? Parse(string key, Fields values) =>
-            key.Length >= Prefix.Length && values.Next(out Vector3 position) && values.Next(out Vector3 euler)
+            key.Length - Prefix.Length is >= 0 and <= StrangersText.LongestName
+            && values.Next(out Vector3 position) && values.Next(out Vector3 euler)
                 ? new(key[Prefix.Length..], position, euler)
                 : null;
     }
