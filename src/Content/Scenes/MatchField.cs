@@ -3,12 +3,8 @@ namespace Vornhald.Content;
 /// <summary>The match scene's own battlefield, and what stays when a custom map replaces it: sky, sea, bases and tank.</summary>
 internal static class MatchField
 {
-    /// <summary>Metres between the guide's vertices; half of it is a clump's radius, and how far it strays from its vertex.</summary>
-    private const int GuideSpacing = 8;
-
     // Blasts leave this ground alone, so every match can share it.
     private static readonly Lazy<TerrainGrid> Ground = new(() => new TerrainGrid(Field.HeightMap));
-    private static readonly Mesh ClutterGuide = new("Clutter guide", Guide);
 
     private static BuiltMap Field => Battlefields.Field;
 
@@ -35,15 +31,7 @@ internal static class MatchField
 
     private static SceneObject Scenery(Runtime runtime)
     {
-        var scenery = new SceneObject("Scenery").With(new DrawMeshInstanced
-        {
-            objectMesh = Tufts.Weeds,
-            objectMat = Tufts.NearFlowers,
-            geometryMesh = ClutterGuide,
-            objectSize = GuideSpacing / 2,
-            objectNumber = 150,
-            geometryRayIteration = 5,
-        });
+        var scenery = new SceneObject("Scenery").With(Clutter.Over(Ground.Value, Field.Document.Terrain));
         var objects = new MapObjects(runtime, scenery);
         foreach (MapEntry.Placed placed in Field.Document.Objects)
             objects.SpawnObject(placed.Name, placed.Position, placed.Euler, placed.Scale);
@@ -57,17 +45,5 @@ internal static class MatchField
         SceneObject tank = Tank.Template.Build();
         tank.Position = Battlefields.TankSpot + Vector3.Up * 0.3f;
         return tank;
-    }
-
-    // Points on the ground, blue where it is grassy.
-    private static Geometry Guide()
-    {
-        int[] lines = [.. Enumerable.Range(0, TerrainGrid.Cells / GuideSpacing).Select(line => line * GuideSpacing)];
-        (int Column, int Row)[] pixels = [.. lines.SelectMany(_ => lines, (row, column) => (column, row))];
-        return new Geometry
-        {
-            Positions = [.. pixels.Select(at => Field.Document.Terrain.ToWorld(Ground.Value.Vertices[TerrainGrid.IndexOf(at.Column, at.Row)]))],
-            Colors = [.. pixels.Select(at => Field.ColorMap[at.Column, at.Row].G > 0.5f ? Color.Blue : Color.Black)],
-        };
     }
 }

@@ -8,10 +8,10 @@ internal static class GroundMaterials
     // In the order of the colour map's red, green, blue and black. The shader tints the grass patch by patch.
     private static readonly Soil[] Soils =
     [
-        new("Dirt", Color.Hex(0x54422F), Color.Hex(0x9A8464)),
+        new("Dirt", Color.Hex(0x574631), Color.Hex(0xA8916E)),
         new("Grass", Color.Hex(0x434F28), Color.Hex(0x7A8A48)),
         new("Cobble", Color.Hex(0x453F36), Color.Hex(0x99948A)),
-        new("Sand", Color.Hex(0x96835F), Color.Hex(0xCDBB92)),
+        new("Sand", Color.Hex(0x918165), Color.Hex(0xCABB9A)),
     ];
 
     private static readonly Texture[] Swatches = [.. Soils.Select(Swatch)];

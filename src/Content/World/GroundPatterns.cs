@@ -11,7 +11,7 @@ internal static class GroundPatterns
     /// <summary>Patches of four sizes, from a stride across to a field.</summary>
     public static Texture Mottle { get; } = Tile.Packed("Mottle", 512, Patches(128, 2), Patches(40, 2), Patches(13, 2), Patches(4, 2));
 
-    public static Texture BootPrints { get; } = Tile.Packed("Boot prints", 256, side => new Tile(side, _ => 0).Strewn(70, BootPrint));
+    public static Texture BootPrints { get; } = Tile.Packed("Boot prints", 256, side => new Tile(side, _ => 0).Strewn(95, BootPrint));
 
     private static Func<int, Tile> Patches(int across, int octaves) => side => new Tile(side, at => Tile.Speckle(at, across, octaves, seed: across));
 

@@ -3,16 +3,17 @@ namespace Vornhald.Content;
 /// <summary>The sea at height 0, from the shore to the horizon.</summary>
 internal static class Ocean
 {
-    /// <summary>Just within what the cameras see.</summary>
-    private const float Radius = 2800;
+    /// <summary>Just within what the cameras see. Sea.glsl lifts this outermost ring.</summary>
+    private const float Radius = 2600;
 
-    private static readonly Mesh Disc = new("Sea", () => Shape.Lathe(Color.White, 24, (Radius, 0), (400, 0), (40, 0), (0, 0)));
+    private static readonly Mesh Disc = new("Sea", () => Shape.Lathe(Color.White, 24, (Radius, 0), (2000, 0), (400, 0), (40, 0), (0, 0)));
 
     private static readonly Material Water = Wavy(new Material("Sea")
     {
         Shader = Shaders.Named("Sea", "Land"),
         BlendMode = BlendMode.Alpha,
         Lit = false,
+        Fogged = false,
         TwoSided = true,
     });
 

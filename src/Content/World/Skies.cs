@@ -10,7 +10,7 @@ internal static class Skies
     private static readonly Texture Overcast = Panorama("afternoon_overcast", Color.Hex(0x85878A), Color.Hex(0x8C9096), Color.Hex(0x999EA6), Color.Hex(0x5F636A, 0.8f));
 
     /// <summary>Red is the clouds' density. Green is the same without the fine detail, to shade them by.</summary>
-    public static Texture Clouds { get; } = Tile.Packed("Clouds", 512, side => Billows(side, 6), side => Billows(side, 4));
+    public static Texture Clouds { get; } = Tile.Packed("Clouds", 512, side => Billows(side, 3), side => Billows(side, 1));
 
     public static void Install(Resources resources)
     {
@@ -26,7 +26,8 @@ internal static class Skies
         return sky;
     }
 
-    private static Tile Billows(int side, int octaves) => new(side, at => Tile.Speckle(at, 6, octaves, seed: 21));
+    private static Tile Billows(int side, int octaves) => new(side, at => 
+        Tile.Speckle(at, 6, 3, seed: 21) + 0.3f * (Tile.Speckle(at, 32, octaves, seed: 22) - 0.5f));
 
     // The rows crowd towards the horizon, where the colour changes fastest. High, thin streaks lie across them.
     private static Texture Panorama(string name, Color horizon, Color middle, Color zenith, Color streaks)

@@ -1,36 +1,31 @@
 namespace Vornhald.Content;
 
-/// <summary>
-/// Clumps of grass, standing along +z. The points that they grow from lie metres apart and shrink them to about a third,
-/// so each is a whole patch of meadow. Grass.glsl says how to read their vertices.
-/// </summary>
+/// <summary>Patches of grass, standing along +z. Each tuft is one card, which Grass.glsl sets upright.</summary>
 internal static class Tufts
 {
-    private const float MeadowRadius = 10;
+    private const int CardSide = 128;
 
     private static readonly Shader Shader = Shaders.Named("Grass", "Land");
 
-    /// <summary>Few, broad blades, which carry into the distance.</summary>
-    public static Mesh Clump { get; } = new("Clump", () => Patch(MeadowRadius, tufts: 9, blades: 5, heads: 8, width: 0.028f, height: 0.52f));
+    // Two cards, in seed and in flower. Red is the blades' shade, green marks their heads, and blue is the outline.
+    private static readonly Texture Cards = new("Tufts", 2 * CardSide, CardSide, PaintCards) { Mipmaps = true, Repeats = false };
 
-    /// <summary>Many fine ones, which fill the gaps at the player's feet.</summary>
-    public static Mesh Undergrowth { get; } =
-        new("Undergrowth", () => Patch(MeadowRadius * 1.15f, tufts: 85, blades: 5, heads: 0, width: 0.014f, height: 0.33f));
+    /// <summary>The points that these grow from lie metres apart and shrink them to about a third.</summary>
+    public static Mesh Clump { get; } = new("Clump", () => Patch(radius: 9, tufts: 14, size: 1));
 
-    /// <summary>The clutter of the match scene's own terrain, a unit in radius.</summary>
-    public static Mesh Weeds { get; } = new("Weeds", () => Patch(1, tufts: 26, blades: 5, heads: 2, width: 0.02f, height: 0.42f));
+    /// <summary>Shorter and denser, and a little wider than its square.</summary>
+    public static Mesh Undergrowth { get; } = new("Undergrowth", () => Patch(radius: 0.64f * Meadow.UndergrowthSpacing, tufts: 44, size: 0.68f));
 
-    public static Material Grass { get; } = Swaying("Grass", fadeFrom: 24, fadeTo: 39, bloom: false);
+    public static Material Grass { get; } = Swaying("Grass", fadeFrom: 24, fadeTo: 40, bloom: false);
 
-    public static Material Flowers { get; } = Swaying("Flowers", fadeFrom: 24, fadeTo: 39, bloom: true);
+    public static Material Flowers { get; } = Swaying("Flowers", fadeFrom: 24, fadeTo: 40, bloom: true);
 
-    public static Material NearGrass { get; } = Swaying("Near grass", fadeFrom: 7, fadeTo: Meadow.UndergrowthDistance - 3, bloom: false);
-
-    public static Material NearFlowers { get; } = Swaying("Near flowers", fadeFrom: 16, fadeTo: 28, bloom: true);
+    public static Material NearGrass { get; } = Swaying("Near grass", fadeFrom: 8, fadeTo: Meadow.UndergrowthDistance, bloom: false);
 
     private static Material Swaying(string name, float fadeFrom, float fadeTo, bool bloom)
     {
-        var material = new Material(name) { Shader = Shader };
+        var material = new Material(name) { Shader = Shader, BlendMode = BlendMode.Cutout };
+        material.Set("_Tuft", Cards);
         material.Set("_Mottle", GroundPatterns.Mottle);
         material.Set("_Clouds", Skies.Clouds);
         material.Set("_FadeDistances", new Vector4(fadeFrom, fadeTo, 0, 0));
@@ -38,54 +33,76 @@ internal static class Tufts
         return material;
     }
 
-    private static Geometry Patch(float radius, int tufts, int blades, int heads, float width, float height)
+    private static Geometry Patch(float radius, int tufts, float size)
     {
+        Vector2[] card = [new(0.1f, 0), new(0.04f, 1), new(0.96f, 1), new(0.9f, 0)];
+        int[] twoTriangles = [0, 1, 2, 0, 2, 3];
         var random = new RandomSource(tufts);
-        var patch = new Builder();
-        for (int tuft = 0; tuft < tufts; tuft++)
+        (Vector3 Root, Color Look)[] planted = [.. Enumerable.Range(0, tufts).Select(Plant)];
+        return new Geometry
         {
-            // A sunflower's spiral covers the disc evenly.
-            (float sin, float cos) = MathF.SinCos(tuft * 2.4f + random.Range(-0.4f, 0.4f));
-            Vector2 middle = new Vector2(cos, sin) * (radius * MathF.Sqrt((tuft + random.Range(0f, 1f)) / tufts));
-            float tall = height * random.Range(0.7f, 1.15f);
-            for (int blade = 0; blade < blades; blade++)
-            {
-                float lean = 2 * (blade + random.Range(0f, 1f)) / blades - 1;
-                var tip = new Vector2(lean * 0.5f, random.Range(0.7f, 1.1f) - 0.25f * lean * lean) * tall;
-                Vector2 root = middle + random.InCube().XY * (radius * 0.022f);
-                patch.Blade(root, width, tip, random.Range(0.85f, 1.1f));
-            }
+            // The last two belong to no triangle. They give the bounds the height that the shader will need.
+            Positions = [.. planted.SelectMany(tuft => card, (tuft, _) => tuft.Root), Vector3.UnitZ, -Vector3.UnitZ],
+            Colors = [.. planted.SelectMany(tuft => card, (tuft, _) => tuft.Look)],
+            Uvs = [.. planted.SelectMany(_ => card)],
+            Triangles = [.. Enumerable.Range(0, tufts).SelectMany(_ => twoTriangles, (tuft, corner) => tuft * card.Length + corner)],
+        };
 
-            if (tuft < heads)
-                patch.Stalk(middle, new Vector2(random.Range(-0.1f, 0.1f), tall * 1.15f));
+        // A sunflower's spiral covers the disc evenly.
+        (Vector3, Color) Plant(int tuft)
+        {
+            (float sin, float cos) = MathF.SinCos(tuft * 2.4f + random.Range(-0.3f, 0.3f));
+            Vector3 root = new Vector3(cos, sin, 0) * (radius * MathF.Sqrt((tuft + random.Range(0f, 1f)) / tufts));
+            return (root, new Color(size * random.Range(0.65f, 1), random.Range(0.86f, 1), random.OneIn(4) ? 0 : 1));
         }
-
-        return patch.ToGeometry();
     }
 
-    private sealed class Builder
+    private static void PaintCards(Pixel[] pixels)
     {
-        private static readonly Color Foot = new(0.5f, 0.53f, 0.5f), Tip = new(0.88f, 0.86f, 0.76f);
+        // Between the blades too there must be a shade, or it would darken their edges from afar.
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = new Color(ShadeAt((float)i / pixels.Length), 0, 0);
 
-        private readonly List<(Vector2 Root, Vector2 Reach, Color Color)> corners = [];
-
-        public void Blade(Vector2 root, float width, Vector2 tip, float shade) =>
-            corners.AddRange((root, new(-width, 0), Foot), (root, tip, Tip.Shaded(shade)), (root, new(width, 0), Foot));
-
-        public void Stalk(Vector2 root, Vector2 top)
+        var random = new RandomSource(7);
+        for (int card = 0; card < 2; card++)
         {
-            Vector2 across = new(0.035f, 0), up = new(0, 0.028f);
-            Blade(root, 0.008f, top, 0.8f);
-            foreach (Vector2 offset in (Vector2[])[-across, up, across, across, -up, -across])
-                corners.Add((root, top + offset, Color.Clear));
+            for (int blade = 0; blade < 44; blade++)
+                Blade(pixels, card, random, height: random.Range(0.45f, 0.9f), width: 1.7f);
+            for (int stalk = 0; stalk < 6; stalk++)
+            {
+                Vector2 top = Blade(pixels, card, random, height: random.Range(0.6f, 0.92f), width: 1.1f);
+                Spot(pixels, top, card == 0 ? new Vector2(1.2f, 6) : new Vector2(3.4f, 4.8f), new Color(1, 1, 1));
+            }
+        }
+    }
+
+    private static float ShadeAt(float height) => 0.64f + 0.38f * height;
+
+    /// <summary>Returns where it ends.</summary>
+    private static Vector2 Blade(Pixel[] pixels, int card, RandomSource random, float height, float width)
+    {
+        // Some start above the card's edge, as if they stood farther back, so that the tuft has no straight foot.
+        float foot = random.Range(-0.33f, 0.33f), rise = random.Range(0, 0.2f);
+        float lean = random.Range(-0.13f, 0.13f), top = height * (1 - 3 * foot * foot), shade = random.Range(0.82f, 1.12f);
+        Vector2 at = default;
+        for (float along = 0; along <= 1; along += 1f / CardSide)
+        {
+            at = new Vector2(card + 0.5f + foot + lean * along * along, Blend.Lerp(rise, top, along)) * CardSide;
+            Spot(pixels, at, new Vector2(0.6f + (width - 0.6f) * (1 - along * along), 1), new Color(ShadeAt(along * top) * shade, 0, 1));
         }
 
-        public Geometry ToGeometry() => new()
+        return at;
+    }
+
+    private static void Spot(Pixel[] pixels, Vector2 center, Vector2 radii, Color color)
+    {
+        for (int y = Math.Max(0, (int)(center.Y - radii.Y)); y <= center.Y + radii.Y; y++)
         {
-            Positions = [.. corners.Select(corner => new Vector3(corner.Root, corner.Reach.Y))],
-            Uvs = [.. corners.Select(corner => corner.Reach)],
-            Colors = [.. corners.Select(corner => corner.Color)],
-            Triangles = [.. Enumerable.Range(0, corners.Count)],
-        };
+            for (int x = (int)(center.X - radii.X - 1); x <= center.X + radii.X + 1; x++)
+            {
+                ref Pixel pixel = ref pixels[y * 2 * CardSide + x];
+                pixel = Blend.Lerp(pixel, color, (1 - ((new Vector2(x, y) - center) / radii).Length()) * radii.X + 0.5f);
+            }
+        }
     }
 }

@@ -8,10 +8,10 @@ void paint(inout Surface s) {
     Ground g = paintGround(s);
     float walked = texture(_SnowPaint, s.uv * _SnowPaintRepeats).r + (g.mottle.r - 0.5) * 0.25;
     float prints = texture(_BootPrints, s.position.xz / 3.0).r;
-    float trodden = smoothstep(0.3, 0.55, walked) * (0.4 + 0.6 * prints) + smoothstep(0.15, 0.3, walked) * 0.08;
+    float trodden = smoothstep(0.55, 0.75, walked) * (0.12 + 0.3 * g.grain.x + 0.55 * prints);
 
-    vec3 snow = Snow * (0.88 + 0.08 * g.grain.w + 0.06 * g.mottle.g + 0.04 * g.mottle.b - 0.05 * (g.share.x + g.share.z));
+    vec3 snow = Snow * (0.76 + 0.17 * g.grain.w + 0.04 * g.mottle.r + 0.08 * g.mottle.g + 0.05 * g.mottle.b - 0.05 * (g.share.x + g.share.z));
     float lying = snowLying(s, g);
-    s.albedo = mix(s.albedo, mix(snow, vec3(0.47, 0.52, 0.63), trodden), lying);
+    s.albedo = mix(s.albedo, mix(snow, vec3(0.45, 0.48, 0.56), trodden), lying);
 }
 #endif

@@ -32,21 +32,25 @@ vec3 soilColor(Ground g) {
         + mix(SandDark, SandLight, tone.w) * g.share.w;
 }
 
+// Limestone, in beds of uneven thickness.
 vec3 rockColor(Ground g, float height) {
-    float bed = fract(height * 0.8 + g.mottle.b * 1.5 + g.mottle.g * 0.4);
-    return vec3(0.56, 0.52, 0.44) * (0.6 + 0.25 * smoothstep(0.0, 0.3, bed) + 0.25 * g.grain.x + 0.2 * g.mottle.r);
+    float bed = fract(height * 0.3 + g.mottle.b * 0.9 + g.mottle.g * 0.25);
+    float ledges = min(bed * 7.0, 1.0) * (1.0 - 0.3 * bed), cracks = min(abs(g.mottle.g - 0.5) * 12.0, 1.0);
+    return vec3(0.68, 0.63, 0.53) * (0.5 + 0.2 * ledges + 0.08 * cracks + 0.16 * g.grain.x + 0.12 * g.mottle.r + 0.14 * g.mottle.b);
 }
 
+// Blasts and the dead leave the same stain; it is a crater where the ground has been dug, and blood where it has not.
 // The mesh's normals know nothing of craters, so their walls are shaded by the triangles' own slopes.
-void stainGround(inout Surface s, Ground g) {
-    float dug = s.custom.y, crater = smoothstep(0.0, 0.08, dug);
+vec3 stained(Surface s, Ground g) {
+    float dug = s.custom.y, crater = smoothstep(0.0, 0.03, dug);
     vec3 facet = normalize(cross(dFdy(s.position), dFdx(s.position)));
-    float sunny = dot(facet.xz * sign(facet.y) - s.normal.xz, s.custom.zw) * smoothstep(0.0, 0.3, dug);
+    float sunny = dot(facet.xz * sign(facet.y) - s.normal.xz, s.custom.zw) * min(dug * 4.0, 1.0);
 
-    vec3 earth = DirtDark * (0.55 + 0.75 * g.grain.x + 0.3 * g.mottle.r);
-    vec3 burnt = mix(earth, earth * vec3(0.34, 0.38, 0.44), smoothstep(0.15, 0.8, dug + (g.mottle.r - 0.5) * 0.45));
-    float blood = smoothstep(1.12, 1.24, s.color.r * 0.75 + g.mottle.r * 0.5 + g.grain.x * 0.35) * (1.0 - crater);
-    s.albedo = mix(s.albedo, mix(burnt, vec3(0.26, 0.06, 0.045), blood), g.stain) * clamp(1.0 + sunny, 0.5, 1.5);
+    vec3 earth = mix(vec3(0.35, 0.29, 0.22), s.albedo * 0.7, (g.share.z + g.share.w) * 0.7) * (0.5 + 0.8 * g.grain.x + 0.3 * g.mottle.r);
+    float soot = smoothstep(0.05, 0.75, dug + (g.mottle.r - 0.5) * 0.5 + (0.5 - g.grain.x) * 0.4);
+    float blood = smoothstep(1.08, 1.2, s.color.r * 0.7 + g.mottle.r * 0.5 + g.grain.x * 0.4) * (1.0 - crater);
+    vec3 trampled = mix(mix(s.albedo, earth, 0.6 + 0.4 * crater), vec3(0.27, 0.085, 0.06) * (0.7 + 0.6 * g.relief), blood * 0.9);
+    return mix(trampled, earth * vec3(0.42, 0.46, 0.52), soot) * clamp(1.0 + sunny, 0.55, 1.45);
 }
 
 Ground paintGround(inout Surface s) {
@@ -59,20 +63,20 @@ Ground paintGround(inout Surface s) {
     mask += vec3(1.0, -1.0, 0.0) * (mask.g * smoothstep(0.08, 0.24, g.steep));
     g.share = sharesOf(mask, g.grain, g.mottle);
     g.relief = dot(g.grain, g.share);
-    g.stain = smoothstep(0.85, 1.05, s.color.r * 0.8 + s.custom.y + g.mottle.r * 0.5 + g.grain.x * 0.3) * min(s.color.r * 8.0, 1.0);
+    g.stain = smoothstep(0.9, 1.08, s.color.r * 0.75 + s.custom.y * 1.5 + g.mottle.r * 0.45 + g.grain.x * 0.45) * min(s.color.r * 8.0, 1.0);
 
     s.albedo = mix(soilColor(g), rockColor(g, s.position.y), smoothstep(0.23, 0.28, g.steep));
     s.sunlight = s.custom.x * texture(_ShadowMapGlobal, s.uv).r;
     s.alpha = 1.0;
-    stainGround(s, g);
+    s.albedo = mix(s.albedo, stained(s, g), g.stain);
 
-    float wet = smoothstep(0.42, 0.26, s.position.y + (g.mottle.b - 0.5) * 0.2);
+    float wet = 1.0 - smoothstep(0.26, 0.42, s.position.y + (g.mottle.b - 0.5) * 0.2);
     s.albedo *= 1.0 - wet * vec3(0.25, 0.24, 0.2);
     return g;
 }
 
 // The tide, a blast and a cliff all keep snow from lying.
 float snowLying(Surface s, Ground g) {
-    return smoothstep(0.35, 0.55, s.position.y + (g.mottle.g - 0.5) * 0.3) * smoothstep(0.3, 0.24, g.steep) * (1.0 - g.stain);
+    return smoothstep(0.35, 0.55, s.position.y + (g.mottle.g - 0.5) * 0.3) * (1.0 - smoothstep(0.24, 0.3, g.steep)) * (1.0 - g.stain);
 }
 #endif

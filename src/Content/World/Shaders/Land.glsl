@@ -28,11 +28,11 @@ vec2 mottlePlace(vec3 position) {
 
 // Meadows run from lush to parched in broad patches.
 vec3 meadowColor(vec4 mottle) {
-    return mix(vec3(0.27, 0.375, 0.19), vec3(0.47, 0.475, 0.25), clamp(mottle.a * 0.8 + mottle.b * 0.55 - 0.2, 0.0, 1.0));
+    return mix(vec3(0.3, 0.385, 0.215), vec3(0.49, 0.485, 0.28), clamp(mottle.a * 0.8 + mottle.b * 0.55 - 0.2, 0.0, 1.0));
 }
 
 float cloudCover(float density) {
-    float edge = 1.05 - 0.62 * _CloudCoverageGlobal, blur = 0.03 + 0.2 * _CloudSoftnessGlobal;
+    float edge = 1.05 - 0.62 * _CloudCoverageGlobal, blur = 0.02 + 0.16 * _CloudSoftnessGlobal;
     return smoothstep(edge - blur * 0.5, edge + blur, density);
 }
 

@@ -13,8 +13,8 @@ vec3 behindClouds(vec3 sight, float sunward) {
 vec3 withClouds(vec3 sky, vec3 sight, float sunward) {
     vec2 place = sight.xz / (max(sight.y, 0.0) + 0.14) * 0.17 + _MainTexOffset;
     float density = texture(_Clouds, place).r, towardsSun = texture(_Clouds, place + toSun.xz * 0.012).g;
-    float lit = clamp(1.35 - density * 1.1 + (density - towardsSun) * 2.6, 0.0, 1.0);
-    vec3 shade = mix(fogColor, ambientColor, 0.35) * 0.98;
+    float lit = clamp(1.5 - density * 1.1 + (density - towardsSun) * 2.6, 0.0, 1.0);
+    vec3 shade = mix(fogColor, ambientColor, 0.35) + sunColor.b * 0.035;
     vec3 cloud = shade + sunColor * (lit * (0.2 + 0.002 / (1.02 - sunward)) + 0.02);
     return mix(sky, cloud, cloudCover(density) * smoothstep(0.02, 0.16, sight.y));
 }
@@ -22,6 +22,6 @@ vec3 withClouds(vec3 sky, vec3 sight, float sunward) {
 void paint(inout Surface s) {
     float sunward = dot(s.normal, toSun);
     vec3 sky = withClouds(behindClouds(s.normal, sunward), s.normal, sunward) * (1.0 + 0.5 * _Exposure);
-    s.albedo = mix(fogColor, sky, (1.0 - _fogAmount) * smoothstep(-0.004, 0.012 + 0.3 * _fogAmount, s.normal.y));
+    s.albedo = mix(fogColor, sky, (1.0 - _fogAmount) * smoothstep(-0.03, 0.004 + 0.3 * _fogAmount * _fogAmount, s.normal.y));
 }
 #endif

@@ -4,10 +4,9 @@ void paint(inout Surface s) {
     Ground g = paintGround(s);
     float hollow = g.mottle.g * 0.7 + g.mottle.b * 0.3 - g.relief * 0.2 - g.share.y * 0.4 - (1.0 - s.normal.y) * 6.0;
     float puddle = smoothstep(0.5, 0.54, hollow), glancing = 1.0 - normalize(eye - s.position).y;
-    float mirrored = puddle * (0.12 + 0.6 * glancing * glancing * glancing);
+    float mirrored = max(puddle, 0.45 * g.relief * (1.0 - g.share.y)) * (0.12 + 0.6 * glancing * glancing * glancing);
 
-    s.albedo *= vec3(0.78, 0.8, 0.8) * (1.0 - 0.22 * smoothstep(0.36, 0.52, hollow)) * (1.0 - mirrored);
+    s.albedo *= vec3(0.92, 0.94, 0.92) * (1.0 - 0.22 * smoothstep(0.36, 0.52, hollow)) * (1.0 - mirrored);
     s.glow = fogColor * mirrored;
-    s.gloss = max(puddle, 0.5 * (1.0 - g.share.y) * g.relief);
 }
 #endif

@@ -21,7 +21,8 @@ public sealed partial class GameManager
         int most = graphicsAmount == 1 ? 16 : 32;
         if (corpses.Count >= most)
             corpses.RemoveRange(0, most / 2);
-        corpses.Add(Rotations.Pose(pos, rot, new Vector3(CorpseScale)));
+        if (corpses.Count < most)
+            corpses.Add(Rotations.Pose(pos, rot, new Vector3(CorpseScale)));
         PaintTerrain(pos, Math.Clamp(terrainMeshFilter.Node.LocalScale.X, 1.5f, 4));
     }
 

@@ -72,7 +72,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(0.25f);
 
         yield return Wait.For(Run(ReadMapText(mapData)));
-        PlantPolesAndParkVehicles();
+        PlantPoles();
         scoreUI.CheckUI();
 
         Loading("Creating minimap..", 1, 1);
@@ -84,6 +84,7 @@ public sealed partial class GameManager
         if (Preferences.GetToggle(PreferenceKeys.BakeShadows, false) && !Device.IsDedicatedServer)
             yield return Wait.For(Run(BakeShadows(grid)));
 
+        ParkVehicles();
         mapIsBuilt = true;
         if (localPlayer is not { } player)
             yield break;
@@ -163,14 +164,18 @@ public sealed partial class GameManager
         (gameLibrary.sceneCamPos, gameLibrary.sceneCamRot) = (sceneCamera.Node.Position, sceneCamera.Node.Euler);
     }
 
-    private void PlantPolesAndParkVehicles()
+    private void PlantPoles()
     {
         foreach (Flag flag in flags)
         {
             if (Physics.Raycast(flag.flagTransform.Position, Vector3.Down, out Hit ground, layers: Layers.Scenery))
                 flag.flagCloth.Node.Parent!.Position = ground.Point;
         }
+    }
 
+    // Only after the bake, or a tank that drove off would leave its shadow behind.
+    private void ParkVehicles()
+    {
         foreach (SceneObject vehicle in vehicles)
         {
             if (Physics.Raycast(vehicle.Position with { Y = 900 }, Vector3.Down, out Hit ground, layers: Layers.Scenery))

@@ -4,7 +4,7 @@ namespace Vornhald.Game;
 public sealed class Clouds : Component
 {
     /// <summary>The share of the sun that a cloud holds back.</summary>
-    private const float Darkness = 0.6f;
+    private const float Darkness = 0.5f;
 
     /// <summary>The material that draws the layer, which moves with its texture offset.</summary>
     public required Material cloud;

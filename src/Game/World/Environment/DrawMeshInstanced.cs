@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vornhald.Game;
 
 /// <summary>Strews small clutter over the ground ahead of the player, at spots found once from a guide mesh.</summary>
@@ -23,6 +25,7 @@ public sealed class DrawMeshInstanced : Component
     public readonly List<Vertex> geometryVerticesInRange = [];
     public readonly List<Matrix4x4> matrices = [];
 
+    private readonly List<float> distances = [];
     private PlayerControl? _localPlayer;
     private Vector3 _viewPosition, _lastPosition, _lastChunkPosition;
 
@@ -59,7 +62,13 @@ public sealed class DrawMeshInstanced : Component
         Graphics.DrawInstanced(objectMesh, objectMat, matrices);
     }
 
-    private void GetLocalPlayer() => _localPlayer = PlayersManager.Of(Runtime).Local;
+    // On a slow line the soldier may be longer in coming.
+    private void GetLocalPlayer()
+    {
+        _localPlayer = PlayersManager.Of(Runtime).Local;
+        if (_localPlayer is null)
+            After(1, GetLocalPlayer);
+    }
 
     private void FindSpots()
     {
@@ -74,23 +83,40 @@ public sealed class DrawMeshInstanced : Component
         }
     }
 
-    private float DistanceSquaredTo(Vertex spot) => Vector3.DistanceSquared(spot.pos, _viewPosition);
-
     private void PickRange()
     {
         float range = 4 * positionChunkthreshold;
         _lastChunkPosition = _viewPosition;
         geometryVerticesInRange.Clear();
-        geometryVerticesInRange.AddRange(
-            geometryVertices.Where(spot => DistanceSquaredTo(spot) < range * range).OrderBy(DistanceSquaredTo).Take(MostInRange));
+        foreach (Vertex spot in geometryVertices)
+        {
+            if (Vector3.DistanceSquared(spot.pos, _viewPosition) < range * range)
+                geometryVerticesInRange.Add(spot);
+        }
+
+        SortRange();
+        CollectionsMarshal.SetCount(geometryVerticesInRange, Math.Min(geometryVerticesInRange.Count, MostInRange));
+    }
+
+    // A mere turn of the head moves the view point, so this runs often.
+    private void SortRange()
+    {
+        distances.Clear();
+        foreach (Vertex spot in geometryVerticesInRange)
+            distances.Add(Vector3.DistanceSquared(spot.pos, _viewPosition));
+        CollectionsMarshal.AsSpan(distances).Sort(CollectionsMarshal.AsSpan(geometryVerticesInRange));
     }
 
     private void PlaceInstances()
     {
         _lastPosition = _viewPosition;
+        SortRange();
         matrices.Clear();
-        foreach (Vertex spot in geometryVerticesInRange.Where(spot => spot.col.B > 0.99f).OrderBy(DistanceSquaredTo).Take(objectNumber))
+        for (int i = 0; i < geometryVerticesInRange.Count && matrices.Count < objectNumber; i++)
         {
+            Vertex spot = geometryVerticesInRange[i];
+            if (spot.col.B <= 0.99f)
+                continue;
             Quaternion rotation = Rotations.Look(spot.norm) * Rotations.Euler(0, 0, spot.rnd.Y * 180);
             matrices.Add(Rotations.Pose(spot.pos, rotation, new Vector3(1, 1, MathF.Max(1, spot.rnd.Y * 3)) * objectSize));
         }

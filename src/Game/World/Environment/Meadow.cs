@@ -8,11 +8,11 @@ public readonly record struct GrassPoint(int id, Vector3 pos, Quaternion rot, Ve
 
 /// <summary>
 /// The grass and flowers of a match or of the editor: scattered once over all the green ground, gathered near the camera
-/// a slice a frame, and drawn as two batches.
+/// a slice a frame, and drawn in batches.
 /// </summary>
 public sealed class Meadow : Component
 {
-    public const float UndergrowthDistance = 18;
+    public const int UndergrowthDistance = 20, UndergrowthSpacing = 4;
 
     private const int ScatterSeed = 69;
     private const float SteepestSlope = 30;
@@ -22,7 +22,7 @@ public sealed class Meadow : Component
 
     public required Material grassMaterial, flowerMaterial;
 
-    /// <summary>Grows round each tuft within <see cref="UndergrowthDistance"/>, where the tufts alone would look sparse.</summary>
+    /// <summary>Covers the ground close to the camera, where the tufts alone would look sparse.</summary>
     public required Mesh undergrowthMesh;
 
     public required Material undergrowthMaterial;
@@ -86,19 +86,24 @@ public sealed class Meadow : Component
 
         Graphics.DrawInstanced(grassMesh, grassMaterial, grassMatrix);
         Graphics.DrawInstanced(grassMesh, flowerMaterial, flowerMatrix);
-
-        undergrowth.Clear();
-        AddUndergrowth(grassMatrix, camera.Position);
-        AddUndergrowth(flowerMatrix, camera.Position);
+        LayUndergrowth(camera.Position);
         Graphics.DrawInstanced(undergrowthMesh, undergrowthMaterial, undergrowth);
     }
 
-    private void AddUndergrowth(List<Matrix4x4> tufts, Vector3 eye)
+    // A patch to each square of a fixed lattice. Its material finds the ground, so the pose need only be tall enough to hold it.
+    private void LayUndergrowth(Vector3 eye)
     {
-        foreach (Matrix4x4 tuft in tufts)
+        const int Reach = UndergrowthDistance / UndergrowthSpacing + 1;
+        (int column, int row) = ((eye.X / UndergrowthSpacing).Rounded(), (eye.Z / UndergrowthSpacing).Rounded());
+        undergrowth.Clear();
+        for (int z = row - Reach; z <= row + Reach; z++)
         {
-            if (Vector3.DistanceSquared(tuft.Translation, eye) < UndergrowthDistance * UndergrowthDistance)
-                undergrowth.Add(tuft);
+            for (int x = column - Reach; x <= column + Reach; x++)
+            {
+                var middle = new Vector3(x * UndergrowthSpacing, eye.Y, z * UndergrowthSpacing);
+                if (Vector3.Distance(middle, eye) < UndergrowthDistance + UndergrowthSpacing / 2)
+                    undergrowth.Add(Rotations.Pose(middle, Rotations.Euler(-90, 360 * Noise.Hash(x, z), 0), new(1, 1, UndergrowthDistance)));
+            }
         }
     }
 

@@ -1,0 +1,115 @@
+namespace Vornhald.Game.Tests;
+
+public sealed class CraterStories : IDisposable
+{
+    private const float Plain = HillMap.Plain;
+
+    private readonly Battle battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void ALateJoinersGroundMatchesTheHosts()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        battle.Join();
+        host.Deploy();
+        host.Hand.Press(Key.G);
+        battle.Lan.RunUntil(() => host.Match.terrainExplosionsRecord.Length > 0);
+        foreach (Vector3 spot in (Vector3[])[new(0, Plain, 0), new(1.3f, Plain - 1, 0.7f), new(-57.5f, Plain, 40), new(120, Plain, 0)])
+            Blast(host, spot);
+        host.Match.terrainExplosionsRecord = "grenade:1, x, 3\n" + host.Match.terrainExplosionsRecord;
+
+        // One blast comes before he has any ground, and one when he has it but not yet the record.
+        Player late = battle.BeginJoining();
+        battle.Run(1);
+        Blast(host, new Vector3(30, Plain, -20));
+        battle.Lan.RunUntil(() => late.Soldier.doneLoadingMap);
+        Blast(host, new Vector3(-30, Plain, -20));
+        battle.Run(3);
+
+        Assert.InRange(host.GroundAt(0, 0), Plain - 2, Plain - 1.4f);
+        Assert.All(battle.Players, player =>
+        {
+            Assert.Equal(host.Match.terrain!.Colors.Select(color => color.R), player.Match.terrain!.Colors.Select(color => color.R));
+            foreach ((float x, float z) in new[] { (0, 0), (2, 1), (30, -20), (-30, -20), (120, 0) })
+                Assert.Equal(host.GroundAt(x, z), player.GroundAt(x, z), 0.01f);
+
+            SceneObject tree = player.Match.MapObjects.logicSpawnedObjects[0];
+            Assert.Equal(Plain - 0.5f, tree.Position.Y, 0.01f);
+            Assert.Equal(15, tree.Euler.X, 0.1f);
+        });
+    }
+
+    [Theory]
+    [InlineData(true, 0, 1, 1)]
+    [InlineData(true, 120, 1, 0)]
+    [InlineData(true, 120, 2, 1)]
+    [InlineData(false, 0, 2, 0)]
+    public void HowDeepBlastsDig(bool destruction, float x, int blasts, float depth)
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MapDestruction, destruction ? 1 : 0);
+        });
+        for (int i = 0; i < blasts; i++)
+            Blast(host, new Vector3(x, Plain, 0));
+
+        Assert.Equal(Plain - depth, host.GroundAt(x, 0), 0.01f);
+        Assert.True(host.Match.terrain!.Colors[TerrainGrid.IndexOf(125 - (int)x / 2, 125)].R > 0);
+    }
+
+    [Fact]
+    public void ASoldierLiesHiddenInACraterThatStopsDeepening()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        for (int i = 0; i < 8; i++)
+            Blast(host, new Vector3(0, host.GroundAt(0, 0), 0));
+        host.Deploy();
+        host.StandAt(0, 0);
+
+        Assert.InRange(host.Soldier.Node.Position.Y, Plain - 3.05f, Plain - 1.9f);
+    }
+
+    [Fact]
+    public void ABlastDuringTheCoolDownReachesTheColliderOnlyWithTheNext()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Blast(host, new Vector3(0, Plain, 0), then: 0.1f);
+        Blast(host, new Vector3(-40, Plain, 0));
+        Assert.Equal(Plain, host.GroundAt(-40, 0), 0.01f);
+
+        Blast(host, new Vector3(40, Plain, 0));
+        Assert.Equal(Plain - 1, host.GroundAt(-40, 0), 0.01f);
+    }
+
+    [Fact]
+    public void ACorpseAndItsBloodStayUntilABlastClearsTheBody()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player witness = battle.Join();
+        host.Deploy();
+        host.StandAt(0, 0);
+        host.Soldier.health = 0;
+        GameManager seen = witness.Match;
+        List<Matrix4x4> corpses = host.Soldier.team == Teams.Red ? seen.corpseMatrixGerman : seen.corpseMatrix;
+        battle.Lan.RunUntil(() => corpses.Count > 0);
+        battle.Run(1);
+
+        Assert.Contains(witness.Runtime.Graphics.Instances, batch => batch.Poses == corpses);
+        Assert.Contains(Color.Red, seen.terrain!.Colors);
+
+        // At the usual graphics level the seventeenth takes the place of the eight oldest.
+        for (int i = 1; i < 17; i++)
+            seen.AddCorpse(new Vector3(i * 3, Plain, 0), Quaternion.Identity, host.Soldier.team);
+        Blast(host, new Vector3(36, Plain, 0));
+        Assert.Equal([24, 27, 30, 42, 45, 48], corpses.Select(corpse => corpse.Translation.X));
+    }
+
+    private void Blast(Player by, Vector3 center, float then = 0.4f)
+    {
+        by.Soldier.CallCmdDamageAll("", Grenade.DamageType, VectorText.Fixed(center, "0.0"), by.Soldier.Node.Name);
+        battle.Run(then);
+    }
+}

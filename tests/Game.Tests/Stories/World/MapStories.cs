@@ -1,0 +1,117 @@
+namespace Vornhald.Game.Tests;
+
+public sealed class MapStories : IDisposable
+{
+    private readonly Battle battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void AHandWrittenMapIsTheSameWorldForHostAndJoiner()
+    {
+        battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        battle.Join();
+
+        Assert.All(battle.Players, player =>
+        {
+            GameManager match = player.Match;
+            Vector3 summit = HillMap.Summit;
+            Assert.Equal(summit.Y, player.GroundAt(summit.X, summit.Z), 0.2f);
+            foreach ((float x, float z) in new[] { (-summit.X, summit.Z), (summit.X, -summit.Z), (summit.Z, summit.X), (-4, -13) })
+                Assert.Equal(HillMap.Plain, player.GroundAt(x, z), 0.2f);
+
+            Assert.Equal(
+                [("Tree_A_12", new Vector3(-60, 5, 40), 0, 1.5f), ("Well_3", new Vector3(30, 5, 40), 45, 1)],
+                match.MapObjects.logicSpawnedObjects.Select(Pose));
+            Assert.Equal(
+                [("Blue", new Vector3(-10, 6, 80), 180, 30), ("Red", new Vector3(10, 6, -60), 0, 20f)],
+                match.spawnPoints.Select(Pose).OrderBy(zone => zone.Name));
+            Assert.Equal(
+                [("A", new Vector3(-20, 7, 0), 90, 1), ("B", new Vector3(70, 7, 10), 0, 1f)],
+                match.flags.Select(flag => Pose(flag.flagTransform)));
+            Assert.All(match.flags, flag => Assert.Equal(HillMap.Plain, flag.flagCloth.Node.Parent!.Position.Y, 0.2f));
+            Assert.Equal(HillMap.Plain, match.vehicles[0].Position.Y, 0.5f);
+            Assert.Equal(0.3f, player.Runtime.Graphics.Globals.GetFloat(ShaderGlobals.CloudCoverage));
+            Assert.Equal("sunrise_partly_cloudy", match.weather.skyMat.MainTexture.Name);
+
+            // The minimap's picture is opaque where a mark on the summit would go.
+            Picture map = match.minimap.mapTexture;
+            Vector3 fromMiddle = map.Node.LocalRotation.Inverted * new Vector3(summit.X, summit.Z, 0) / 2;
+            Assert.Equal(0.5f, map.Texture![125 + fromMiddle.X.Rounded(), 125 + fromMiddle.Y.Rounded()].A, 0.02f);
+        });
+
+        static (string Name, Vector3, int, float) Pose(SceneObject node) =>
+            (node.Name, node.Position, node.Euler.Y.Rounded(), node.LocalScale.X);
+    }
+
+    [Fact]
+    public void BadLinesAreSkippedAndATeamMatchRaisesNoFlags()
+    {
+        battle.Host(peer => HillMap.Choose(peer, "terrain size: 0\nWell_1: NaN, 0, 0:0, 0, 0:1, 1, 1\n" + HillMap.Text));
+        battle.Join();
+
+        Assert.All(battle.Players, player =>
+        {
+            Assert.True(player.Peer.Logged("Skipped line 1 ") && player.Peer.Logged("Skipped line 2 "));
+            Assert.Equal(2, player.Match.MapObjects.logicSpawnedObjects.Count);
+            Assert.Empty(player.Match.flags);
+        });
+    }
+
+    [Fact]
+    public void AJoinerWhoIsSentABadImageIsToldWhyHeIsBackInTheMenu()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player joiner = battle.BeginJoining();
+        battle.Lan.RunUntil(() => PlayersManager.Of(joiner.Runtime).Local is not null);
+
+        host.CopyOf(joiner).CallRpcGetByte([1, 2, 3], 3, JoinStream.HeightMapData);
+        battle.Lan.RunUntil(() => joiner.IsInMenu);
+
+        Assert.Contains(GameManager.UnreadableMapImages, joiner.Error.Reason + ShownText(joiner));
+
+        static string ShownText(Player player) => string.Concat(player.Peer.Log.Select(entry => entry.Message));
+    }
+
+    [Theory]
+    [InlineData("Gone")]
+    [InlineData("../editor/Hill")]
+    public void WithoutItsMapAMatchIsPlayedOnTheScenesOwnField(string name)
+    {
+        battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MatchMap, name);
+            peer.ExpectError("playing on the scene's own terrain");
+        });
+        Player joiner = battle.Join();
+        joiner.Deploy();
+
+        Assert.All(battle.Players, player => Assert.True(player.Match is { terrain: null, ownScenery.Active: true }));
+        Assert.InRange(joiner.Soldier.Node.Position.Y, 5, 15);
+    }
+
+    [Fact]
+    public void NormandyIsJoinedWithin25Seconds()
+    {
+        Player host = battle.Host(peer =>
+        {
+            BuiltMap normandy = Battlefields.Normandy;
+            Assert.True(MapFolder.TryOpen(peer.Runtime.Data, "Normandy", out MapFolder? folder));
+            folder.Write(normandy.Document.ToText(), normandy.HeightMap, normandy.ColorMap, Texture.White);
+            peer.Preferences.Set(PreferenceKeys.MatchMap, folder.Name);
+        });
+        battle.Lan.Wire.Delay = 0.05;
+        Player joiner = battle.BeginJoining();
+        battle.Lan.RunUntil(() => joiner.HasJoined, timeout: 25);
+
+        Assert.Equal(Battlefields.Normandy.Document.Objects.Count, joiner.Match.MapObjects.logicSpawnedObjects.Count);
+
+        // His height map has been through the coder once more than the host's, which may cost a step of 8 cm here and there.
+        Assert.InRange(host.Match.terrain!.Vertices.Zip(joiner.Match.terrain!.Vertices, Vector3.Distance).Max() * 255, 0, 2.1f);
+    }
+}

@@ -1,0 +1,142 @@
+using static Vornhald.Game.GameManager;
+
+namespace Vornhald.Game.Tests;
+
+public sealed class SceneryStories : IDisposable
+{
+    private readonly Battle battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void GrassGrowsOnGreenGroundNearThePlayerUntilItIsScorched()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        host.Deploy();
+        host.StandAt(90, 0);
+        Meadow meadow = host.Match.meadow;
+        Assert.NotEmpty(meadow.flowerMatrix);
+        Assert.InRange(Drawn().Count, 200, 400);
+        Assert.All(Drawn(), tuft => Assert.True(tuft.X < 103 && Vector3.Distance(tuft, host.Soldier.Node.Position) < 60));
+
+        Vector3 burnt = Drawn()[0];
+        host.Match.RecordExplosion(burnt);
+        battle.Run(2);
+        Assert.DoesNotContain(burnt, Drawn());
+
+        host.Match.terrainCondition = TerrainCondition.heavySnowCondition;
+        battle.Run(0.1f);
+        Assert.Empty(host.Runtime.Graphics.Instances);
+
+        List<Vector3> Drawn() => [.. host.Runtime.Graphics.Instances
+            .Where(batch => batch.Mesh == meadow.grassMesh).SelectMany(batch => batch.Poses, (_, pose) => pose.Translation)];
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void DeepSnowKeepsATrailAtAnyGraphicsLevelButTheLowest(int level, bool deep)
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer, HillMap.Text.Replace("clearCondition", "heavySnowCondition"));
+            peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level);
+        });
+        host.Deploy();
+        host.StandAt(-40, -30);
+        Vector3 start = host.Soldier.Node.Position;
+        host.Hold(3, Key.W);
+
+        Weather weather = host.Match.weather;
+        Assert.Same(deep ? weather.terrainMaterialHeavySnow : weather.terrainMaterialSnow, host.Match.terrainMeshFilter.Material);
+        Assert.Equal(deep, IsTrodden((start + host.Soldier.Node.Position) / 2));
+        Assert.False(IsTrodden(start + host.Soldier.Node.Right * 6));
+
+        bool IsTrodden(Vector3 point)
+        {
+            Texture mask = weather.terrainMaterialHeavySnow.GetTexture(PaintTextcoord.Mask)!;
+            Vector2 texel = TerrainGrid.PixelAt(point / 2) / TerrainGrid.Cells * PaintTextcoord.Repeats * mask.Width;
+            return mask[(int)texel.X, (int)texel.Y] == Color.White;
+        }
+    }
+
+    [Fact]
+    public void EveryWeatherHasItsOwnLightAndFallsOnlyWhenItShould()
+    {
+        Player host = battle.Host();
+        Weather weather = host.Match.weather;
+        HashSet<(Texture, Color)> looks = [];
+        foreach (WeatherCondition condition in Enum.GetValues<WeatherCondition>())
+        {
+            host.Match.weatherCondition = condition;
+            battle.Run(0.1f);
+
+            Assert.True(looks.Add((weather.skyMat.MainTexture, host.Peer.Scene.Atmosphere.FogColor)));
+            Assert.EndsWith(weather.skyMat.MainTexture.Name, WeatherPreset.Of(condition).Sky);
+            Assert.Equal(condition == WeatherCondition.afternoonRain, weather._rain.IsPlaying);
+            Assert.Equal(condition == WeatherCondition.afternoonSnow, weather._snow.IsPlaying);
+            Assert.Equal((true, condition >= WeatherCondition.afternoonOvercast), (weather.roomToneSound.IsPlaying, weather.weatherSound.IsPlaying));
+        }
+    }
+
+    [Fact]
+    public void BakedShadowsFallFromTheTreeAndTheHillButNotFromTheTank()
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.BakeShadows, "true");
+        });
+        GameManager match = host.Match;
+        Texture shadows = host.Runtime.Graphics.Globals.GetTexture(ShaderGlobals.ShadowMap)!;
+        Vector3 light = match.weather.mainLight.Node.Forward;
+        SceneObject tree = match.MapObjects.logicSpawnedObjects[0];
+        Vector3 crown = tree[0].PointToWorld(tree[0].Get<MeshRenderer>().Mesh.Bounds.Center) + Vector3.Up * 2;
+
+        Assert.InRange(LightBehind(crown), 0.1f, 0.76f);
+        Assert.InRange(LightBehind(HillMap.Summit - Vector3.Up * 5), 0, 0.76f);
+        Assert.Equal(1, LightBehind(crown + Vector3.Forward * 20));
+        Assert.Equal(1, LightBehind(match.vehicles[0].Position + Vector3.Up));
+        Assert.Null(tree[0].TryGet<MeshCollider>());
+
+        float LightBehind(Vector3 point)
+        {
+            Vector2 texel = TerrainGrid.PixelAt((point + light * ((HillMap.Plain - point.Y) / light.Y)) / 2) * match.shadowMapSize;
+            return shadows[(int)texel.X, (int)texel.Y].R;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 300)]
+    public void ClutterLiesAheadOfThePlayerOnTheScenesOwnGround(int level, int pieces)
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
+        host.Deploy();
+        List<Matrix4x4> clutter = host.Match.ownScenery.Get<DrawMeshInstanced>().matrices;
+        Vector3 ahead = host.Soldier.Node.Position + host.Soldier.Node.Forward * 15;
+
+        Assert.Equal(pieces, clutter.Count);
+        Assert.Equal(pieces > 0, host.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
+        Assert.All(clutter, piece => Assert.InRange(Vector3.Distance(piece.Translation, ahead), 0, 40));
+    }
+
+    [Fact]
+    public void BotsRunningWithThePlayerChargeOnlyInHeavyFighting()
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MaxNpc, 48);
+        });
+        host.Deploy();
+        GameManager match = host.Match;
+        for (int second = 0; second < 60 && !host.Peer.Logged("CHAARRGE"); second++)
+        {
+            (match.warIntensity, match.solidersChargeCoolDown) = (32, 0);
+            battle.Run(1);
+        }
+
+        Assert.InRange(match.solidersChargeCoolDown, 110, 300);
+    }
+}
