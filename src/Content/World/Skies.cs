@@ -26,7 +26,7 @@ internal static class Skies
         return sky;
     }
 
-    private static Tile Billows(int side, int octaves) => new(side, at => 
+    private static Tile Billows(int side, int octaves) => new(side, at =>
         Tile.Speckle(at, 6, 3, seed: 21) + 0.3f * (Tile.Speckle(at, 32, octaves, seed: 22) - 0.5f));
 
     // The rows crowd towards the horizon, where the colour changes fastest. High, thin streaks lie across them.

@@ -39,6 +39,9 @@ public sealed partial class GameManager
 
     public void ApplyExplosionsRecord(string record)
     {
+        // The host's own soldier joins by the same stream, but these craters are already in his ground.
+        if (IsServer)
+            return;
         terrainExplosionsRecord = record;
         Run(RunExplosionsRecord(record));
     }

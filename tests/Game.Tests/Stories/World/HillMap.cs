@@ -41,6 +41,7 @@ internal static class HillMap
             return new SKColor(grey, grey, grey);
         });
         WriteImage(Path.Combine(folder, "ColorMap.jpg"), (column, _) => column < 75 ? SKColors.Blue : SKColors.Lime);
+        WriteImage(Path.Combine(folder, "Thumbnail.jpg"), (_, _) => SKColors.Gray);
         peer.Preferences.Set(PreferenceKeys.MatchMap, "Hill");
     }
 

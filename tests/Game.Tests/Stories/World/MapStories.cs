@@ -71,10 +71,7 @@ public sealed class MapStories : IDisposable
 
         host.CopyOf(joiner).CallRpcGetByte([1, 2, 3], 3, JoinStream.HeightMapData);
         battle.Lan.RunUntil(() => joiner.IsInMenu);
-
-        Assert.Contains(GameManager.UnreadableMapImages, joiner.Error.Reason + ShownText(joiner));
-
-        static string ShownText(Player player) => string.Concat(player.Peer.Log.Select(entry => entry.Message));
+        battle.Lan.RunUntil(() => joiner.Hand.Eye.Sees(GameManager.UnreadableMapImages));
     }
 
     [Theory]
@@ -82,12 +79,11 @@ public sealed class MapStories : IDisposable
     [InlineData("../editor/Hill")]
     public void WithoutItsMapAMatchIsPlayedOnTheScenesOwnField(string name)
     {
-        battle.Host(peer =>
-        {
-            HillMap.Choose(peer);
-            peer.Preferences.Set(PreferenceKeys.MatchMap, name);
-            peer.ExpectError("playing on the scene's own terrain");
-        });
+        Player host = battle.Launch(peer => HillMap.Choose(peer));
+        host.Preferences.Set(PreferenceKeys.MatchMap, name);
+        host.Peer.ExpectError("playing on the scene's own terrain");
+        host.Runtime.Network.Manager.StartHost();
+        battle.Lan.RunUntil(() => host.HasJoined);
         Player joiner = battle.Join();
         joiner.Deploy();
 

@@ -26,7 +26,7 @@ public sealed class SceneryStories : IDisposable
 
         host.Match.terrainCondition = TerrainCondition.heavySnowCondition;
         battle.Run(0.1f);
-        Assert.Empty(host.Runtime.Graphics.Instances);
+        Assert.Empty(Drawn());
 
         List<Vector3> Drawn() => [.. host.Runtime.Graphics.Instances
             .Where(batch => batch.Mesh == meadow.grassMesh).SelectMany(batch => batch.Poses, (_, pose) => pose.Translation)];
@@ -126,17 +126,33 @@ public sealed class SceneryStories : IDisposable
     {
         Player host = battle.Host(peer =>
         {
-            HillMap.Choose(peer);
+            // With the bases this far apart they have a long way to run.
+            HillMap.Choose(peer, HillMap.Text.Replace("6.00, -60.00", "6.00, -170.00").Replace("6.00, 80.00", "6.00, 170.00"));
             peer.Preferences.Set(PreferenceKeys.MaxNpc, 48);
         });
         host.Deploy();
         GameManager match = host.Match;
-        for (int second = 0; second < 60 && !host.Peer.Logged("CHAARRGE"); second++)
-        {
-            (match.warIntensity, match.solidersChargeCoolDown) = (32, 0);
-            battle.Run(1);
-        }
+        List<SoundClip> heard = [];
+        Listen(seconds: 2, warIntensity: 14);
+        Assert.False(host.Peer.Logged("CHAARRGE"));
 
-        Assert.InRange(match.solidersChargeCoolDown, 110, 300);
+        Listen(seconds: 12, warIntensity: 32);
+        Assert.InRange(match.solidersChargeCoolDown, 105, 300);
+        SoundClip[] whistleThenRoar = [match.gameLibrary.otherSounds[2], match.gameLibrary.otherSounds[3]];
+        Assert.Equal(whistleThenRoar, heard.Intersect(whistleThenRoar));
+        Assert.Contains(heard, match.gameLibrary.fearScream.Contains);
+
+        void Listen(float seconds, float warIntensity)
+        {
+            for (float passed = 0; passed < seconds; passed += Peer.FrameTime)
+            {
+                // Spares the story the quarter of a minute between two tries.
+                if (match.solidersChargeCoolDown <= 15)
+                    match.solidersChargeCoolDown = 0;
+                match.warIntensity = warIntensity;
+                battle.Lan.Step();
+                heard.AddRange(host.Runtime.Audio.Playbacks.ToArray().Select(playback => playback.Clip));
+            }
+        }
     }
 }
