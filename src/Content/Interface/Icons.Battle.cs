@@ -66,7 +66,8 @@ public static partial class Icons
     public static Texture Helmet { get; } = Draw("helmet", pen => pen.Fill(HelmetedHead));
 
     public static Texture GermanHelmet { get; } = Draw("German helmet", pen => pen
-        .Fill("M3.6 12 C3 1.5 20 1.5 20.2 12 L22.6 18.6 C18 19.6 14 19.4 11.6 18.6 L8.8 14.6 L0.8 14.2 Z").Erasing().Disc(12, 9.4f, 0.9f));
+        .Fill("M4.4 11 C4 0.8 20 0.8 19.6 11 L22.4 18 L18.4 18.4 L16.6 12.6 Q12 11.4 7.4 12.6 L5.6 18.4 L1.6 18 Z")
+        .Line("M7.4 14 C8 24 16 24 16.6 14", 1.1f));
 
     public static Texture BritishHelmet { get; } = Draw("British helmet", pen => pen
         .Fill("M4.6 13 C5 3.4 19 3.4 19.4 13 L23.8 15 C17 17 7 17 0.2 15 Z").Line("M7 16.5 C8 23 16 23 17 16.5", 1.1f));

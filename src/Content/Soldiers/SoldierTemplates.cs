@@ -52,8 +52,8 @@ public static class SoldierTemplates
         player.graphics = [.. Embody(player, Layers.Body), player.thrower.Get<Renderer>()];
 
         AddPlate(player, out player.playerLabelImg).Holding(
-            Icon(Icons.Assault, 13).At(Alignment.Center, 0, 16).As(out player.playerLabelClass),
-            HudText("", 13).Sized(200, 18).At(Alignment.Center, 0, 38).Set<Label>(name => name.RichText = false).As(out player.playerLabelName));
+            Icon(Icons.Assault, 10).At(Alignment.Center, 0, 12.5f).As(out player.playerLabelClass),
+            HudText("", 13).Sized(200, 18).At(Alignment.Center, 0, 31).Set<Label>(name => name.RichText = false).As(out player.playerLabelName));
         return root;
     }
 
@@ -109,7 +109,7 @@ public static class SoldierTemplates
     private static SceneObject AddPlate(Combatant soldier, out Picture pennant)
     {
         SceneObject face = Element("Face", soldier.playerLabel = new UiGroup { Alpha = 0 }).Holding(
-            Image("Team", Icons.Pennant).Sized(28, 28).At(Alignment.Center, 0, 14).As(out pennant));
+            Image("Team", Icons.Pennant).Sized(22, 22).At(Alignment.Center, 0, 11).As(out pennant));
         SceneObject plate = Element("Name plate", new Canvas { Kind = CanvasKind.World }).Holding(face).Hidden();
         (plate.LocalPosition, plate.LocalScale) = (Vector3.Up * 2, new Vector3(0.01f));
         soldier.Node.Add(plate);

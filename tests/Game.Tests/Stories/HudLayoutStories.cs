@@ -37,6 +37,9 @@ public sealed class HudLayoutStories : IDisposable
         CheckThumbsAreClear(player);
         player.Hand.Press(Key.Escape);
 
+        player.Soldier.Node.Position = Vector3.Up * 1000;
+        Check("RETURN TO THE COMBAT AREA");
+
         player.Hand.Press(Key.B);
         battle.Run(0.3f);
         Check("FRIENDLY FORCES");

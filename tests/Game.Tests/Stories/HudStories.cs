@@ -9,7 +9,7 @@ public sealed class HudStories : IDisposable
     [Fact]
     public void BothSidesSeeThemselvesAsTheFriendlyOne()
     {
-        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MaxNpc, 2)), client = battle.Join();
+        Player host = battle.Host(), client = battle.Join();
         host.Deploy();
         client.Deploy();
         client.Soldier.CallCmdTakeDmg(100, (int)host.Soldier.NetId, WeaponIds.MP40, true);
@@ -22,12 +22,16 @@ public sealed class HudStories : IDisposable
             Assert.Same(viewer.Match.gameLibrary.weaponVector[WeaponIds.MP40], line._gunImg!.Texture);
 
             ScoreUI bars = viewer.Match.scoreUI;
-            (Picture bar, Label lacking) = client.Soldier.team == Teams.Red ? (bars.scoreRed, bars.scoreRedStat) : (bars.scoreBlue, bars.scoreBlueStat);
+            (Picture bar, Label lacking) = client.Soldier.team == Teams.Red
+                ? (bars.scoreRed, bars.scoreRedStat)
+                : (bars.scoreBlue, bars.scoreBlueStat);
             Assert.Equal((1 / 200f, "199", killer), (bar.Fill, lacking.Text, bar.Color));
 
             viewer.Hand.Press(Key.B);
             ScoreBoard board = viewer.Match.scoreBoard;
-            (Label own, Label other) = viewer.Soldier.team == Teams.Red ? (board.redTeamStats, board.blueTeamStats) : (board.blueTeamStats, board.redTeamStats);
+            (Label own, Label other) = viewer.Soldier.team == Teams.Red
+                ? (board.redTeamStats, board.blueTeamStats)
+                : (board.blueTeamStats, board.redTeamStats);
             Assert.Contains("FRIENDLY FORCES", own.Text);
             Assert.Contains("ENEMY FORCES", other.Text);
         }

@@ -12,14 +12,15 @@ internal static class KeyList
         [("LMB", "Fire"), ("RMB", "Aim"), ("R", "Reload"), ("G", "Grenade"), ("Tab", "Switch weapon"), ("F", "Pick up")];
 
     private static readonly (string Key, string Does)[] Others =
-        [("B", "Scoreboard"), ("M", "Zoom the map"), ("Enter", "Chat"), ("Alt", "Hold for the pointer"), ("Esc", "Menu"), ("F11", "Full screen")];
+    [
+        ("B", "Scoreboard"), ("M", "Zoom the map"), ("Enter", "Chat"), ("Alt", "Hold for the pointer"), ("Esc", "Menu"),
+        ("F11", "Full screen"),
+    ];
 
     /// <summary>One line with what a newcomer needs first.</summary>
     public static SceneObject Strip() =>
-        Row("First keys", [.. Moving[..2].Concat(Fighting[..4]).Append(("Esc", "All keys")).Select(Hint)])
-            .Spaced(12).Padded(6, 2.5f).High(20).Fitted()
-            .With(new Picture { Texture = Icons.Plate, Border = 4, Color = Theme.Shade.WithAlpha(0.75f) })
-            .With(new ShownFor { Touch = false });
+        MatchHud.Backed(Row("First keys", Moving[..2].Concat(Fighting[..4]).Append(("Esc", "All keys")).Select(Hint)))
+            .Spaced(12).Padded(6, 2.5f).High(20).Fitted().With(new ShownFor { Touch = false });
 
     public static SceneObject Card() =>
         Panel("Keys",

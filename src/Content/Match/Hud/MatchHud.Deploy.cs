@@ -14,6 +14,8 @@ public sealed partial class MatchHud
     private static SceneObject Underlined(SceneObject button, Color color, Func<bool> chosen) => button.Holding(
         Shown(Swatch("Chosen", color.WithAlpha(0.16f)), chosen).Stretched(1).Holding(Swatch("Line", color).Docked(Alignment.Bottom, 2)));
 
+    private static SceneObject DeployHint(Func<bool> applies, string text) => Shown(Note(text), applies).Docked(Alignment.Top, 14);
+
     private SceneObject DeployScreen() =>
         Element("Deploy banner", game.bottomBanner = new UiGroup { Alpha = 0 }).Stretched().Hidden().Holding(
             KillerCard(),
@@ -22,8 +24,8 @@ public sealed partial class MatchHud
                     Choice("Your side", Row("Teams", TeamButton(Teams.Blue), TeamButton(Teams.Red)).Spaced(4)).Wide(132),
                     Choice("Your class", Row("Classes", ClassButtons()).Spaced(4)).Wide(252),
                     Element("Go").Flexible().Holding(
-                        DeployHint(() => game.flags.Count == 0, "You will start at the amber marker"),
-                        DeployHint(() => game.flags.Count > 0, "Pick a blue flag to start there"),
+                        DeployHint(() => !HoldsAFlag(), "You will start at the amber marker"),
+                        DeployHint(HoldsAFlag, "Pick a blue flag to start there"),
                         DeployButton().Docked(Alignment.Bottom, ChoiceHeight))).Spaced(16).Stretched(10, 7, 10, 10),
                 KeyList.Strip().At(Alignment.Top, 0, -24)));
 
@@ -34,7 +36,16 @@ public sealed partial class MatchHud
                 Verbatim(HudText("", 13, Alignment.Left)).Named("Killed by").Fitted().Set<Label>(text => text.MaxWidth = 114)
                     .As(out game.killStats));
 
-    private static SceneObject DeployHint(Func<bool> applies, string text) => Shown(Note(text), applies).Docked(Alignment.Top, 14);
+    private bool HoldsAFlag()
+    {
+        foreach (GameManager.Flag flag in game.flags)
+        {
+            if (flag.IsHeldBy(game.localPlayer?.team ?? Teams.Lobby))
+                return true;
+        }
+
+        return false;
+    }
 
     private SceneObject TeamButton(string team) =>
         Underlined(TileButton("Team " + team, HelmetOf(team), ArmyOf(team).ToUpperInvariant(), () => game.SwitchTeam(team)),

@@ -57,7 +57,7 @@ public sealed partial class MatchHud
     private SceneObject XpFeed()
     {
         game.scoreFeedTextReference = new Template("Line", XpLine);
-        return Element("ScoreFeed", new UiGroup { Alpha = 0 }).At(Alignment.Center, 0, -80).Holding(
+        return Element("ScoreFeed", new UiGroup { Alpha = 0 }).At(Alignment.Center, 0, -84).Holding(
             Verbatim(HudText("", 13)).Named("Victim").Sized(170, 18).At(Alignment.Center, 0, 16).Colored(Theme.Foe),
             HudText("", 18).Named("Total").Sized(120, 24).At(Alignment.Center, 0, 35).Colored(Theme.Accent),
             XpLine());

@@ -4,7 +4,7 @@ namespace Vornhald.Content;
 
 public sealed partial class MatchHud
 {
-    private const float BarLength = 108, ClockWidth = 58;
+    private const float BarLength = 108, ClockWidth = 58, BarsWidth = 2 * BarLength + ClockWidth + 4;
 
     // The board fits the narrowest screen. Its columns are given by their middles, from a side's left edge.
     private const float SideWidth = 308, HeaderHeight = 20, BoardFoot = 3;
@@ -59,7 +59,7 @@ public sealed partial class MatchHud
 
     private SceneObject ScoreBars()
     {
-        SceneObject bars = Element("Bars", new UiGroup()).At(Alignment.Top, 0, Edge).Sized(2 * BarLength + ClockWidth + 4, TopBarHeight).Holding(
+        SceneObject bars = Element("Bars", new UiGroup()).At(Alignment.Top, 0, Edge).Sized(BarsWidth, TopBarHeight).Holding(
             Bar(Teams.Blue, out Picture blue, out Label blueLacks),
             Bar(Teams.Red, out Picture red, out Label redLacks),
             Plate("Clock", Theme.Shade.WithAlpha(0.85f)).Sized(ClockWidth, TopBarHeight).Holding(

@@ -42,8 +42,9 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
     private static SceneObject Shown(SceneObject element, Func<bool> condition) =>
         element.With(new ShownWhile { condition = condition, group = element.Add(new UiGroup { Alpha = 0 }) });
 
-    private static SceneObject Backed(SceneObject element) =>
-        element.With(new Picture { Texture = Icons.Plate, Border = 4, Color = Theme.Shade });
+    /// <summary>Puts the dark plate of a read-out behind an element.</summary>
+    internal static SceneObject Backed(SceneObject element) =>
+        element.With(new Picture { Texture = Icons.Plate, Border = 4, Color = Theme.Shade.WithAlpha(0.72f) });
 
     private static SceneObject SmallCapitals(string text, float size = 9) =>
         Heading(text).Colored(Theme.Muted).High(14).Set<Label>(label => label.Size = size);
@@ -59,7 +60,7 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
         Image("Hit_Indicator", Icons.HitDirection).Colored(Color.Clear).Sized(220, 220),
         Image("Hit_Crosshair", Icons.HitMarker).Colored(Color.Clear).Sized(30, 30),
         MinimapPanel(),
-        Plate("Vitals", Theme.Shade).At(Alignment.BottomLeft, Edge, Edge).Sized(MinimapSide, 38).Holding(
+        Backed(Element("Vitals")).At(Alignment.BottomLeft, Edge, Edge).Sized(MinimapSide, 38).Holding(
             HudText("", 18, Alignment.Left).Named("Health_Stats").Stretched(9, 2, 9, 11),
             Swatch("Health track", Theme.Line).Docked(Alignment.Bottom, 4, inset: 7, ends: 9)
                 .Holding(Swatch("Health", Theme.Text).Stretched())),

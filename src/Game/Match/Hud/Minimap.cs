@@ -42,7 +42,8 @@ public sealed class Minimap : Component
     public void ShowTerrain(Texture heightMap, Texture colorMap)
     {
         SceneObject terrain = gameManager.terrainMeshFilter.Node;
-        mapTexture.Texture = drawChart(heightMap, colorMap, new TerrainPlacement(terrain.LocalScale.X, terrain.LocalScale.Y, terrain.Position.Y));
+        var placement = new TerrainPlacement(terrain.LocalScale.X, terrain.LocalScale.Y, terrain.Position.Y);
+        mapTexture.Texture = drawChart(heightMap, colorMap, placement);
 
         // The images' columns and rows run against x and z.
         (mapTexture.Node.LocalEuler, mapTexture.Color) = (new Vector3(0, 0, 180), Color.White);
