@@ -5,9 +5,6 @@ namespace Vornhald.Content;
 /// <summary>The interface's pictures: white on clear, to be tinted, and drawn when first shown.</summary>
 public static partial class Icons
 {
-    /// <summary>Points up.</summary>
-    public static Texture Arrow { get; } = Draw("arrow", pen => pen.Fill("M12 2 L20.5 21.5 L12 17 L3.5 21.5 Z"));
-
     public static Texture ChevronUp { get; } = Chevron("up", 0);
 
     public static Texture ChevronRight { get; } = Chevron("right", 90);

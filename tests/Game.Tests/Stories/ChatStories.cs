@@ -33,7 +33,8 @@ public sealed class ChatStories : IDisposable
     public void CommandsThatLackTheRightOrASoundArgumentAreOnlyChat()
     {
         uint hostId = host.Soldier.NetId;
-        foreach (string line in (string[])["/timescale 3", $"/kick {hostId}", $"/ban {hostId} bye", "/kill me", "/votekick -1", "/votekick x"])
+        string[] attempts = ["/timescale 3", $"/kick {hostId}", $"/ban {hostId} bye", "/kill me", "/votekick -1", "/votekick x"];
+        foreach (string line in attempts)
             Assert.Equal("Anna: " + line, Heard(anna, line));
         foreach (string line in (string[])["/timescale -1", "/timescale 101", "/timescale NaN", "/timescale", "/kick 999", "/ban Anna"])
             Assert.Equal("Host: " + line, Heard(host, line));

@@ -28,10 +28,12 @@ public sealed class HudLayoutStories : IDisposable
         {
             match.CreateFeed("Sgt. Whitlock", "Lt. Hoffmann", i % 2 == 0 ? i / 2 : WeaponIds.Explosion, "your team", true);
             match.CreateChat("Anna: they are coming through the churchyard, somebody cover the left flank");
-            match.AddScoreFeedHistory("Lt. Hoffmann", ScoreFeedEntry.Marksman, 120);
         }
 
-        battle.Run(2.05f);
+        // XP lines slide out from under each other, so they are judged at rest.
+        foreach (string kind in (string[])[ScoreFeedEntry.Kill, ScoreFeedEntry.Headshot, ScoreFeedEntry.Marksman])
+            match.AddScoreFeedHistory("Lt. Hoffmann", kind, 120);
+        battle.Run(2);
         player.Hand.Press(Key.Enter);
         Check("Say something");
         CheckThumbsAreClear(player);

@@ -15,8 +15,9 @@ public sealed class HudStories : IDisposable
         client.Soldier.CallCmdTakeDmg(100, (int)host.Soldier.NetId, WeaponIds.MP40, true);
         battle.Run(1);
 
-        foreach ((Player viewer, Color killer, Color victim) in new[] { (client, Theme.Friend, Theme.Foe), (host, Theme.Foe, Theme.Friend) })
+        foreach (Player viewer in battle.Players)
         {
+            (Color killer, Color victim) = viewer == client ? (Theme.Friend, Theme.Foe) : (Theme.Foe, Theme.Friend);
             KillFeedObject line = viewer.Match.killFeedParent[0].Get<KillFeedObject>();
             Assert.Equal((killer, victim, true), (line._murderer!.Color, line._target!.Color, line._headshot!.IsLive));
             Assert.Same(viewer.Match.gameLibrary.weaponVector[WeaponIds.MP40], line._gunImg!.Texture);
