@@ -41,6 +41,7 @@ public sealed class HudLayoutStories : IDisposable
 
         player.Soldier.Node.Position = Vector3.Up * 1000;
         Check("RETURN TO THE COMBAT AREA");
+        player.Soldier.Node.Position = match.PickSpawn(player.Soldier.team).Position;
 
         player.Hand.Press(Key.B);
         battle.Run(0.3f);

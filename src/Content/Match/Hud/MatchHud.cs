@@ -29,8 +29,8 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
             SoldierReadouts(),
             Group("HUD_KillFeed", Group("Feeds", KillFeed(out UiRect feed), XpFeed()).As(out UiGroup feeds)),
             Shown(Element("Deploy screen"), () => !game.pauseMenuObject.Active).Stretched().Holding(DeployScreen()),
-            CombatAreaWarning(),
             Scoreboard(markers, feeds),
+            CombatAreaWarning(),
             ChatField(feed, out SceneObject chatButton),
             Group("HUD_Menu", ScoreBars(), MenuButtons(chatButton)),
             VotePanel(),
@@ -76,11 +76,12 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
         .Spaced(4).High(TopBarHeight).Fitted().At(Alignment.TopRight, Edge, Edge);
 
     private SceneObject CombatAreaWarning() =>
-        Panel("Combat area").At(Alignment.Center, 0, 72).Sized(264, 54).Hidden().With(game.returnCombat = new Label
+        Panel("Combat area").At(Alignment.Center, 0, 90).Sized(160, 72).Hidden().With(game.returnCombat = new Label
         {
             Size = Theme.HeadingSize,
             Weight = FontWeight.Bold,
             Alignment = Alignment.Center,
+            Wrap = true,
             Color = Theme.Danger,
         });
 }
