@@ -13,18 +13,20 @@ internal sealed partial class EditorInterface
         SceneObject list = ScrollGrid("Map list", 130, 112, NewMapCard()).Flexible();
         editor.mapListCards = list[0][0];
 
+        SceneObject actions = Row("Actions",
+            ToolButton("Load", Icons.Folder, "Load", editor.LoadMap, 96).As(out Button load),
+            ToolButton("Save", Icons.Save, "Save", editor.SaveMap, 96).As(out Button save),
+            ToolButton("Delete map", Icons.Bin, "Delete", editor.DeleteMap, 96).As(out Button delete),
+            Note("Leaving does not save.").Aligned(Alignment.Right).Flexible(),
+            ToolButton("Exit", Icons.Exit, "Leave editor", editor.ExitMap, 136));
+        editor.mapListButtons = [load, save, delete];
+
         return Dialog("Map panel", 600,
             Header("Map editor", editor.ToggleExit),
             Note("Start a new map, or choose one to load, to save your work into, or to delete."),
             Column("Maps", list, NameRow()).High(270),
             Rule(),
-            Row("Actions",
-                ToolButton("Load", Icons.Folder, "Load", editor.LoadMap, 96).As(out Button load),
-                ToolButton("Save", Icons.Save, "Save", editor.SaveMap, 96).As(out Button save),
-                ToolButton("Delete map", Icons.Bin, "Delete", editor.DeleteMap, 96).As(out Button delete),
-                Spacer(),
-                ToolButton("Exit", Icons.Exit, "Leave editor", editor.ExitMap, 136))
-                .Set<UiStack>(_ => editor.mapListButtons = [load, save, delete])).As(out editor.exitPanel).Hidden();
+            actions).As(out editor.exitPanel).Hidden();
     }
 
     private static SceneObject MapCard() => Plate("", Theme.Muted.Shaded(0.62f)).With(new Button { TintsChildren = false }).Holding(

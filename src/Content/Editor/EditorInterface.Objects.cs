@@ -8,7 +8,7 @@ internal sealed partial class EditorInterface
     private const float ObjectPanelWidth = 172;
     private const float PadKey = 48;
 
-    private SceneObject Catalogue()
+    private SceneObject CataloguePanel()
     {
         editor.logicObjectCardPrefab = new Template("Object card", () => BlankButton("").Holding(
             Body("", Theme.SmallSize).Aligned(Alignment.Center).Docked(Alignment.Bottom, 14, inset: 4, ends: 3),
@@ -21,7 +21,7 @@ internal sealed partial class EditorInterface
     }
 
     private SceneObject PoseReadOut() =>
-        Plate("Pose", Theme.Shade.WithAlpha(0.75f)).At(Alignment.TopRight, Edge, BelowBar).Sized(ObjectPanelWidth, 50).Holding(
+        Plate("Pose", Backing).At(Alignment.TopRight, Edge, BelowBar).Sized(ObjectPanelWidth, 50).Holding(
             Body("", Theme.SmallSize).Stretched(Edge, 2, 4, 2).As(out editor.transformStatus));
 
     private SceneObject ObjectPanel() => SidePanel("Selection", ObjectPanelWidth,

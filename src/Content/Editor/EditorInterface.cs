@@ -16,6 +16,9 @@ internal sealed partial class EditorInterface(VornEditor editor)
     private const float SideButtonWidth = 120;
     private const float BesideButtons = Edge + SideButtonWidth + Theme.Gap;
 
+    /// <summary>Behind text that lets the pointer through.</summary>
+    private static readonly Color Backing = Theme.Shade.WithAlpha(0.75f);
+
     private static readonly Texture Cross = IconPen.Draw("placing cross", pen => pen
         .Drawing(grey: 0, alpha: 0.7f).Line("M12 2.5 V21.5 M2.5 12 H21.5", 3.8f).Drawing().Line("M12 2.5 V21.5 M2.5 12 H21.5", 1.8f));
 
@@ -32,7 +35,7 @@ internal sealed partial class EditorInterface(VornEditor editor)
             ObjectPanel(),
             EnvironmentPanel(),
             WeatherPanel(),
-            Catalogue()).As(out editor.editorCanvas),
+            CataloguePanel()).As(out editor.editorCanvas),
         IconButton("Hide controls", Icons.Eye, editor.ToggleNoHud).At(Alignment.TopRight, Edge, Edge).As(out editor.noHudButton),
         MapPanel(),
         Confirmation("Confirmation", "", () => editor.mapConfirm = true, () => editor.mapConfirm = false)
@@ -42,7 +45,7 @@ internal sealed partial class EditorInterface(VornEditor editor)
 
     private static SceneObject Caption(string text) => Heading(text).Set<Label>(label => label.Size = 11);
 
-    private static SceneObject ToolButton(string name, Texture icon, string text, Action click, float width) =>
+    private static SceneObject ToolButton(string name, Texture icon, string text, Action click, float width = SideButtonWidth) =>
         BlankButton(name, click).Wide(width).Holding(
             Caption(text).Stretched(30, 0, 4, 0),
             Icon(icon).Colored(Theme.Accent).At(Alignment.Left, 8));
@@ -67,7 +70,7 @@ internal sealed partial class EditorInterface(VornEditor editor)
         editor.editModeButtons = [.. modes.GetAllBelow<Button>()];
 
         return Element("Tool bar").Stretched().Holding(
-            ToolButton("Maps", Icons.Map, "Maps", editor.ToggleExit, SideButtonWidth).At(Alignment.TopLeft, Edge, Edge),
+            ToolButton("Maps", Icons.Map, "Maps", editor.ToggleExit).At(Alignment.TopLeft, Edge, Edge),
             modes,
             ToolButton("Undo", Icons.Undo, "Undo", editor.UndoMe, 78).As(out editor.undoButton)
                 .At(Alignment.TopRight, Edge + Theme.ButtonHeight + Theme.Gap, Edge));
@@ -81,12 +84,12 @@ internal sealed partial class EditorInterface(VornEditor editor)
             Line(Note("").Colored(Theme.Text.Shaded(0.8f)).As(out editor.steeringHint), 17))
         .Spaced(2).Set<UiStack>(lines => lines.Align = 0.5f).Docked(Alignment.Bottom, 39, inset: 7);
 
-    private static SceneObject Line(SceneObject text, float height) => Row("Line", text.Fitted()).Padded(Edge, 0).Fitted().High(height)
-        .With(new Picture { Texture = Icons.Plate, Border = 4, Color = Theme.Shade.WithAlpha(0.75f) });
+    private static SceneObject Line(SceneObject text, float height) => Plate("Line", Backing).High(height).Holding(text.Fitted())
+        .With(new UiStack { Horizontal = true, Padding = new Vector2(Edge, 0), FitsContent = true });
 
     private SceneObject LogicButtons() => Column("Logic",
-            ToolButton("Add", Icons.Plus, "Add object", editor.ToggleObjectPanel, 0).As(out editor.logicObjectButton),
-            ToolButton("Land", Icons.Globe, "Landscape", editor.ToggleEnviromentPanel, 0).As(out editor.logicEnviromentButton),
-            ToolButton("Weather", Icons.Weather, "Weather", editor.ToggleWeatherPanel, 0).As(out editor.weatherButton))
+            ToolButton("Add", Icons.Plus, "Add object", editor.ToggleObjectPanel).As(out editor.logicObjectButton),
+            ToolButton("Land", Icons.Globe, "Landscape", editor.ToggleEnviromentPanel).As(out editor.logicEnviromentButton),
+            ToolButton("Weather", Icons.Weather, "Weather", editor.ToggleWeatherPanel).As(out editor.weatherButton))
         .At(Alignment.TopLeft, Edge, BelowBar).Wide(SideButtonWidth);
 }

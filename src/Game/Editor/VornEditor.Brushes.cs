@@ -6,7 +6,7 @@ public sealed partial class VornEditor
     /// <summary>Pixels that the pointer travels between two steps, so that a resting finger adds nothing.</summary>
     private const float StepSpacing = 10;
 
-    private const int RingDots = 48;
+    private const int RingDots = 120;
 
     /// <summary>A dot, a metre across, of the ring that shows the mouse's brush on the ground.</summary>
     public Mesh brushRingMesh = null!;
@@ -98,7 +98,7 @@ public sealed partial class VornEditor
 
     private void DrawRing(BrushBlock block)
     {
-        const float DotPerMetreAway = 0.007f;
+        const float DotPerMetreAway = 0.006f;
         float radius = block.Size / 2f;
         brushRing.Clear();
         for (int i = 0; i < RingDots; i++)

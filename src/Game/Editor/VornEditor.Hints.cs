@@ -10,8 +10,6 @@ public sealed partial class VornEditor
     /// <summary>Marks where the catalogue puts an object.</summary>
     public Picture crosshair = null!;
 
-    private Predicate<SceneObject>? isBuried;
-
     private string SculptHint => brushMode switch
     {
         BrushMode.add => "Drag over the ground to raise it.",
@@ -70,8 +68,12 @@ public sealed partial class VornEditor
             return "A forest grows where the ground is painted with grass. Objects do not follow the ground.";
         if (weatherPanel.Active)
             return "Choose the weather, and what it has done to the ground.";
-        if (Array.Exists(flags, isBuried ??= IsBuried))
-            return "A flag is under the ground. Choose its marker and move it up.";
+        foreach (SceneObject flag in flags)
+        {
+            if (IsBuried(flag))
+                return "A flag is under the ground. Choose its marker and move it up.";
+        }
+
         if (!inReach)
             return "Fly closer until the cross turns white, or new objects will hang in the air.";
 

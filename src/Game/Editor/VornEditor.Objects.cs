@@ -3,8 +3,7 @@ namespace Vornhald.Game;
 // Placing, selecting, copying and deleting the map's objects.
 public sealed partial class VornEditor
 {
-    private const float DoubleTapWindow = 0.3f;
-    private const float PickingRange = 300, PlacingRange = 100;
+    private const float PlacingRange = 100;
 
     // Nothing collides with these in a match, but here they must be solid to be picked.
     private static readonly Dictionary<string, (Vector3 Center, Vector3 Size)> PickingBoxes = new()
@@ -26,7 +25,6 @@ public sealed partial class VornEditor
     /// <summary>A placed object, a flag or a spawn zone.</summary>
     public SceneObject? selectedObject;
 
-    private int tapCount;
     private UndoAction? poseWhenSelected;
 
     public MapObjects MapObjects => field ??= new MapObjects(Runtime);
@@ -122,42 +120,5 @@ public sealed partial class VornEditor
     {
         logicSpawnedObjects.Remove(placed);
         placed.Destroy();
-    }
-
-    private void ObjectInteraction()
-    {
-        if (editMode == EditMode.logic && NewTap() is { } tap)
-            CountTap(tap);
-        if (selectedObject.Exists())
-            Steer(selectedObject);
-        logicObjectTransformPanel.Active = selectedObject.Exists();
-    }
-
-    /// <summary>Where the mouse or a finger has just gone down, away from the controls.</summary>
-    private Vector2? NewTap()
-    {
-        for (int i = 0; i < Input.Touches.Count; i++)
-        {
-            if (Input.Touches[i] is { Phase: TouchPhase.Began } touch && !Ui.IsTouchOverControl(touch))
-                return touch.Position;
-        }
-
-        return Input.Pressed(Key.MouseLeft) && !Ui.IsPointerOverControl && !Input.IsPointerCaptured ? Input.Pointer : null;
-    }
-
-    private void CountTap(Vector2 pixel)
-    {
-        if (++tapCount == 1)
-        {
-            After(DoubleTapWindow, () => tapCount = 0);
-            return;
-        }
-
-        Ray ray = cam.RayThrough(pixel);
-        if (!selectedObject.Exists() && Physics.Raycast(ray.Origin, ray.Direction, out Hit hit, PickingRange)
-            && logicSpawnedObjects.Contains(hit.Node.Root))
-            ObjectSelect(hit.Node.Root, canCopy: true, canDelete: true);
-        else
-            ObjectDeselect();
     }
 }

@@ -138,6 +138,10 @@ public sealed class EditingTests : IDisposable
             Assert.True(placed.GetAllBelow<Collider>().Any(solid => solid.Role != ColliderRole.ContactOnly), kind.Name);
             Hand.Click("Undo");
         }
+
+        SceneObject oak = maker.Place("Tree_A");
+        maker.DoubleClick(Editor.cam.WorldToScreen(oak.Position + new Vector3(0, 7, 2)).XY);
+        Assert.Same(oak, Editor.selectedObject);
     }
 
     [Fact]

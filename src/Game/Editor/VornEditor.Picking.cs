@@ -1,0 +1,66 @@
+namespace Vornhald.Game;
+
+// A double tap, or double click, selects a placed object or lets go of the selection.
+public sealed partial class VornEditor
+{
+    private const float DoubleTapWindow = 0.3f;
+    private const float PickingRange = 300;
+
+    private int tapCount;
+
+    private void ObjectInteraction()
+    {
+        if (editMode == EditMode.logic && NewTap() is { } tap)
+            CountTap(tap);
+        if (selectedObject.Exists())
+            Steer(selectedObject);
+        logicObjectTransformPanel.Active = selectedObject.Exists();
+    }
+
+    /// <summary>Where the mouse or a finger has just gone down, away from the controls.</summary>
+    private Vector2? NewTap()
+    {
+        for (int i = 0; i < Input.Touches.Count; i++)
+        {
+            if (Input.Touches[i] is { Phase: TouchPhase.Began } touch && !Ui.IsTouchOverControl(touch))
+                return touch.Position;
+        }
+
+        return Input.Pressed(Key.MouseLeft) && !Ui.IsPointerOverControl && !Input.IsPointerCaptured ? Input.Pointer : null;
+    }
+
+    private void CountTap(Vector2 pixel)
+    {
+        if (++tapCount == 1)
+        {
+            After(DoubleTapWindow, () => tapCount = 0);
+            return;
+        }
+
+        if (!selectedObject.Exists() && ObjectAlong(cam.RayThrough(pixel)) is { } picked)
+            ObjectSelect(picked, canCopy: true, canDelete: true);
+        else
+            ObjectDeselect();
+    }
+
+    private SceneObject? ObjectAlong(Ray ray)
+    {
+        bool struck = Physics.Raycast(ray.Origin, ray.Direction, out Hit hit, PickingRange);
+        if (struck && logicSpawnedObjects.Contains(hit.Node.Root))
+            return hit.Node.Root;
+
+        // Only a tree's trunk is solid, but its crown is what a player points at.
+        float reach = struck ? hit.Distance : PickingRange;
+        return logicSpawnedObjects
+            .Where(placed => placed.Name.Contains("Tree") && PassesThrough(ray, reach, placed[0]))
+            .MinBy(tree => Vector3.Distance(tree.Position, ray.Origin));
+    }
+
+    /// <summary>Takes the model for the egg that fills its bounds.</summary>
+    private static bool PassesThrough(Ray ray, float reach, SceneObject model)
+    {
+        Bounds bounds = model.Get<MeshRenderer>().Mesh.Bounds;
+        float along = Math.Clamp(Vector3.Dot(model.PointToWorld(bounds.Center) - ray.Origin, ray.Direction), 0, reach);
+        return ((model.PointToLocal(ray.At(along)) - bounds.Center) / bounds.Size).Length() < 0.5f;
+    }
+}
