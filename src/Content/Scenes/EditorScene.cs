@@ -7,10 +7,17 @@ public static class EditorScene
 
     private static readonly Mesh BrushDot = new("Brush dot", () => Shape.Lathe(Color.Cyan, 6, (0, -0.5f), (0.5f, -0.2f), (0.5f, 0.2f), (0, 0.5f)));
 
+    private static readonly Mesh RemoteOak = new("Oak (remote)", () => TreeModels.RemoteOak().Tiled(Patterns.TileSize));
+
     public static void Build(Scene scene)
     {
-        var editor = new VornEditor { cam = new Camera { NearClip = 0.5f, FarClip = 6000 }, brushRingMesh = BrushDot };
-        editor.brushRingMaterial = Materials.Unlit;
+        var editor = new VornEditor
+        {
+            cam = new Camera { NearClip = 0.5f, FarClip = 6000 },
+            brushRingMesh = BrushDot,
+            brushRingMaterial = Materials.Unlit,
+            remoteForestTree = (RemoteOak, 110),
+        };
         var outdoors = new Outdoors(scene, editor.Terrain.Mesh, Meadow.Style.Editor);
         (editor.terrainMeshFilter, editor.terrainMeshCol) = (outdoors.Terrain, outdoors.Collider);
         (editor.weather, editor.meadow) = (outdoors.Weather, outdoors.Meadow);

@@ -16,6 +16,9 @@ public sealed partial class VornEditor
     public GameManager.WeatherCondition weatherCondition;
     public GameManager.TerrainCondition terrainCondition;
 
+    /// <summary>The editor's camera takes in whole forests at once, so it needs a plainer tree than a match does.</summary>
+    public (Mesh Mesh, float Distance) remoteForestTree;
+
     /// <summary>The trees of the last planting, which the next one replaces.</summary>
     private readonly HashSet<SceneObject> forestCache = [];
 

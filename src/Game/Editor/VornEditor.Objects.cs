@@ -111,8 +111,13 @@ public sealed partial class VornEditor
     private SceneObject? SpawnObject(string name, Vector3 pos, Vector3 rot, Vector3 scale, bool duplicate = false)
     {
         SceneObject? placed = MapObjects.SpawnObject(name, pos, rot, scale, duplicate);
-        if (MapObjectName.TryParse(name, out MapObjectName parsed) && PickingBoxes.TryGetValue(parsed.Template, out var box))
-            placed?.Add(new BoxCollider { Center = box.Center, Size = box.Size });
+        if (placed is null || !MapObjectName.TryParse(name, out MapObjectName parsed))
+            return null;
+
+        if (PickingBoxes.TryGetValue(parsed.Template, out var box))
+            placed.Add(new BoxCollider { Center = box.Center, Size = box.Size });
+        if (parsed.Template == ForestTree)
+            placed[0].Get<MeshRenderer>().Remote = remoteForestTree;
         return placed;
     }
 

@@ -138,6 +138,8 @@ internal sealed class DrawQueue
         float distance = MathF.Sqrt(Vector3.DistanceSquared(view.Eye, pose.Translation) / scaleSquared) / view.Detail;
         if (distance > model.CullDistance)
             return null;
+        if (model.Remote is { } remote && distance >= remote.Distance)
+            return remote.Mesh;
         return distance >= model.FarDistance ? model.FarMesh ?? model.Mesh : model.Mesh;
     }
 

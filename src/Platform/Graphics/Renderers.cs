@@ -40,6 +40,9 @@ public class MeshRenderer(Mesh mesh, Material material) : Renderer(material)
 
     public float FarDistance { get; init; } = 60;
 
+    /// <summary>The plainest form and its distance, for things that stand in their thousands.</summary>
+    public (Mesh Mesh, float Distance)? Remote { get; set; }
+
     /// <summary>Beyond this it is not drawn at all.</summary>
     public float CullDistance { get; init; } = float.PositiveInfinity;
 

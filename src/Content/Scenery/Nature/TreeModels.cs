@@ -22,6 +22,9 @@ internal static class TreeModels
             Solid.Post(0.42f, 5.5f));
     }
 
+    /// <summary>Only a crown, for a forest seen from the air.</summary>
+    public static Shape RemoteOak() => Foliage.DistantCrown(Palette.Leaf, [new(new(0, 6.2f, 0), new(7.8f, 6.6f, 7.8f))]);
+
     public static Piece Poplar()
     {
         Clump[] crown =
