@@ -24,10 +24,12 @@ internal sealed partial class EditorInterface
                 Tile("Cobbles", "_MainTex3", Color.Blue),
                 Tile("Sand", "_MainTex4", Color.Black))
             .With(new UiStack { Horizontal = true, Spacing = Theme.Gap, Padding = new Vector2(Edge), FitsContent = true })
-            .At(Alignment.TopLeft, Edge + BrushPanelWidth + Theme.Gap, BelowBar).High(101).As(out editor.texturePickerPanel).Hidden();
+            .At(Alignment.TopLeft, Edge + BrushPanelWidth + Theme.Gap, BelowBar).High(101)
+            .As(out editor.texturePickerPanel).Hidden();
 
         SceneObject Tile(string name, string texture, Color paint) =>
-            TileButton(name, editor.weather.terrainMaterial.GetTexture(texture), name, () => editor.SelectBrushColor(paint)).Wide(64);
+            TileButton(name, editor.weather.terrainMaterial.GetTexture(texture), name, () => editor.SelectBrushColor(paint))
+                .Wide(64);
     }
 
     private SceneObject EnvironmentPanel()
@@ -47,11 +49,15 @@ internal sealed partial class EditorInterface
 
     private SceneObject WeatherPanel()
     {
-        SceneObject skies = Choices<WeatherCondition>("Sky", editor.SelectWeatherCondition, "Morning", "Sunrise", "Overcast", "Rain", "Snowfall");
+        SceneObject skies =
+            Choices<WeatherCondition>("Sky", editor.SelectWeatherCondition, "Morning", "Sunrise", "Overcast", "Rain", "Snowfall");
         SceneObject grounds = Choices<TerrainCondition>("Ground", editor.SelectTerrainCondition, "Dry", "Wet", "Snow", "Deep snow");
-        (editor.weatherListButton, editor.terrainConditionListButton) = ([.. skies.GetAllBelow<Button>()], [.. grounds.GetAllBelow<Button>()]);
+        editor.weatherListButton = [.. skies.GetAllBelow<Button>()];
+        editor.terrainConditionListButton = [.. grounds.GetAllBelow<Button>()];
 
-        return SidePanel("Weather panel", 240, Header("Weather", editor.ToggleWeatherPanel), Row("Choices", skies, grounds).High(170))
+        return SidePanel("Weather panel", 240,
+                Header("Weather", editor.ToggleWeatherPanel),
+                Row("Choices", skies, grounds).High(170))
             .Spaced(0).At(Alignment.TopLeft, BesideButtons, BelowBar).As(out editor.weatherPanel);
     }
 

@@ -16,8 +16,11 @@ internal sealed partial class EditorInterface
 
         SceneObject list = ScrollGrid("Objects", 82, 92).Stretched(Edge, 42, 4, Edge);
         editor.logicObjectCards = list[0][0];
-        return Panel("Catalogue", Header("Add an object", editor.ToggleObjectPanel).Docked(Alignment.Top, Theme.RowHeight, Edge, Edge), list)
-            .Colored(Theme.Panel.WithAlpha(1)).Stretched(BesideButtons, BelowBar, Edge, AboveHints).As(out editor.logicObjectPanel).Hidden();
+        return Panel("Catalogue",
+                Header("Add an object", editor.ToggleObjectPanel).Docked(Alignment.Top, Theme.RowHeight, Edge, Edge),
+                list)
+            .Colored(Theme.Panel.WithAlpha(1)).Stretched(BesideButtons, BelowBar, Edge, AboveHints)
+            .As(out editor.logicObjectPanel).Hidden();
     }
 
     private SceneObject PoseReadOut() =>
@@ -25,7 +28,8 @@ internal sealed partial class EditorInterface
             Body("", Theme.SmallSize).Stretched(Edge, 2, 4, 2).As(out editor.transformStatus));
 
     private SceneObject ObjectPanel() => SidePanel("Selection", ObjectPanelWidth,
-            CyclingButton("Transform mode", "MOVE", editor.ToggleTransformMode).High(Theme.RowHeight).As(out editor.transformModeStatus),
+            CyclingButton("Transform mode", "MOVE", editor.ToggleTransformMode).High(Theme.RowHeight)
+                .As(out editor.transformModeStatus),
             CyclingButton("Precision", "PRECISION 0.1", editor.ToggleTransformPrecision).High(Theme.RowHeight)
                 .As(out editor.transformPrecisionStatus),
             PadRow(
@@ -34,7 +38,8 @@ internal sealed partial class EditorInterface
                 Key("Turn", Icons.Undo, "Turn 45°", () => editor.TransformTwist(negative: true))),
             PadRow(
                 Arrow("X−", Icons.ChevronLeft, -Vector3.Right),
-                SecondaryButton("Reset", "SNAP", editor.TransformReset).Set<Label>(label => label.Size = 9).As(out editor.dpadStatus),
+                SecondaryButton("Reset", "SNAP", editor.TransformReset).Set<Label>(label => label.Size = 9)
+                    .As(out editor.dpadStatus),
                 Arrow("X+", Icons.ChevronRight, Vector3.Right)),
             PadRow(
                 Arrow("Y−", Icons.ChevronDown, Vector3.Down),
@@ -44,14 +49,16 @@ internal sealed partial class EditorInterface
             PadRow(
                 Key("Copy", Icons.Copy, "Copy", editor.ObjectDuplicate).As(out editor.transformCopyButton),
                 Key("Delete", Icons.Bin, "Delete", editor.ObjectDelete).As(out editor.transformDeleteButton),
-                Key("Done", Icons.Check, "Done", editor.ObjectDeselect).Set<Picture>(plate => plate.Color = Theme.Accent.Shaded(0.7f))))
+                Key("Done", Icons.Check, "Done", editor.ObjectDeselect).Colored(Theme.Accent.Shaded(0.7f))))
         .Spaced(4).At(Alignment.BottomRight, Edge, AboveHints).As(out editor.logicObjectTransformPanel);
 
-    private static SceneObject PadRow(params SceneObject[] keys) => Row("Keys", keys.Select(key => key.Wide(PadKey))).Spaced(4).High(42);
+    private static SceneObject PadRow(params SceneObject[] keys) =>
+        Row("Keys", keys.Select(key => key.Wide(PadKey))).Spaced(4).High(42);
 
     private static SceneObject Key(string name, Texture icon, string text, Action? click = null) => BlankButton(name, click).Holding(
         Icon(icon, 15).At(Alignment.Top, 0, 7),
         Body(text, 9).Aligned(Alignment.Center).Docked(Alignment.Bottom, 13, inset: 4, ends: 2));
 
-    private SceneObject Arrow(string name, Texture icon, Vector3 direction) => Key(name, icon, name).With(new DpadButton(editor, direction));
+    private SceneObject Arrow(string name, Texture icon, Vector3 direction) =>
+        Key(name, icon, name).With(new DpadButton(editor, direction));
 }

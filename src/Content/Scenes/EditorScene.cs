@@ -1,11 +1,12 @@
 namespace Vornhald.Content;
 
-/// <summary>The map editor. It opens on a new map's island, with the bases and flags set out so that it can be played at once.</summary>
+/// <summary>The map editor. It opens on a new map's island, with its bases and flags ready for a match.</summary>
 public static class EditorScene
 {
     private const float North = 0, East = 90, South = 180;
 
-    private static readonly Mesh BrushDot = new("Brush dot", () => Shape.Lathe(Color.Cyan, 6, (0, -0.5f), (0.5f, -0.2f), (0.5f, 0.2f), (0, 0.5f)));
+    private static readonly Mesh BrushDot = new("Brush dot", () =>
+        Shape.Lathe(Color.Cyan, 6, (0, -0.5f), (0.5f, -0.2f), (0.5f, 0.2f), (0, 0.5f)));
 
     private static readonly Mesh RemoteOak = new("Oak (remote)", () => TreeModels.RemoteOak().Tiled(Patterns.TileSize));
 

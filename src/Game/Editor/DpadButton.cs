@@ -5,7 +5,8 @@ public sealed class DpadButton(VornEditor editor, Vector3 direction) : PointerTa
 {
     private long pressedInFrame;
 
-    protected override void OnPointerDown(PointerEvent pointer) => (editor.transformCommand, pressedInFrame) = (direction, Time.Frame);
+    protected override void OnPointerDown(PointerEvent pointer) =>
+        (editor.transformCommand, pressedInFrame) = (direction, Time.Frame);
 
     // A click can begin and end within one slow frame, and must still be seen.
     protected override void OnPointerUp(PointerEvent pointer)

@@ -38,7 +38,8 @@ public sealed partial class VornEditor
         speedOverTime = stick.Length() > 0.999f
             ? Blend.Towards(speedOverTime, FastestFlight, SpeedingUp * Time.Delta)
             : Blend.Towards(speedOverTime, SlowestFlight, SlowingDown * Time.Delta);
-        cam.Node.Position += cam.Node.DirectionToWorld(new Vector3(stick.X, 0, stick.Y)) * (speedOverTime * ReferenceRate * Time.Delta);
+        float step = speedOverTime * ReferenceRate * Time.Delta;
+        cam.Node.Position += cam.Node.DirectionToWorld(new Vector3(stick.X, 0, stick.Y)) * step;
     }
 
     /// <summary>In pixels. With a brush in hand a finger paints, so then only the mouse looks around.</summary>

@@ -26,7 +26,8 @@ public sealed partial class VornEditor
 
     public void ToggleWeatherPanel() => TogglePanel(weatherPanel);
 
-    public void SelectWeatherCondition(GameManager.WeatherCondition condition) => Mark(weatherListButton, weatherCondition = condition);
+    public void SelectWeatherCondition(GameManager.WeatherCondition condition) =>
+        Mark(weatherListButton, weatherCondition = condition);
 
     public void SelectTerrainCondition(GameManager.TerrainCondition condition) =>
         Mark(terrainConditionListButton, terrainCondition = condition);

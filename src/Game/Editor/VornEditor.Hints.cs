@@ -51,7 +51,7 @@ public sealed partial class VornEditor
             EditMode.sculpt => SculptHint,
             EditMode.paint => PaintHint,
             EditMode.logic => LogicHint(inReach),
-            _ when mapName.Length == 0 => "No map is chosen. Create or load one under MAPS, so that your work can be saved.",
+            _ when mapName.Length == 0 => "No map is chosen. Create or load one under MAPS before you start.",
             _ => "Choose a tool at the top. Save your work under MAPS.",
         };
     }

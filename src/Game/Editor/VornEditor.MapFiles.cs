@@ -80,7 +80,9 @@ public sealed partial class VornEditor
 
     private IEnumerable<Wait> Load(MapFolder folder)
     {
-        (Texture? heightMap, Texture? colorMap, string[] lines) = (folder.ReadHeightMap(), folder.ReadColorMap(), folder.ReadLines() ?? []);
+        Texture? heightMap = folder.ReadHeightMap(), colorMap = folder.ReadColorMap();
+        string[] lines = folder.ReadLines() ?? [];
+
         foreach (Wait wait in RemoveObjects(perFrame: 30))
             yield return wait;
         Loading("Loading colormap..", 0);
@@ -99,6 +101,7 @@ public sealed partial class VornEditor
                 yield return Wait.Frame;
         }
 
+        // For a text that sizes the terrain after its level, or gives it none.
         UpdateTerrainSize();
     }
 

@@ -24,7 +24,8 @@ public sealed partial class VornEditor
 
     public void DeleteMap() => Run(MapTool("delete", mapName, Delete, question: "Delete"));
 
-    private IEnumerator<Wait> MapTool(string verb, string name, Func<MapFolder, IEnumerable<Wait>> operation, string? question = null)
+    private IEnumerator<Wait> MapTool(
+        string verb, string name, Func<MapFolder, IEnumerable<Wait>> operation, string? question = null)
     {
         if (IsBusy)
             yield break;

@@ -41,7 +41,11 @@ public sealed partial class VornEditor
         marker.Get<Button>().Clicked += () => ObjectSelect(subject, canCopy: false, canDelete: false);
         marker.Add(new SceneObject(barName)
         {
-            Components = [new UiRect { Size = new Vector2(50, 7), Pivot = new Vector2(0, 0.5f) }, new Picture { Color = Color.Yellow }],
+            Components =
+            [
+                new UiRect { Size = new Vector2(50, 7), Pivot = new Vector2(0, 0.5f) },
+                new Picture { Color = Color.Yellow },
+            ],
         }).SiblingIndex = barIndex;
     }
 

@@ -114,11 +114,16 @@ public sealed partial class VornEditor
         if (placed is null || !MapObjectName.TryParse(name, out MapObjectName parsed))
             return null;
 
-        if (PickingBoxes.TryGetValue(parsed.Template, out var box))
-            placed.Add(new BoxCollider { Center = box.Center, Size = box.Size });
+        NeedCollider(placed, parsed.Template);
         if (parsed.Template == ForestTree)
             placed[0].Get<MeshRenderer>().Remote = remoteForestTree;
         return placed;
+    }
+
+    private static void NeedCollider(SceneObject placed, string template)
+    {
+        if (PickingBoxes.TryGetValue(template, out var box))
+            placed.Add(new BoxCollider { Center = box.Center, Size = box.Size });
     }
 
     private void Remove(SceneObject placed)

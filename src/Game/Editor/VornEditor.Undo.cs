@@ -47,7 +47,8 @@ public sealed partial class VornEditor
 
     private void Undo(UndoAction action)
     {
-        SceneObject? subject = flags.Concat(spawnPoints).Concat(logicSpawnedObjects).LastOrDefault(each => each.Name == action.undoObjId);
+        SceneObject? subject = flags.Concat(spawnPoints).Concat(logicSpawnedObjects)
+            .LastOrDefault(each => each.Name == action.undoObjId);
         switch (action.undoType)
         {
             case UndoType.undoObjectTransform when subject is not null:

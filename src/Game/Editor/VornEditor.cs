@@ -50,7 +50,11 @@ public sealed partial class VornEditor : Component
         ShowBrushControls();
         ShowLogicControls();
         foreach (Button button in editModeButtons)
-            button.NormalColor = editMode == EditMode.none || button.Node.Name.Contains(editMode.ToString()) ? Color.White : Color.Grey;
+        {
+            bool lit = editMode == EditMode.none || button.Node.Name.Contains(editMode.ToString());
+            button.NormalColor = lit ? Color.White : Color.Grey;
+        }
+
         ApplyFog();
     }
 

@@ -78,4 +78,48 @@ public class EditorStory
         Assert.Equal(GameManager.WeatherCondition.sunrisePartlyCloudy, match.weatherCondition);
         Assert.Equal((10, 55), (match.spawnPoints[0].Position.X.Rounded(), match.flags[0].flagTransform.Position.X.Rounded()));
     }
+
+    [Fact]
+    public void FingersSculptFlyAndSlideAHouse()
+    {
+        using var maker = new MapMaker(DeviceProfile.Phone);
+        (Hand hand, VornEditor editor) = (maker.Hand, maker.Editor);
+        maker.Create("Hill");
+        float island = maker.GroundAt(0, 0);
+
+        hand.Tap("Sculpt");
+        TapGround(maker.Middle);
+        Assert.Equal(island + 4.3f, maker.GroundAt(0, 0), tolerance: 0.5f);
+
+        hand.Tap("Objects");
+        PushStick(seconds: 4.3f);
+        Array.ForEach(["Add object", "House_A"], hand.Tap);
+        SceneObject house = editor.logicSpawnedObjects.Single();
+        Assert.InRange(house.Position.Y, island, island + 5);
+
+        (Vector3 placed, Vector3 eye) = (house.Position, editor.cam.Node.Position);
+        TapGround(maker.Middle);
+        TapGround(maker.Middle);
+        PushStick(seconds: 1);
+        Assert.Equal(placed.X + 10, house.Position.X, tolerance: 0.5f);
+        Assert.Equal(eye, editor.cam.Node.Position);
+
+        void TapGround(Vector2 pixel) => Press(pixel, pixel, Peer.FrameTime);
+
+        void PushStick(float seconds)
+        {
+            Vector2 middle = hand.Find("Joystick").Get<Joystick>().Base.ScreenRect.Center;
+            Press(middle, middle + new Vector2(0, 100), seconds);
+        }
+
+        void Press(Vector2 from, Vector2 to, float seconds)
+        {
+            maker.Peer.Input.PutFinger(1, from);
+            maker.Peer.Step();
+            maker.Peer.Input.PutFinger(1, to);
+            maker.Peer.Run(seconds);
+            maker.Peer.Input.LiftFinger(1);
+            maker.Peer.Run(0.04f);
+        }
+    }
 }

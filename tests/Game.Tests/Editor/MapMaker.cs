@@ -24,7 +24,8 @@ public sealed class MapMaker : IDisposable
 
     public Vector2 Middle => Peer.Runtime.Display.Size / 2;
 
-    public MapFolder Folder(string name) => MapFolder.TryOpen(Peer.Runtime.Data, name, out MapFolder? folder) ? folder : throw new IOException();
+    public MapFolder Folder(string name) =>
+        MapFolder.TryOpen(Peer.Runtime.Data, name, out MapFolder? folder) ? folder : throw new IOException();
 
     public void Create(string name)
     {

@@ -28,7 +28,8 @@ public sealed class MapManagementTests : IDisposable
         Assert.Equal(text, folder.ReadLines());
         Assert.Equal(stamps, Stamps());
 
-        (DateTime, DateTime) Stamps() => (File.GetLastWriteTimeUtc(folder.HeightMapPath), File.GetLastWriteTimeUtc(folder.ColorMapPath));
+        (DateTime, DateTime) Stamps() =>
+            (File.GetLastWriteTimeUtc(folder.HeightMapPath), File.GetLastWriteTimeUtc(folder.ColorMapPath));
     }
 
     [Fact]
@@ -103,7 +104,8 @@ public sealed class MapManagementTests : IDisposable
         maker.Create(typed);
 
         Assert.Equal((created, refused), (Editor.mapName, Hand.Eye.Sees("cannot be the name of a map")));
-        Assert.Equal(created.Length > 0 ? 2 : 1, Directory.GetFiles(maker.Peer.Folder.Path, "Map.txt", SearchOption.AllDirectories).Length);
+        string[] maps = Directory.GetFiles(maker.Peer.Folder.Path, "Map.txt", SearchOption.AllDirectories);
+        Assert.Equal(created.Length > 0 ? 2 : 1, maps.Length);
     }
 
     [Fact]
@@ -121,7 +123,9 @@ public sealed class MapManagementTests : IDisposable
     {
         MapData saved = maker.Folder(name).Read()!;
         Assert.Equal(Editor.Document.ToText(), string.Concat(saved.Lines.Select(line => line + "\n")));
-        foreach ((Texture scene, Texture file) in new[] { (Editor.terrainHeightMap, saved.HeightMap), (Editor.terrainColorMap, saved.ColorMap) })
-            Assert.InRange(scene.Pixels.Zip(file.Pixels, (a, b) => Math.Abs(a.G - b.G)).Max(), 0, 4);
+        Assert.InRange(Difference(Editor.terrainHeightMap, saved.HeightMap), 0, 4);
+        Assert.InRange(Difference(Editor.terrainColorMap, saved.ColorMap), 0, 4);
+
+        static int Difference(Texture scene, Texture file) => scene.Pixels.Zip(file.Pixels, (a, b) => Math.Abs(a.G - b.G)).Max();
     }
 }
