@@ -121,8 +121,11 @@ public sealed class MovementStories : IDisposable
         battle.Lan.RunUntil(() => !diver.Soldier.IsAlive, timeout: 2);
         Assert.True(host.Hand.Eye.Sees("fell off the world."));
 
+        diver.Deploy();
         host.StandAt(host.Match.terrainMeshFilter.Node.LocalScale.X * 101, 0);
+        diver.StandAt(host.Soldier.Node.Position.X, 5);
         Assert.True(host.Hand.Eye.Sees("RETURN TO THE COMBAT AREA"));
-        battle.Lan.RunUntil(() => !host.Soldier.IsAlive, timeout: 7.5f);
+        battle.Lan.RunUntil(() => !host.Soldier.IsAlive && !diver.CopyOf(host).IsAlive, timeout: 4.5f);
+        battle.Lan.RunUntil(() => !diver.Soldier.IsAlive && !host.CopyOf(diver).IsAlive, timeout: 5);
     }
 }

@@ -110,7 +110,7 @@ public sealed class WeaponStories : IDisposable
 
         SceneObject rifle = Assert.Single(taker.Match.droppedWeapons).Node;
         taker.StandAt(rifle.Position.X, rifle.Position.Z + 1.7f);
-        taker.LookAt(rifle.PointToWorld(rifle.Get<BoxCollider>().Center));
+        taker.LookAt(rifle.Position + new Vector3(0.5f, 0.7f, 0));
         battle.Lan.RunUntil(() => taker.Soldier.pickUpButton.IsLive, timeout: 1);
         taker.Hand.Press(Key.F);
         battle.Run(1);

@@ -18,6 +18,12 @@ public sealed partial class GameManager
 
     private SceneObject? shownKiller;
 
+    private UiGroup spawnPointIndicatorCanvas => spawnPointIndicator.Get<UiGroup>();
+
+    private UiRect spawnPointIndicatorPointer => spawnPointIndicator[0].Get<UiRect>();
+
+    private SceneObject spawnPointIndicatorImg => spawnPointIndicator[2];
+
     /// <summary>One of the flags that a team holds, or else a lane of its base.</summary>
     public (Vector3 Position, Vector3 Angles) PickSpawn(string team)
     {
@@ -82,9 +88,9 @@ public sealed partial class GameManager
     private void UpdateSpawnIndicator(PlayerControl player)
     {
         UiRect rect = spawnPointIndicator.Get<UiRect>();
-        UiGroup group = spawnPointIndicator.Get<UiGroup>();
         bool chosen = player.choosenSpawnPos != Vector3.Zero;
-        group.Alpha = Blend.Towards(group.Alpha, chosen && !player.IsFlyingIn ? 0.9f : 0, 2 * Time.UnscaledDelta);
+        float alpha = chosen && !player.IsFlyingIn ? 0.9f : 0;
+        spawnPointIndicatorCanvas.Alpha = Blend.Towards(spawnPointIndicatorCanvas.Alpha, alpha, 2 * Time.UnscaledDelta);
         if (!chosen)
         {
             rect.AnchoredPosition = WorldToScreenPoint(new Vector3(0, 9999, 0)).XY;
@@ -93,7 +99,7 @@ public sealed partial class GameManager
 
         rect.AnchoredPosition = Blend.Lerp(rect.AnchoredPosition, WorldToScreenPoint(player.choosenSpawnPos).XY, 30 * Time.UnscaledDelta);
         spawnPointIndicator.LocalScale = new Vector3(Markers.Scale(Display));
-        spawnPointIndicator[0].Get<UiRect>().AnchoredPosition = new Vector2(0, pingPong * 15);
-        spawnPointIndicator[2].LocalScale = new Vector3(pingPong);
+        spawnPointIndicatorPointer.AnchoredPosition = new Vector2(0, pingPong * 15);
+        spawnPointIndicatorImg.LocalScale = new Vector3(pingPong);
     }
 }

@@ -3,7 +3,7 @@ namespace Vornhald.Game;
 // What the state of the local soldier does to his picture and his hearing.
 public sealed partial class GameManager
 {
-    private const float GraceTime = 10;
+    public const float GraceTime = 10;
     private const float LoudestWar = 32;
 
     /// <summary>The blur direction that stands for "switched off".</summary>
@@ -35,6 +35,8 @@ public sealed partial class GameManager
 
     private float CombatRadius => terrainMeshFilter.Node.LocalScale.X * 100;
 
+    public bool IsBeyondCombatArea(Vector3 position) => position.Length() > CombatRadius;
+
     // The passes outlive the scene, and only the exposure is the menu's to reset.
     protected override void OnDisabled()
     {
@@ -56,7 +58,7 @@ public sealed partial class GameManager
 
     private void KeepInCombatArea(PlayerControl player)
     {
-        returnCombat.Node.Active = player.ready && player.Node.Position.Length() > CombatRadius;
+        returnCombat.Node.Active = player.ready && IsBeyondCombatArea(player.Node.Position);
         if (!returnCombat.Node.Active)
         {
             returnCombatTimer = GraceTime;
@@ -64,7 +66,7 @@ public sealed partial class GameManager
         }
 
         if ((returnCombatTimer -= Time.Delta) < 0)
-            player.health = 0;
+            player.DieOutOfBounds();
         returnCombat.Text = "RETURN TO THE COMBAT AREA\n" + returnCombatTimer.ToText("0");
     }
 

@@ -12,6 +12,9 @@ public abstract partial class Combatant
     /// <summary>The weapons as others see them in the soldier's hand, by weapon id.</summary>
     public Weapon[] weaponProps = [];
 
+    /// <summary>The velocity at which the body is seen to move, and which its legs must match.</summary>
+    protected virtual Vector3 Pace => myRigidVel;
+
     /// <summary>Degrees below the horizon; negative when aiming up.</summary>
     private float AimPitch => -float.RadiansToDegrees(MathF.Asin(Math.Clamp(Aim.Forward.Y, -1, 1)));
 
@@ -72,10 +75,10 @@ public abstract partial class Combatant
             return;
         }
 
-        Vector3 stride = Node.DirectionToLocal(myRigidVel) / (crouch == Stances.Standing ? strideSpeed : 1);
+        Vector3 stride = Node.DirectionToLocal(Pace) / (crouch == Stances.Standing ? strideSpeed : 1);
         _anim.SetFloat("InputX", Math.Clamp(stride.X, -1, 1));
         _anim.SetFloat("InputY", Math.Clamp(stride.Z, -1, 1));
-        _anim.SetFloat("Speed", Math.Clamp(myRigidVel.Length() / tempoSpeed, 0.5f, 1));
+        _anim.SetFloat("Speed", Math.Clamp(Pace.Length() / tempoSpeed, 0.5f, 1));
         _anim.SetFloat("AimUp", crouch == Stances.Crouching ? 1 : MathF.Max(0, -AimPitch) / 170);
 
         Weapon? prop = HeldWeapon is { } held ? weaponProps[held.id] : null;

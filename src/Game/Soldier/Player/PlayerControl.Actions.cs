@@ -108,9 +108,29 @@ public sealed partial class PlayerControl
         if (Controls.Pressed(ControlNames.PickUp) && HandsAreFree)
             PickTheWeaponUp(pickUpWeapon);
 
-        Vector3 offset = pickUpWeapon.Node.Position - Node.Position;
-        if (offset.LengthSquared() > ArmsReach * ArmsReach || Vector3.Dot(offset, Node.Forward) < 0.5f)
+        if (!IsWithinReach(pickUpWeapon))
             pickUpWeapon = null;
+    }
+
+    private bool IsWithinReach(Weapon lying)
+    {
+        Vector3 offset = lying.Node.Position - Node.Position;
+        return offset.LengthSquared() <= ArmsReach * ArmsReach && Vector3.Dot(offset, Node.Forward) >= 0.5f;
+    }
+
+    /// <summary>A rifle on the ground is a thin thing to hold the sights on, so looking its way will do, but not through a wall.</summary>
+    private void OfferWeapon(float clearSight)
+    {
+        const float GlanceAngle = 35;
+        foreach (Weapon lying in gameManager.droppedWeapons)
+        {
+            if (!lying.Exists() || !IsWithinReach(lying))
+                continue;
+
+            Vector3 glance = lying.Node.Position - playerCam.Position;
+            if (glance.AngleTo(playerCam.Forward) < GlanceAngle && glance.Length() < clearSight + 1)
+                pickUpWeapon = lying;
+        }
     }
 
     private void Steady()

@@ -18,6 +18,8 @@ public sealed partial class PlayerControl
 
     public override Picture PlateBackground => playerLabelImg;
 
+    protected override Vector3 Pace => IsLocalPlayer ? myRigidVel : _netTransform.EasedVelocity;
+
     /// <summary>Plays a throw or a reload here and on every other copy.</summary>
     public void ShareGesture(string state)
     {
@@ -65,7 +67,8 @@ public sealed partial class PlayerControl
 
     private void Animate()
     {
-        if (IsLocalPlayer && IsAlive)
+        // Also while he is dead, so that the next life does not open in the pose that the last one ended in.
+        if (IsLocalPlayer)
             AnimateFirstPerson();
         AnimateBody(strideSpeed: playerSpeed, tempoSpeed: playerSpeed);
     }

@@ -64,6 +64,17 @@ public sealed partial class PlayerControl
             (sceneCamera.Position, sceneCamera.Rotation) = (Node.Position + Vector3.Up, Node.Rotation);
     }
 
+    /// <summary>In the very frame of the spawn, or the scene camera would show the inside of the soldier's head.</summary>
+    private void OpenEyes()
+    {
+        recoilSpring = Vector2.Zero;
+        weaponCam.LocalRotation = playerCam.LocalRotation = Quaternion.Identity;
+        localCam?.FieldOfView = camFov;
+        _camAnim.Play("Idle");
+        if (gameLib.sceneCamera is { } sceneCamera)
+            SwitchView(sceneCamera.Node);
+    }
+
     private void WaitAboveTheMap()
     {
         if (!myRigid!.Kinematic)

@@ -134,6 +134,10 @@ public sealed partial class PlayerControl
     [RemoteCall(1151126999)]
     private void RpcUpdateHealth(int _health, bool _increased)
     {
+        // Healing can cross the fatal hit on the way; only a respawn raises the dead.
+        if (!IsAlive)
+            return;
+
         if (IsLocalPlayer && _increased)
             healthFill.Color = HealedTint;
         health = Math.Min(_health, FullHealth);

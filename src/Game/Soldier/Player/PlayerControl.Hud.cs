@@ -143,7 +143,6 @@ public sealed partial class PlayerControl
             obstacleTimer = 0.6f;
         if (Owning(hit.Node) is { } spotted)
             spotted.exposeTimer = 5;
-        if (hit.Node.Root is { Tag: Tags.Weapon } lying && Vector3.Distance(lying.Position, Node.Position) < ArmsReach)
-            pickUpWeapon = lying.Get<Weapon>();
+        OfferWeapon(hit.Distance);
     }
 }

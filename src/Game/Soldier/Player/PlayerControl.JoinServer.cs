@@ -74,7 +74,9 @@ public sealed partial class PlayerControl
         byte[] PieceAt(int start) => payload[start..Math.Min(payload.Length, start + JoinStream.ChunkSize)];
     }
 
-    private PlayerTableLine TableLine() => new(Node.Name, _playerID, ready, health, killCount, deathCount, team, myClass);
+    // The newcomer may have missed the call that began a fly-in, and would take that player for dead all his next life.
+    private PlayerTableLine TableLine() =>
+        new(Node.Name, _playerID, ready || IsFlyingIn, IsFlyingIn ? FullHealth : health, killCount, deathCount, team, myClass);
 
     [Command(2683173605)]
     private void CmdSyncPlayersData(string _name, string _class)

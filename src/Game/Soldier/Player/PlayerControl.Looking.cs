@@ -64,19 +64,19 @@ public sealed partial class PlayerControl
 
     private void TurnToLook()
     {
-        const float Factor = 30 * Clock.FixedStep;
+        float factor = Time.Easing(30);
         Vector2 look = _lookDir - recoilSpring;
         if (Node.Parent is { } vehicle)
         {
-            vehicle.Rotation = Blend.Lerp(vehicle.Rotation, Rotations.Euler(look.X, look.Y, 0), Factor);
+            vehicle.Rotation = Blend.Lerp(vehicle.Rotation, Rotations.Euler(look.X, look.Y, 0), factor);
             look.X = 0;
         }
         else
         {
-            Node.Rotation = Blend.Lerp(Node.Rotation, Rotations.Euler(0, look.Y, 0), Factor);
+            Node.Rotation = Blend.Lerp(Node.Rotation, Rotations.Euler(0, look.Y, 0), factor);
         }
 
-        playerCam.LocalRotation = Blend.Lerp(playerCam.LocalRotation, Rotations.Euler(look.X, 0, 0), Factor);
+        playerCam.LocalRotation = Blend.Lerp(playerCam.LocalRotation, Rotations.Euler(look.X, 0, 0), factor);
         weaponCam.LocalRotation = playerCam.LocalRotation;
     }
 }

@@ -41,9 +41,12 @@ public sealed partial class PlayerControl
         capsule.Enabled = create;
         myRigid = create ? Node.Add(new Body { Motion = BodyMotion.Walker, Mass = 80, Interpolate = true }) : null;
 
-        // A late joiner learns of deaths whose bodies were parked long ago; those must not drop out of the sky.
-        if (create && !IsLocalPlayer && IsParked)
-            myRigid!.Kinematic = true;
+        if (myRigid is null || IsLocalPlayer)
+            return;
+
+        // A runner falls on in his stride. A late joiner learns of bodies that were parked long ago; those must not drop.
+        myRigid.Kinematic = IsParkedAt(Node.Position);
+        myRigid.Velocity = myRigidVel;
     }
 
     private void Movement()
@@ -62,7 +65,8 @@ public sealed partial class PlayerControl
 
         if (groundRaycastCooldown < 0)
             (groundRaycastCooldown, grounded) = (0.2f, IsGrounded());
-        if (grounded && MathF.Abs(myRigidVel.Y) < 0.5f && (tapped > 1 || Controls.Pressed(ControlNames.Jump)))
+        // The last ground test may date from before he landed.
+        if ((tapped > 1 || Controls.Pressed(ControlNames.Jump)) && MathF.Abs(myRigidVel.Y) < 0.5f && (grounded || IsGrounded()))
             Jump();
         if (Controls.Pressed(ControlNames.Stance))
             ChangeStance((crouch + 1) % 3);

@@ -24,12 +24,22 @@ public sealed partial class PlayerControl
 
     public bool IsFlyingIn => spawnPos != Vector3.Zero;
 
-    private bool IsParked => Node.Position.Y > ParkingPlace.Y - 1;
+    public static bool IsParkedAt(Vector3 position) => position.Y > ParkingPlace.Y - 1;
+
+    /// <summary>The end of the grace outside the combat area. Nobody is credited, and it counts as no death.</summary>
+    public void DieOutOfBounds()
+    {
+        health = 0;
+        if (imServer)
+            CallRpcUpdateHealth(0, false);
+    }
 
     private IEnumerator<Wait> Death()
     {
         int stance = crouch;
         (respawnTimer, ready, aiming, camShake, crouch) = (RespawnDelay, false, false, 0, Stances.Standing);
+        isShooting = 0;
+        playerWeapon?.StopRoutines();
         yield return Wait.Seconds(0.01f);
 
         if (IsLocalPlayer && gotHitFrom.Exists() && gotHitFrom.TryGet<Outline>() is null)
@@ -49,6 +59,7 @@ public sealed partial class PlayerControl
     {
         Node.Position = position;
         myRigid?.Velocity = Vector3.Zero;
+        _netTransform.StartFromHere();
     }
 
     private IEnumerator<Wait> Respawn(string _spData)
@@ -103,13 +114,16 @@ public sealed partial class PlayerControl
         // The spawn was rounded to whole metres, perhaps into the ground.
         bool buried = Physics.Raycast(spawn.Position + Vector3.Up, Vector3.Down, out Hit ground, 1, Layers.Scenery);
         PlaceAt(buried ? ground.Point : spawn.Position);
-        _netTransform._recivedPos = Node.Position;
+        _netTransform.EnterPlay();
+        _anim.Play(BodyStates.Standing);
         (spawnPos, spawnRot) = (Vector3.Zero, Vector3.Zero);
         _lookDir = new Vector2(0, Node.Euler.Y);
         (ready, health, dead, lastWeaponID) = (true, FullHealth, false, WeaponIds.None);
 
         // The distance to the camera is still that of the parking place.
         slowUpdateCoolDown = localCamDist = 0;
+        if (IsLocalPlayer)
+            OpenEyes();
     }
 
     [Command(3410323988, PerMinute = 20)]

@@ -45,15 +45,15 @@ public sealed partial class PlayerControl
 
     private void MoveViewModel(Weapon weapon)
     {
-        weaponKick *= new Vector3(1 - 20 * Clock.FixedStep, 1 - 20 * Clock.FixedStep, 1 - 15 * Clock.FixedStep);
-        swayZ = Blend.Lerp(swayZ, weaponKick.X, 3 * Clock.FixedStep);
+        weaponKick *= Vector3.One - new Vector3(Time.Easing(20), Time.Easing(20), Time.Easing(15));
+        swayZ = Blend.Lerp(swayZ, weaponKick.X, Time.Easing(3));
 
         (Vector3 position, Quaternion rotation) = ViewModelTarget(weapon);
 
         // A wider view would shrink the weapon, so it comes closer.
         position.Z -= (camFov - 60) * (aiming ? 0.005f : 0.01f);
 
-        float factor = (grenadeStates > 0 || HoldsMachineGun ? 8 : 15) * Clock.FixedStep;
+        float factor = Time.Easing(grenadeStates > 0 || HoldsMachineGun ? 8 : 15);
         weaponTransform.LocalRotation = Blend.Lerp(weaponTransform.LocalRotation, rotation, factor);
         weaponTransform.LocalPosition = Blend.Lerp(weaponTransform.LocalPosition, position, factor);
     }

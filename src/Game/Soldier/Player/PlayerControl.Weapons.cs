@@ -110,6 +110,7 @@ public sealed partial class PlayerControl
     private void DrawWeapon(string state)
     {
         SilenceGun();
+        isShooting = 0;
         playerWeapon = weapons[weaponSwitch];
         playerWeapon.Node.Active = true;
         currentWeaponID = playerWeapon.id;

@@ -9,6 +9,9 @@ public sealed partial class PlayerNetTransform : NetComponent
     private const float AngleThreshold = 5;
     private const float Ceiling = 1010;
 
+    /// <summary>Seconds by which the last record may be behind the owner, on a poor connection.</summary>
+    private const float RecordAge = 1;
+
     public PlayerControl _player = null!;
 
     /// <summary>Records a second on the owner; on the other copies, how eagerly they follow.</summary>
@@ -16,7 +19,6 @@ public sealed partial class PlayerNetTransform : NetComponent
 
     public float timer = 1;
     public float movementThreshold = 0.1f;
-    public float snapDist = 8;
 
     /// <summary>Zero until the first record has come.</summary>
     public Vector3 _recivedPos;
@@ -27,6 +29,8 @@ public sealed partial class PlayerNetTransform : NetComponent
     public int _recivedWeaponID;
 
     private int echoedStance;
+    private double enteredPlayAt = double.NegativeInfinity;
+    private float secondsOutside;
 
     // Any weapon but the pistol keeps the records coming, which is what mends a lost one.
     private bool HasNews =>
@@ -34,11 +38,25 @@ public sealed partial class PlayerNetTransform : NetComponent
         || MathF.Abs(_recivedAim - _player._lookDir.X) > AngleThreshold
         || MathF.Abs(_recivedRot - _player._lookDir.Y) > AngleThreshold
         || _player.currentWeaponID != WeaponIds.P38 || _player.currentWeaponID != _recivedWeaponID
-        || _player.crouch != echoedStance;
+        || _player.crouch != echoedStance || _recivedVel != Vector3.Zero;
+
+    /// <summary>The soldier has just been put at his spawn; no copy may ease there from his old place.</summary>
+    public void EnterPlay() => (_recivedPos, _recivedRot, _recivedAim, enteredPlayAt) = (Node.Position, (int)Node.Euler.Y, 0, Time.Now);
 
     protected override void OnFrame()
     {
-        if (!IsLocalPlayer || (timer = Blend.Towards(timer, 0, Time.Delta)) != 0)
+        if (IsLocalPlayer)
+            SendWhenDue();
+        else if (IsServer)
+            WatchCombatArea();
+
+        if (IsFollowing)
+            ShowBetweenSteps();
+    }
+
+    private void SendWhenDue()
+    {
+        if ((timer = Blend.Towards(timer, 0, Time.Delta)) != 0)
             return;
 
         timer = 1 / updateRate;
@@ -51,30 +69,14 @@ public sealed partial class PlayerNetTransform : NetComponent
         CallCmdSyncTransform(data.ToString());
     }
 
-    protected override void OnFixedStep()
+    // Leaving the combat area kills a player on his own machine, which tells nobody. The server finds out from his records.
+    private void WatchCombatArea()
     {
-        if (IsLocalPlayer)
-            return;
-        if (!_player.IsAlive)
-            _player.TurnWithFlight();
-        else if (_recivedPos != Vector3.Zero)
-            Follow();
-    }
-
-    private void Follow()
-    {
-        Quaternion yaw = Rotations.Euler(0, _recivedRot, 0), pitch = Rotations.Euler(_recivedAim, 0, 0);
-        SceneObject view = _player.playerCam;
-        if (Vector3.DistanceSquared(Node.Position, _recivedPos) > snapDist * snapDist)
-        {
-            (Node.Position, Node.Rotation, view.LocalRotation) = (_recivedPos, yaw, pitch);
-            return;
-        }
-
-        Quaternion heading = _player.running && !_recivedVel.Flat.IsTiny ? Rotations.Look(_recivedVel.Flat) : yaw;
-        Node.Position = Blend.Lerp(Node.Position, _recivedPos, updateRate * 0.5f * Time.Delta);
-        Node.Rotation = Blend.Lerp(Node.Rotation, heading, 5 * Time.Delta);
-        view.LocalRotation = Blend.Lerp(view.LocalRotation, pitch, 8 * Time.Delta);
+        bool outside = _player is { ready: true, IsAlive: true }
+            && !PlayerControl.IsParkedAt(_recivedPos) && _player.gameManager.IsBeyondCombatArea(_recivedPos);
+        secondsOutside = outside ? secondsOutside + Time.Delta : 0;
+        if (secondsOutside > GameManager.GraceTime + RecordAge)
+            _player.DieOutOfBounds();
     }
 
     [Command(4042357697, Channel = 2)]
@@ -96,6 +98,10 @@ public sealed partial class PlayerNetTransform : NetComponent
     private void RpcGetTransform(string _syncData)
     {
         if (!TransformData.TryParse(_syncData, out TransformData data))
+            return;
+
+        // What the owner sent while he still waited would whisk a copy that has just spawned back into the sky.
+        if (PlayerControl.IsParkedAt(data.Position) && Time.Now < enteredPlayAt + RecordAge)
             return;
 
         (_recivedPos, _recivedRot, _recivedAim, _recivedVel, _recivedWeaponID, echoedStance) = data;
