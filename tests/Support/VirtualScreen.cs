@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Vornhald.Support;
@@ -5,12 +6,14 @@ namespace Vornhald.Support;
 /// <summary>An X server of a test's own, with no window manager, and a keyboard and mouse that the test works.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    private readonly TempFolder memory = new();
     private readonly Process server;
 
     public VirtualScreen(int width = 1280, int height = 720)
     {
         // The server picks a free number, and prints it once it is ready.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", memory.Path];
         var command = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         server = Process.Start(command)!;
         string number = server.StandardOutput.ReadLine()
@@ -40,10 +43,32 @@ public sealed class VirtualScreen : IDisposable
         return output.Trim();
     }
 
+    /// <summary>What shows in an area now, counted from the bottom left.</summary>
+    public List<Color> Look(Rect area)
+    {
+        // The server draws straight into a window dump: a header, a palette, and rows from the top.
+        byte[] dump = File.ReadAllBytes(Path.Combine(memory.Path, "Xvfb_screen0"));
+        (int height, int rowLength, int firstRow) = (Header(5), Header(12), Header(0) + 12 * Header(19));
+        List<Color> colors = [];
+        for (int y = (int)area.Y; y < (int)area.Max.Y; y++)
+        {
+            for (int x = (int)area.X; x < (int)area.Max.X; x++)
+            {
+                int at = firstRow + (height - 1 - y) * rowLength + 4 * x;
+                colors.Add(new Pixel(dump[at + 2], dump[at + 1], dump[at]));
+            }
+        }
+
+        return colors;
+
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * field));
+    }
+
     public void Dispose()
     {
         server.Kill();
         server.WaitForExit();
         server.Dispose();
+        memory.Dispose();
     }
 }

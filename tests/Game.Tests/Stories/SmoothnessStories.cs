@@ -15,7 +15,9 @@ public sealed class SmoothnessStories : IDisposable
     public void NothingMovesInPhysicsStepsAtAnyFrameRate(params int[] frameMilliseconds)
     {
         Player watcher = battle.Host(), runner = battle.Join();
+        watcher.Deploy();
         runner.Deploy();
+        watcher.StandAt(10, -10);
         runner.StandAt(0, -40);
         runner.LookAt(runner.Soldier.playerCam.Position + Vector3.Forward);
         (SceneObject eye, PlayerControl seen) = (runner.Soldier.playerCam, watcher.CopyOf(runner));

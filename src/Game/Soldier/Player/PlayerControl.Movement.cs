@@ -40,7 +40,6 @@ public sealed partial class PlayerControl
         myRigid?.Remove();
         capsule.Enabled = create;
         myRigid = create ? Node.Add(new Body { Motion = BodyMotion.Walker, Mass = 80, Interpolate = true }) : null;
-
         if (myRigid is null || IsLocalPlayer)
             return;
 
@@ -65,6 +64,7 @@ public sealed partial class PlayerControl
 
         if (groundRaycastCooldown < 0)
             (groundRaycastCooldown, grounded) = (0.2f, IsGrounded());
+
         // The last ground test may date from before he landed.
         if ((tapped > 1 || Controls.Pressed(ControlNames.Jump)) && MathF.Abs(myRigidVel.Y) < 0.5f && (grounded || IsGrounded()))
             Jump();
