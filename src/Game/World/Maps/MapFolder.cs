@@ -34,11 +34,12 @@ public sealed class MapFolder
 
     public static string Root(DataFolder data) => data.PathOf("editor");
 
-    /// <summary>In the order of the file system; none while the root is missing.</summary>
+    /// <summary>In the order of the file system; none while the root is missing or may not be read.</summary>
     public static IReadOnlyList<MapFolder> List(DataFolder data)
     {
         var root = new DirectoryInfo(Root(data));
-        return root.Exists ? [.. root.EnumerateDirectories().Select(folder => new MapFolder(root.FullName, folder.Name))] : [];
+        var readable = new EnumerationOptions { IgnoreInaccessible = true, AttributesToSkip = FileAttributes.None };
+        return root.Exists ? [.. root.EnumerateDirectories("*", readable).Select(folder => new MapFolder(root.FullName, folder.Name))] : [];
     }
 
     /// <summary>False unless the name <see cref="IsValidName"/>, so that no name leads out of the root.</summary>
