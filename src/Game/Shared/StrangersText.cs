@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vornhald.Game;
 
 /// <summary>Texts that another machine has made up, and that this one shows, logs, stores or passes on.</summary>
@@ -8,5 +10,5 @@ public static class StrangersText
 
     /// <summary>One line of bounded length, without the control characters that could forge a log line or steer a terminal.</summary>
     public static string Tamed(this string text, int longest = LongestLine) =>
-        string.Concat(text.Where(letter => !char.IsControl(letter)).Take(longest));
+        string.Concat(text.EnumerateRunes().Where(letter => !Rune.IsControl(letter)).Take(longest));
 }

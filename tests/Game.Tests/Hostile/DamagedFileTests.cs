@@ -5,6 +5,8 @@ namespace Vornhald.Game.Tests;
 
 public class DamagedFileTests
 {
+    private const string Layout = "Shoot:1, 2, 0\nGrenade:3, 4, 0";
+
     private const string Config = """
         region=EU
         starting port=7777
@@ -143,7 +145,7 @@ public class DamagedFileTests
                 else if (type == 1)
                     scribe.Preferences.Set(key, mutator.Integer() * mutator.Pick([1, 0.01f, 1e28f]));
                 else
-                    scribe.Preferences.Set(key, mutator.Text(mutator.Pick([ClassLoadout.DefaultOf(key).Text, "Shoot:1, 2, 0\nAim:3, 4, 0", "true"])));
+                    scribe.Preferences.Set(key, mutator.Text(mutator.Pick([ClassLoadout.DefaultOf(key).Text, Layout, "true"])));
             }
         }
 

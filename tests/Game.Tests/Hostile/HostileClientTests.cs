@@ -25,8 +25,8 @@ public class HostileClientTests
         var forger = new Forger(typeof(GameManager).Assembly, MessageKind.Command, Ordeal.NewMutator());
         stranger.Peer.Machine.Sending += forger.Overhear;
         Ordeal.SendEveryCommand(stranger, stranger.CopyOf(honest[1]));
-        foreach (string line in (string[])["/kill", "/timescale 0", $"/kick {honest[1].Soldier.NetId}", $"/ban {honest[2].Soldier.NetId} why"])
-            stranger.Soldier.CallCmdSendChat(line);
+        string[] orders = ["/kill", "/timescale 0", $"/kick {honest[1].Soldier.NetId}", $"/ban {honest[2].Soldier.NetId} why"];
+        Array.ForEach(orders, stranger.Soldier.CallCmdSendChat);
         battle.Lan.Step();
         stranger.Peer.Machine.Sending -= forger.Overhear;
         Assert.Empty(forger.Unheard);
@@ -49,7 +49,9 @@ public class HostileClientTests
 
         host.Match.currentTime = 1;
         battle.Lan.RunUntil(() => honest.All(player => player.Match.showResult));
-        Assert.Single(honest.Select(player => (player.Match.blueScore, player.Match.redScore)).Distinct());
+
+        // The bots fight on, and the host hears of a kill a frame after the others.
+        battle.Lan.RunUntil(() => honest.DistinctBy(player => (player.Match.blueScore, player.Match.redScore)).Count() == 1, timeout: 0.1f);
         battle.Lan.RunUntil(() => honest.All(player => player.IsInMenu));
     }
 

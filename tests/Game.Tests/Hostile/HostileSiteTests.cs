@@ -6,7 +6,7 @@ namespace Vornhald.Game.Tests;
 
 public sealed class HostileSiteTests : IDisposable
 {
-    private const string Server = "7—Name 1—127.0.0.1:7777—none—3/32—1.0—Normandy - CONQUEST<br>";
+    private const string Server = "7—Name 1—127.0.0.1:7777—none—3/32—1.0—Normandy - CONQUEST";
     private const string Map = "12—A map of 2 hills—Hills—1200—70000<br>";
 
     private readonly Mutator mutator = Ordeal.NewMutator();
@@ -81,7 +81,7 @@ public sealed class HostileSiteTests : IDisposable
             byte[] reply = call.Request.Url!.AbsolutePath switch
             {
                 // The browser pings what it is given, and that must stay on this machine.
-                "/servers" => Listing(Server, text => (ListReply.Records(text + "<br>") ?? [])
+                "/servers" => Listing(Server, text => (ListReply.Records(text) ?? [])
                     .All(record => ServerListRecord.Parse(record) is null or { Address.Host: "127.0.0.1" })),
                 "/maps" => Listing(Map, _ => true),
                 "/social.txt" => Listing("http://127.0.0.1:1/discord\n", _ => true),
@@ -92,7 +92,6 @@ public sealed class HostileSiteTests : IDisposable
         }
 
         byte[] Listing(string record, Func<string, bool> isHarmless) => Encoding.UTF8.GetBytes(string.Concat(
-            Enumerable.Range(0, repeats).Select(_ => vandal.Text(record)).Where(isHarmless)
-                .Select(text => record == Server ? text + "<br>" : text)));
+            Enumerable.Range(0, repeats).Select(_ => vandal.Text(record) + (record == Server ? "<br>" : "")).Where(isHarmless)));
     }
 }

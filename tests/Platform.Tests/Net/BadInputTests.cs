@@ -99,10 +99,10 @@ public sealed class BadInputTests
         victim.Peer.ExpectError(" called on ");
         List<byte[]> samples = RecordAVisit(match, client, sender.Peer.Machine);
 
-        var random = new Random(1);
+        var mutator = new Mutator(seed: 1);
         for (int i = 1; i <= 20_000; i++)
         {
-            sender.Peer.Machine.Inject(Mutate(samples[random.Next(samples.Count)], random));
+            sender.Peer.Machine.Inject(mutator.Bytes(mutator.Pick(samples)));
             if (i % 10 == 0)
                 match.Lan.Step();
         }
@@ -153,15 +153,5 @@ public sealed class BadInputTests
         return samples;
 
         void Keep(ReadOnlySpan<byte> packet) => samples.Add(packet.ToArray());
-    }
-
-    private static byte[] Mutate(byte[] sample, Random random)
-    {
-        byte[] mutant = [.. sample];
-        for (int changes = random.Next(1, 4); changes > 0; changes--)
-            mutant[random.Next(mutant.Length)] ^= (byte)(random.Next(2) == 0 ? 1 << random.Next(8) : random.Next(256));
-        if (random.Next(4) == 0)
-            Array.Resize(ref mutant, random.Next(2 * mutant.Length));
-        return mutant;
     }
 }
