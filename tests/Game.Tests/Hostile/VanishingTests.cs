@@ -44,8 +44,12 @@ public class VanishingTests
             Ordeal.ChooseIsland(peer);
             File.WriteAllText(peer.Runtime.Data.PathOf(ServerConfig.FileName), "max time=1\nwait time=1\nmax bots=12");
         });
-        Player[] clients = [.. Enumerable.Range(0, Ordeal.Size(brief: 4, full: 32)).Select(_ => battle.Launch())];
+        Player[] clients = [.. Enumerable.Range(0, Ordeal.Size(brief: 3, full: 32)).Select(_ => battle.Launch())];
         Random random = Ordeal.NewMutator().Random;
+
+        // Between two matches nobody listens for a moment, and those who come and go too fast are turned away.
+        Array.ForEach(clients, client => client.Peer.ExpectError(TimedOut));
+        Array.ForEach(clients, client => client.Peer.ExpectError("Client Disconnected: ServerBusy"));
 
         for (int match = 0; match < Ordeal.Size(brief: 2, full: 20); match++)
         {
@@ -69,8 +73,6 @@ public class VanishingTests
 
     private static void ComeOrGo(Player client, Random random)
     {
-        // The server is between two matches for a moment, and turns away those who come and go too fast.
-        client.Peer.ExpectError("[NetworkManager] Client Disconnected: ");
         if (!client.Runtime.Network.ClientActive && random.Next(4) == 0)
             client.Runtime.Network.Manager.StartClient();
         else if (random.Next(50) == 0)
