@@ -48,6 +48,7 @@ public sealed class Outdoors
     {
         globals.Set(ShaderGlobals.TerrainMask, Unpainted);
         globals.Set(ShaderGlobals.ShadowMap, Texture.White);
+        globals.Set(ShaderGlobals.ShadowMapSize, 0);
         globals.Set(ShaderGlobals.CloudCoverage, NewMap.CloudCoverage);
         globals.Set(ShaderGlobals.CloudSoftness, NewMap.CloudSoftness);
     }

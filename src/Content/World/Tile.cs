@@ -37,10 +37,11 @@ internal sealed class Tile
     public void Dab(Vector2 center, Vector2 radii, float angle, Func<Vector2, float> valueAt)
     {
         (float sin, float cos) = MathF.SinCos(angle);
-        float reach = MathF.Max(radii.X, radii.Y) + 1, sharpness = MathF.Min(radii.X, radii.Y);
-        for (int y = (int)(center.Y - reach); y <= center.Y + reach; y++)
+        float halfWidth = (radii * new Vector2(cos, sin)).Length(), halfHeight = (radii * new Vector2(sin, cos)).Length();
+        float sharpness = MathF.Min(radii.X, radii.Y);
+        for (int y = (int)(center.Y - halfHeight); y <= center.Y + halfHeight; y++)
         {
-            for (int x = (int)(center.X - reach); x <= center.X + reach; x++)
+            for (int x = (int)(center.X - halfWidth); x <= center.X + halfWidth; x++)
             {
                 Vector2 offset = new Vector2(x, y) - center;
                 Vector2 at = new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos) / radii;

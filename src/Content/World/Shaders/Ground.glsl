@@ -1,6 +1,7 @@
 // The bare ground, on which each condition builds. The four surfaces' grains share one texture, which saves three reads.
 // GroundMaterials declares their colours.
 uniform sampler2D _Grain;
+uniform float _ShadowMapSizeGlobal;  // 0 until shadows have been baked
 
 #ifdef VERTEX
 void displace(inout Vertex v) {
@@ -41,15 +42,14 @@ vec3 rockColor(Ground g, float height) {
 
 // Blasts and the dead leave the same stain; it is a crater where the ground has been dug, and blood where it has not.
 // The mesh's normals know nothing of craters, so their walls are shaded by the triangles' own slopes.
-vec3 stained(Surface s, Ground g) {
+vec3 stained(Surface s, Ground g, vec3 facet) {
     float dug = s.custom.y, crater = smoothstep(0.0, 0.03, dug);
-    vec3 facet = normalize(cross(dFdy(s.position), dFdx(s.position)));
-    float sunny = dot(facet.xz * sign(facet.y) - s.normal.xz, s.custom.zw) * min(dug * 4.0, 1.0);
+    float sunny = dot(normalize(facet).xz * sign(facet.y) - s.normal.xz, s.custom.zw) * min(dug * 4.0, 1.0);
 
-    vec3 earth = mix(vec3(0.35, 0.29, 0.22), s.albedo * 0.7, (g.share.z + g.share.w) * 0.7) * (0.5 + 0.8 * g.grain.x + 0.3 * g.mottle.r);
+    vec3 earth = mix(vec3(0.35, 0.29, 0.22), s.albedo * 0.7, g.share.w * 0.7 + g.share.z * 0.2) * (0.5 + 0.8 * g.grain.x + 0.3 * g.mottle.r);
     float soot = smoothstep(0.05, 0.75, dug + (g.mottle.r - 0.5) * 0.5 + (0.5 - g.grain.x) * 0.4);
-    float blood = smoothstep(1.08, 1.2, s.color.r * 0.7 + g.mottle.r * 0.5 + g.grain.x * 0.4) * (1.0 - crater);
-    vec3 trampled = mix(mix(s.albedo, earth, 0.6 + 0.4 * crater), vec3(0.27, 0.085, 0.06) * (0.7 + 0.6 * g.relief), blood * 0.9);
+    float blood = smoothstep(1.04, 1.14, sqrt(s.color.r) * 0.8 + g.mottle.r * 0.3 + (1.0 - g.relief) * 0.4) * (1.0 - crater);
+    vec3 trampled = mix(mix(s.albedo, earth, 0.6 + 0.4 * crater), vec3(0.25, 0.095, 0.07) * (0.7 + 0.6 * g.relief), blood * 0.9);
     return mix(trampled, earth * vec3(0.42, 0.46, 0.52), soot) * clamp(1.0 + sunny, 0.55, 1.45);
 }
 
@@ -63,12 +63,19 @@ Ground paintGround(inout Surface s) {
     mask += vec3(1.0, -1.0, 0.0) * (mask.g * smoothstep(0.08, 0.24, g.steep));
     g.share = sharesOf(mask, g.grain, g.mottle);
     g.relief = dot(g.grain, g.share);
-    g.stain = smoothstep(0.9, 1.08, s.color.r * 0.75 + s.custom.y * 1.5 + g.mottle.r * 0.45 + g.grain.x * 0.45) * min(s.color.r * 8.0, 1.0);
+    float spatter = sqrt(max(s.color.r, 0.0)) * 0.8 + s.custom.y * 1.5 + g.mottle.r * 0.3 + g.grain.x * 0.45;
+    g.stain = smoothstep(0.88, 1.04, spatter) * min(s.color.r * 8.0, 1.0);
 
-    s.albedo = mix(soilColor(g), rockColor(g, s.position.y), smoothstep(0.23, 0.28, g.steep));
-    s.sunlight = s.custom.x * texture(_ShadowMapGlobal, s.uv).r;
+    vec3 facet = cross(dFdy(s.position), dFdx(s.position));
+    s.albedo = soilColor(g);
     s.alpha = 1.0;
-    s.albedo = mix(s.albedo, stained(s, g), g.stain);
+    s.sunlight = s.custom.x;
+    if (g.steep > 0.23)
+        s.albedo = mix(s.albedo, rockColor(g, s.position.y), smoothstep(0.23, 0.28, g.steep));
+    if (g.stain > 0.0)
+        s.albedo = mix(s.albedo, stained(s, g, facet), g.stain);
+    if (_ShadowMapSizeGlobal > 0.0)
+        s.sunlight *= texture(_ShadowMapGlobal, s.uv).r;
 
     float wet = 1.0 - smoothstep(0.26, 0.42, s.position.y + (g.mottle.b - 0.5) * 0.2);
     s.albedo *= 1.0 - wet * vec3(0.25, 0.24, 0.2);

@@ -12,8 +12,8 @@ void displace(inout Vertex v) {
     v.color = vec4(daylight, 0.3 + 0.08 * _WindStrengthGlobal);
     v.custom = vec4(v.position - eye, time);
 
-    // Only thick weather hides the horizon altogether.
-    v.uv = vec2(fogDensity, mix(0.55, 1.0, smoothstep(0.002, 0.0045, fogDensity)));
+    // Only thick weather hides the horizon altogether. The surface shines through more of the murk than anything else.
+    v.uv = vec2(min(fogDensity, 0.12), mix(0.55, 1.0, smoothstep(0.002, 0.0045, fogDensity)));
 }
 #else
 // Crests roll in along the lines of equal depth, break, and leave lace behind.
