@@ -8,7 +8,8 @@ public static class FlagPole
         + Shape.Lathe(Palette.Concrete, 6, (0.55f, -1), (0.5f, 0.2f), (0.2f, 0.35f), (0, 0.35f)));
 
     /// <summary>Red's, then Blue's.</summary>
-    public static IReadOnlyList<Texture> Banners { get; } = [Texture.Painted("Red banner", 96, 64, Cross), Texture.Painted("Blue banner", 96, 64, Roundel)];
+    public static IReadOnlyList<Texture> Banners { get; } =
+        [Texture.Painted("Red banner", 96, 64, Cross), Texture.Painted("Blue banner", 96, 64, Roundel)];
 
     public static Template Template { get; } = new("Flag pole", () =>
     {

@@ -38,7 +38,8 @@ internal static class MatchField
         return scenery;
     }
 
-    private static SceneObject Base(MapEntry.Zone zone) => new(zone.Name) { Position = zone.Position, Euler = zone.Euler, LocalScale = zone.Scale };
+    private static SceneObject Base(MapEntry.Zone zone) =>
+        new(zone.Name) { Position = zone.Position, Euler = zone.Euler, LocalScale = zone.Scale };
 
     private static SceneObject ParkedTank()
     {

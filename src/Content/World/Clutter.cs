@@ -10,7 +10,8 @@ internal static class Clutter
     private const float Stray = 4;
 
     private static readonly Mesh Litter = new("Litter", () =>
-        (Stone(0.28f, 1) + Stone(0.15f, 2).Moved(0.26f, 0, 0.1f) + Stone(0.1f, 3).Moved(-0.2f, 0, 0.35f)).Turned(90, 0, 0).Scaled(1 / Stray));
+        (Stone(0.28f, 1) + Stone(0.15f, 2).Moved(0.26f, 0, 0.1f) + Stone(0.1f, 3).Moved(-0.2f, 0, 0.35f))
+        .Turned(90, 0, 0).Scaled(1 / Stray));
 
     /// <summary>For an object at the origin. Nothing lies under water.</summary>
     public static DrawMeshInstanced Over(TerrainGrid ground, TerrainPlacement placement) => new()
@@ -29,7 +30,8 @@ internal static class Clutter
     private static Geometry Guide(TerrainGrid ground, TerrainPlacement placement)
     {
         int[] lines = [.. Enumerable.Range(0, TerrainGrid.Cells / GuideSpacing).Select(line => line * GuideSpacing)];
-        Vector3[] points = [.. lines.SelectMany(_ => lines, TerrainGrid.IndexOf).Select(vertex => placement.ToWorld(ground.Vertices[vertex]))];
+        IEnumerable<int> vertices = lines.SelectMany(_ => lines, TerrainGrid.IndexOf);
+        Vector3[] points = [.. vertices.Select(vertex => placement.ToWorld(ground.Vertices[vertex]))];
         return new Geometry { Positions = points, Colors = [.. points.Select(point => point.Y > 0 ? Color.Blue : Color.Black)] };
     }
 }

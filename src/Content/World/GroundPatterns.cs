@@ -9,14 +9,15 @@ internal static class GroundPatterns
     public static Texture Grain { get; } = Tile.Packed("Ground grain", 512, Dirt, Grass, Cobbles, Sand);
 
     /// <summary>Patches of four sizes, from a stride across to a field.</summary>
-    public static Texture Mottle { get; } = Tile.Packed("Mottle", 512, Patches(128, 2), Patches(40, 2), Patches(13, 2), Patches(4, 2));
+    public static Texture Mottle { get; } = Tile.Packed("Mottle", 512, Patches(128), Patches(40), Patches(13), Patches(4));
 
     public static Texture BootPrints { get; } = Tile.Packed("Boot prints", 256, side => new Tile(side, _ => 0).Strewn(95, BootPrint));
 
-    private static Func<int, Tile> Patches(int across, int octaves) => side => new Tile(side, at => Tile.Speckle(at, across, octaves, seed: across));
+    private static Func<int, Tile> Patches(int across) => side => new Tile(side, at => Tile.Speckle(at, across, 2, seed: across));
 
     private static Tile Dirt(int side) =>
-        new Tile(side, at => 0.25f + 0.32f * Tile.Speckle(at, 14, 3, seed: 1) + 0.16f * Tile.Speckle(at, 120, 1, seed: 2)).Strewn(1500, Pebble);
+        new Tile(side, at => 0.25f + 0.32f * Tile.Speckle(at, 14, 3, seed: 1) + 0.16f * Tile.Speckle(at, 120, 1, seed: 2))
+            .Strewn(1500, Pebble);
 
     private static Tile Grass(int side) => new Tile(side, _ => 0.25f).Strewn(26000, (tile, place, random) =>
     {

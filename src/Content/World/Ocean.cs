@@ -28,7 +28,8 @@ internal static class Ocean
         return water;
     }
 
-    private static Tile Slope(int side, Vector2 along) => new(side, at => 0.5f + 3 * (Height(at + along / side) - Height(at - along / side)));
+    private static Tile Slope(int side, Vector2 along) =>
+        new(side, at => 0.5f + 3 * (Height(at + along / side) - Height(at - along / side)));
 
     // Crests are twice as long as they are wide.
     private static float Height(Vector2 at) => Noise.Fractal(at.X * 6, at.Y * 12, 3, seed: 41, period: 6);

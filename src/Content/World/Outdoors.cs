@@ -3,6 +3,7 @@ namespace Vornhald.Content;
 /// <summary>The ground, sky, sea, weather and grass under which both the match and the editor are played.</summary>
 public sealed class Outdoors
 {
+    private static readonly Vector2 Breeze = new(0.0022f, 0.0009f);
     private static readonly Texture Unpainted = new(1, 1);
 
     /// <summary>The ground is all sand until a colour map is set as <see cref="ShaderGlobals.TerrainMask"/>.</summary>
@@ -14,12 +15,13 @@ public sealed class Outdoors
 
         Terrain = new GridRenderer(ground, GroundMaterials.Clear);
         Collider = new HeightFieldCollider();
-        scene.Add(new SceneObject("Terrain") { Tag = Tags.Terrain, Components = [Terrain, Collider, new GroundSurvey { terrain = Terrain }] });
+        var survey = new GroundSurvey { terrain = Terrain };
+        scene.Add(new SceneObject("Terrain") { Tag = Tags.Terrain, Components = [Terrain, Collider, survey] });
         Sea = scene.Add(Ocean.Build());
 
         SceneObject air = scene.Add(new SceneObject("Weather"));
         Weather = air.Add(WeatherUnder(sky, air));
-        air.Add(new Clouds { cloud = sky, cloudShadows = air.Add(new SceneObject("Cloud shadows")), cloudSpeed = new Vector2(0.0022f, 0.0009f) });
+        air.Add(new Clouds { cloud = sky, cloudShadows = air.Add(new SceneObject("Cloud shadows")), cloudSpeed = Breeze });
         Meadow = air.Add(new Meadow
         {
             grassMesh = Tufts.Clump,

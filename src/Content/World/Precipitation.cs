@@ -6,7 +6,8 @@ internal static class Precipitation
     private static readonly Material Drop = new("Drop")
     {
         BlendMode = BlendMode.Alpha,
-        MainTexture = Texture.Painted("Drop", 16, 16, uv => Color.White.WithAlpha(Blend.Smooth(0.5f, 0.15f, Vector2.Distance(uv, new Vector2(0.5f))))),
+        MainTexture = Texture.Painted("Drop", 16, 16, uv =>
+            Color.White.WithAlpha(Blend.Smooth(0.5f, 0.15f, Vector2.Distance(uv, new Vector2(0.5f))))),
     };
 
     private static readonly Curve InAndOut = new((0, 0), (0.15f, 1), (0.85f, 1), (1, 0));

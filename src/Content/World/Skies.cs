@@ -5,9 +5,14 @@ internal static class Skies
 {
     private static readonly Shader Shader = Shaders.Named("Sky", "Land");
 
-    private static readonly Texture Morning = Panorama("morning_partly_cloudy", Color.Hex(0xC9D3DA), Color.Hex(0x8DB0D6), Color.Hex(0x4673B4), Color.Hex(0xE8ECF0, 0.45f));
-    private static readonly Texture Sunrise = Panorama("sunrise_partly_cloudy", Color.Hex(0xE6B585), Color.Hex(0xA5A4B0), Color.Hex(0x4A608F), Color.Hex(0xF0B9A0, 0.6f));
-    private static readonly Texture Overcast = Panorama("afternoon_overcast", Color.Hex(0x85878A), Color.Hex(0x8C9096), Color.Hex(0x999EA6), Color.Hex(0x5F636A, 0.8f));
+    private static readonly Texture Morning =
+        Panorama("morning_partly_cloudy", Color.Hex(0xC9D3DA), Color.Hex(0x8DB0D6), Color.Hex(0x4673B4), Color.Hex(0xE8ECF0, 0.45f));
+
+    private static readonly Texture Sunrise =
+        Panorama("sunrise_partly_cloudy", Color.Hex(0xE6B585), Color.Hex(0xA5A4B0), Color.Hex(0x4A608F), Color.Hex(0xF0B9A0, 0.6f));
+
+    private static readonly Texture Overcast =
+        Panorama("afternoon_overcast", Color.Hex(0x85878A), Color.Hex(0x8C9096), Color.Hex(0x999EA6), Color.Hex(0x5F636A, 0.8f));
 
     /// <summary>Red is the clouds' density. Green is the same without the fine detail, to shade them by.</summary>
     public static Texture Clouds { get; } = Tile.Packed("Clouds", 512, side => Billows(side, 3), side => Billows(side, 1));

@@ -14,7 +14,8 @@ internal static class Tufts
     public static Mesh Clump { get; } = new("Clump", () => Patch(radius: 9, tufts: 14, size: 1));
 
     /// <summary>Shorter and denser, and a little wider than its square.</summary>
-    public static Mesh Undergrowth { get; } = new("Undergrowth", () => Patch(radius: 0.64f * Meadow.UndergrowthSpacing, tufts: 38, size: 0.68f));
+    public static Mesh Undergrowth { get; } =
+        new("Undergrowth", () => Patch(radius: 0.64f * Meadow.UndergrowthSpacing, tufts: 38, size: 0.68f));
 
     public static Material Grass { get; } = Swaying("Grass", fadeFrom: 24, fadeTo: 40, bloom: false);
 

@@ -10,8 +10,7 @@ void paint(inout Surface s) {
     float prints = texture(_BootPrints, s.position.xz / 3.0).r;
     float trodden = smoothstep(0.55, 0.75, walked) * (0.12 + 0.3 * g.grain.x + 0.55 * prints);
 
-    vec3 snow = Snow * (0.76 + 0.17 * g.grain.w + 0.04 * g.mottle.r + 0.08 * g.mottle.g + 0.05 * g.mottle.b - 0.05 * (g.share.x + g.share.z));
-    float lying = snowLying(s, g);
-    s.albedo = mix(s.albedo, mix(snow, vec3(0.45, 0.48, 0.56), trodden), lying);
+    vec3 snow = Snow * (0.76 + 0.17 * g.grain.w + dot(g.mottle.rgb, vec3(0.04, 0.08, 0.05)) - 0.05 * (g.share.x + g.share.z));
+    s.albedo = mix(s.albedo, mix(snow, vec3(0.45, 0.48, 0.56), trodden), snowLying(s, g));
 }
 #endif

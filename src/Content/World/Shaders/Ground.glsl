@@ -46,9 +46,10 @@ vec3 stained(Surface s, Ground g, vec3 facet) {
     float dug = s.custom.y, crater = smoothstep(0.0, 0.03, dug);
     float sunny = dot(normalize(facet).xz * sign(facet.y) - s.normal.xz, s.custom.zw) * min(dug * 4.0, 1.0);
 
-    vec3 earth = mix(vec3(0.35, 0.29, 0.22), s.albedo * 0.7, g.share.w * 0.7 + g.share.z * 0.2) * (0.5 + 0.8 * g.grain.x + 0.3 * g.mottle.r);
+    vec3 earth = mix(vec3(0.35, 0.29, 0.22), s.albedo * 0.7, g.share.w * 0.7 + g.share.z * 0.2);
+    earth *= 0.5 + 0.8 * g.grain.x + 0.3 * g.mottle.r;
     float soot = smoothstep(0.05, 0.75, dug + (g.mottle.r - 0.5) * 0.5 + (0.5 - g.grain.x) * 0.4);
-    float blood = smoothstep(1.04, 1.14, sqrt(s.color.r) * 0.8 + g.mottle.r * 0.3 + (1.0 - g.relief) * 0.4) * (1.0 - crater);
+    float blood = smoothstep(1.12, 1.24, sqrt(max(s.color.r, 0.0)) * 0.75 + g.mottle.r * 0.4 + (1.0 - g.relief) * 0.45) * (1.0 - crater);
     vec3 trampled = mix(mix(s.albedo, earth, 0.6 + 0.4 * crater), vec3(0.25, 0.095, 0.07) * (0.7 + 0.6 * g.relief), blood * 0.9);
     return mix(trampled, earth * vec3(0.42, 0.46, 0.52), soot) * clamp(1.0 + sunny, 0.55, 1.45);
 }

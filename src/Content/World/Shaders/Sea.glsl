@@ -5,8 +5,9 @@ uniform float _WindStrengthGlobal;
 #ifdef VERTEX
 void displace(inout Vertex v) {
     // The rim rises to the height of the eye, so that the water meets the horizon however high that is.
+    // Over a diver the surface keeps its distance, or the camera would cut it open.
     float rim = step(2500.0, length(v.local.xz));
-    v.position = vec3(v.position.x + eye.x, sin(time * 0.7) * 0.035 + rim * max(eye.y, 0.0), v.position.z + eye.z);
+    v.position += vec3(eye.x, eye.y < 0.05 ? max(eye.y + 0.4, 0.0) : rim * eye.y, eye.z);
 
     vec3 daylight = sqrt(ambientColor * ambientColor + sunColor * max(toSun.y, 0.0) * 0.7);
     v.color = vec4(daylight, 0.3 + 0.08 * _WindStrengthGlobal);
@@ -36,7 +37,8 @@ void paint(inout Surface s) {
     // The bottom drops away before the map's edge, so that the edge never shows.
     vec2 cell = cellAt(s.position), beyond = max(abs(cell - Cells / 2.0) - (Cells / 2.0 - 14.0), 0.0);
     vec4 survey = surveyAt(cell);
-    float depth = survey.g * survey.g * 4.0 + dot(beyond, beyond) * 0.02;
+    float ebb = abs(fract(seconds * 0.13 + swell.b * 0.9) - 0.5) * 0.12 + ripple.b * 0.03;
+    float depth = max(survey.g * survey.g * 4.0 + dot(beyond, beyond) * 0.02 - ebb, 0.0);
 
     // What seeps into a crater is muddy and still.
     float mud = min(survey.b * 8.0, 1.0) * (1.0 - smoothstep(0.6, 1.2, depth - survey.b * 2.0));
@@ -46,7 +48,7 @@ void paint(inout Surface s) {
     water = mix(water * daylight * (1.0 + slope.x * 0.7), fogColor * vec3(0.95, 1.04, 1.1), mirrored) + sunColor * glint;
 
     // From below it is a bright, rippling ceiling.
-    vec3 color = sight.y > 0.01 ? vec3(0.45, 0.62, 0.66) * (0.8 + 2.0 * slope.x + 0.4 * ripple.b) : mix(water, daylight * 0.86, foam);
+    vec3 color = sight.y > 0.001 ? vec3(0.45, 0.62, 0.66) * (0.8 + 2.0 * slope.x + 0.4 * ripple.b) : mix(water, daylight * 0.86, foam);
     s.albedo = mix(color, fogColor, (1.0 - exp(-metres * s.uv.x / s.uv.y)) * s.uv.y);
     s.alpha = max(mix(0.25 + mirrored, 1.0, smoothstep(0.0, 1.5, depth)), foam) * min(depth * 30.0, 1.0);
 }

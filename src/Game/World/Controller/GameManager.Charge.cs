@@ -23,7 +23,8 @@ public sealed partial class GameManager
             return;
 
         IEnumerable<Combatant> crowd = npcs.Count > 15 ? npcs.Values : players.Count > 15 ? players.Values : Array.Empty<Combatant>();
-        List<Combatant> chargers = [.. crowd.Where(other => RunsWith(player, other)).Take(MostChargers).OrderBy(other => other.localCamDist)];
+        List<Combatant> chargers =
+            [.. crowd.Where(other => RunsWith(player, other)).Take(MostChargers).OrderBy(other => other.localCamDist)];
         if (chargers.Count >= FewestChargers)
             Run(BeganSoliderCharge(chargers));
     }

@@ -50,7 +50,8 @@ public sealed partial class GameManager
 
     private IEnumerator<Wait> RunExplosionsRecord(string record)
     {
-        foreach (string line in record.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !dugWhileJoining.Remove(line)).ToList())
+        string[] lines = record.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (string line in lines.Where(line => !dugWhileJoining.Remove(line)).ToList())
         {
             if (ExplosionsRecord.TryParseLine(line, out Vector3 blast))
                 Run(DeformTheTerrain(blast, Vector3.Up, CraterDepth, CraterRadius, updateTerrain: false));

@@ -50,7 +50,8 @@ public sealed partial class GameManager
         {
             if (!MapFolder.TryOpen(Runtime.Data, name, out MapFolder? folder))
                 throw new IOException($"\"{name}\" is not the name of a map folder.");
-            (customMapData, customMapHeightMap, customMapColorMap) = folder.Read() ?? throw new IOException($"{folder.TextPath} is missing.");
+            (customMapData, customMapHeightMap, customMapColorMap) = folder.Read()
+                ?? throw new IOException($"{folder.TextPath} is missing.");
             customMapName = name;
         }
         catch (Exception fault) when (DataFolder.IsDiskFault(fault))

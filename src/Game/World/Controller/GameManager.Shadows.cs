@@ -29,7 +29,8 @@ public sealed partial class GameManager
 
         for (int texel = 0; texel < side * side; texel++)
         {
-            Vector3 point = placement.ToWorld(TerrainGrid.PointAt((float)(texel % side) / shadowMapSize, (float)(texel / side) / shadowMapSize));
+            Vector2 cell = new Vector2(texel % side, texel / side) / shadowMapSize;
+            Vector3 point = placement.ToWorld(TerrainGrid.PointAt(cell.X, cell.Y));
             map.Pixels[texel] = Color.White.Shaded(SunlightAt(point with { Y = grid.HeightAt(point, placement) }));
             if (texel % RaysPerFrame != 0)
                 continue;

@@ -101,8 +101,9 @@ public sealed class Meadow : Component
             for (int x = column - Reach; x <= column + Reach; x++)
             {
                 var middle = new Vector3(x * UndergrowthSpacing, eye.Y, z * UndergrowthSpacing);
+                Quaternion upright = Rotations.Euler(-90, 360 * Noise.Hash(x, z), 0);
                 if (Vector3.Distance(middle, eye) < UndergrowthDistance + UndergrowthSpacing / 2)
-                    undergrowth.Add(Rotations.Pose(middle, Rotations.Euler(-90, 360 * Noise.Hash(x, z), 0), new(1, 1, UndergrowthDistance)));
+                    undergrowth.Add(Rotations.Pose(middle, upright, new(1, 1, UndergrowthDistance)));
             }
         }
     }

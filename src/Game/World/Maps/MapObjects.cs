@@ -12,8 +12,11 @@ public sealed class MapObjects(Runtime runtime, SceneObject? parent = null)
     /// <summary>Places an object under the number in its name, or else a new one. Null when there is no such template.</summary>
     public SceneObject? SpawnObject(string name, Vector3 pos, Vector3 rot, Vector3 scale, bool duplicate = false)
     {
-        if (!MapObjectName.TryParse(name, out MapObjectName parsed) || runtime.Resources.Load<Template>(parsed.Resource) is not { } template)
+        if (!MapObjectName.TryParse(name, out MapObjectName parsed)
+            || runtime.Resources.Load<Template>(parsed.Resource) is not { } template)
+        {
             return null;
+        }
 
         int number = !duplicate && parsed.Number is { } given ? given : spawnedId + 1;
         spawnedId = Math.Max(spawnedId, number);

@@ -75,7 +75,8 @@ public sealed class SceneryStories : IDisposable
             Assert.EndsWith(weather.skyMat.MainTexture.Name, WeatherPreset.Of(condition).Sky);
             Assert.Equal(condition == WeatherCondition.afternoonRain, weather._rain.IsPlaying);
             Assert.Equal(condition == WeatherCondition.afternoonSnow, weather._snow.IsPlaying);
-            Assert.Equal((true, condition >= WeatherCondition.afternoonOvercast), (weather.roomToneSound.IsPlaying, weather.weatherSound.IsPlaying));
+            Assert.Equal(condition >= WeatherCondition.afternoonOvercast, weather.weatherSound.IsPlaying);
+            Assert.True(weather.roomToneSound.IsPlaying);
         }
     }
 
