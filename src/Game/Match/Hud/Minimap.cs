@@ -41,9 +41,7 @@ public sealed class Minimap : Component
     /// <summary>Charts the ground. The terrain must have been placed, since that decides where the sea is.</summary>
     public void ShowTerrain(Texture heightMap, Texture colorMap)
     {
-        SceneObject terrain = gameManager.terrainMeshFilter.Node;
-        var placement = new TerrainPlacement(terrain.LocalScale.X, terrain.LocalScale.Y, terrain.Position.Y);
-        mapTexture.Texture = drawChart(heightMap, colorMap, placement);
+        mapTexture.Texture = drawChart(heightMap, colorMap, TerrainPlacement.Of(gameManager.terrainMeshFilter.Node));
 
         // The images' columns and rows run against x and z.
         (mapTexture.Node.LocalEuler, mapTexture.Color) = (new Vector3(0, 0, 180), Color.White);

@@ -38,11 +38,18 @@ public sealed class MapStories : IDisposable
             Assert.Equal(0.3f, player.Runtime.Graphics.Globals.GetFloat(ShaderGlobals.CloudCoverage));
             Assert.Equal("sunrise_partly_cloudy", match.weather.skyMat.MainTexture.Name);
 
-            // The minimap's picture is opaque where a mark on the summit would go.
-            Picture map = match.minimap.mapTexture;
-            Vector3 fromMiddle = map.Node.LocalRotation.Inverted * new Vector3(summit.X, summit.Z, 0) / 2;
-            Assert.Equal(0.5f, map.Texture![125 + fromMiddle.X.Rounded(), 125 + fromMiddle.Y.Rounded()].A, 0.02f);
+            Color plain = Charted(match, -summit.X, summit.Z);
+            Assert.NotEqual(plain, Charted(match, summit.X + 10, summit.Z));
+            Assert.Equal(plain, Charted(match, summit.X + 10, -summit.Z));
         });
+
+        // What the minimap shows where a mark on that spot would go.
+        static Color Charted(GameManager match, float x, float z)
+        {
+            Picture map = match.minimap.mapTexture;
+            Vector3 uv = map.Node.LocalRotation.Inverted * new Vector3(x, z, 0) / 500 + new Vector3(0.5f);
+            return map.Texture![(int)(uv.X * map.Texture.Width), (int)(uv.Y * map.Texture.Height)];
+        }
 
         static (string Name, Vector3, int, float) Pose(SceneObject node) =>
             (node.Name, node.Position, node.Euler.Y.Rounded(), node.LocalScale.X);
