@@ -4,8 +4,8 @@ namespace Vornhald.Content;
 
 internal sealed partial class MenuScreen
 {
-    private SceneObject eraseQuestion => field ??= Confirmation(
-        "Erase question", "Erase your settings, loadouts and experience?", yes: Erase, no: () => eraseQuestion.Active = false).Hidden();
+    private SceneObject EraseQuestion => field ??= Confirmation(
+        "Erase question", "Erase your settings, loadouts and experience?", yes: Erase, no: () => EraseQuestion.Active = false).Hidden();
 
     private SceneObject AboutPage() => Sheet("About", Column("Body",
         Spacer(),
@@ -20,8 +20,9 @@ internal sealed partial class MenuScreen
             MenuButton("Videos", Icons.Play, "Videos", () => menu.OpenSocial("youtube")).Flexible()).Sized(300, 36),
         Spacer(),
         Row("Data",
-            Hint("Set in the Inter typeface, under the SIL Open Font License.").Aligned(Alignment.Left).Flexible(),
-            SecondaryButton("Erase data", "Erase my data", () => eraseQuestion.Active = true)).Wide(SheetWidth - 2 * Theme.Margin))
+            Hint("Set in the Inter typeface, under the SIL Open Font License.").Flexible(),
+            SecondaryButton("Erase data", "Erase my data", () => EraseQuestion.Active = true))
+        .Wide(SheetWidth - 2 * Theme.Margin).Set<UiStack>(row => row.Align = 0.5f))
         .Set<UiStack>(column => column.Align = 0.5f));
 
     // Starting over makes every control show its default again.

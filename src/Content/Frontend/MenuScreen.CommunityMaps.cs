@@ -8,12 +8,11 @@ internal sealed partial class MenuScreen
 
     private static readonly Template MapCardTemplate = new("Map", () => Card("",
         Image("Thumbnail").Colored(Theme.Shade).Docked(Alignment.Top, 118, inset: 3, ends: 3).As(out Picture thumbnail),
-        Swatch("Strip", Theme.Line).Docked(Alignment.Top, 1, inset: 121, ends: 3),
         Plain(Note("")).Docked(Alignment.Top, 14, inset: 144, ends: 10).As(out Label text),
         Plain(Heading("")).Docked(Alignment.Top, 18, inset: 127, ends: 10).Set<Label>(label => label.Size = 13).As(out Label title),
         Element("Downloads").Sized(70, 24).At(Alignment.BottomLeft, 10, 8).Holding(
             Note("").Stretched(17, 0, 0, 0).As(out Label downloads),
-            Icon(Icons.Helmet, 12).Colored(Theme.Muted).At(Alignment.Left)),
+            Icon(Icons.Download, 12).Colored(Theme.Muted).At(Alignment.Left)),
         PrimaryButton("Download", "").Sized(84, 24).At(Alignment.BottomRight, 8, 8).As(out Button download).As(out Label size)
             .Set<Label>(label => label.Node.Stretched(24, 0, 6, 0))
             .Holding(Icon(Icons.Download, 13).Colored(Theme.Ink).At(Alignment.Left, 9)),

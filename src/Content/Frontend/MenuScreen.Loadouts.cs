@@ -14,7 +14,7 @@ internal sealed partial class MenuScreen
     {
         menu.loadoutEntry = LoadoutEntry;
         menu.classSelectionButts = [.. Icons.AllClasses.Select(ClassButton)];
-        menu.loadOutList = [ChoiceList("Primaries"), ChoiceList("Sidearms")];
+        menu.loadOutList = [ChoiceList("Primaries", 64), ChoiceList("Sidearms", 64)];
         menu.modifyList = [ChoiceList("Optics"), ChoiceList("Magnifications"), ChoiceList("Sights")];
         SceneObject primary = WeaponSlot("Primary", 0).High(56), sidearm = WeaponSlot("Sidearm", 1).High(42);
         menu.loadOutImage = [primary[0].Get<Picture>(), sidearm[0].Get<Picture>()];
@@ -34,7 +34,8 @@ internal sealed partial class MenuScreen
     }
 
     private SceneObject ClassButton(Texture icon) =>
-        TileButton(icon.Name, icon, icon.Name, () => menu.SelectClass(icon.Name)).Flexible().Set<Label>(label => label.Capitals = true);
+        TileButton(icon.Name, icon, icon.Name, () => menu.SelectClass(icon.Name)).Flexible().Set<Label>(label => label.Capitals = true)
+            .Holding(Swatch("Chosen", Theme.Accent).Docked(Alignment.Bottom, 2, ends: 2));
 
     private SceneObject WeaponSlot(string name, int slot) => BlankButton(name, () => menu.SelectLoadOut(slot)).Holding(
         Icon(null).Stretched(104, 7, 30, 7),
@@ -60,6 +61,6 @@ internal sealed partial class MenuScreen
         Heading(name).Stretched(34, 0, 26, 0).Set<Label>(label => label.Size = 11),
         Icon(Icons.ChevronDown, 12).Colored(Theme.Muted).At(Alignment.Right, 10));
 
-    private static SceneObject ChoiceList(string name) =>
-        Element(name, new UiGrid { CellSize = new Vector2(130, 44), Spacing = 4 }).Hidden();
+    private static SceneObject ChoiceList(string name, float rowHeight = 44) =>
+        Element(name, new UiGrid { CellSize = new Vector2(130, rowHeight), Spacing = 4 }).Hidden();
 }

@@ -5,11 +5,12 @@ namespace Vornhald.Content;
 internal sealed partial class MenuScreen
 {
     private const float Edge = 36;
-    private const float EntryWidth = 290;
+    private const float PromotionWidth = 144;
+    private const float EntryWidth = 300;
 
     private SceneObject MainPage() => Group("Main",
         Image("Shade", Icons.Fade).Colored(Theme.Scrim.WithAlpha(0.82f)).Docked(Alignment.Left, 560),
-        Wordmark.Build(EntryWidth + 30).At(Alignment.TopLeft, Edge, 38),
+        Wordmark.Build(EntryWidth + 4).At(Alignment.TopLeft, Edge - 2, 44),
         Column("Entries",
             Entry("Play", Icons.Play, "Fight beside bots, or host for friends", Opening(MenuPages.MatchSetup), leading: true),
             Entry("Multiplayer", Icons.Globe, "Find a server, or join by address", Opening(MenuPages.Servers))
@@ -23,7 +24,7 @@ internal sealed partial class MenuScreen
                 SecondaryButton("Quit", "Quit", menu.QuitGame).Flexible()))
         .Fitted().Wide(EntryWidth).At(Alignment.TopLeft, Edge, 136),
         Note("").Named("Version").At(Alignment.BottomLeft, Edge, 14).As(out menu.gameVer),
-        NameField().At(Alignment.TopRight, 20, 40),
+        NameField().At(Alignment.TopRight, 20, 46),
         Element("Promotion window", new UiClip()).Stretched().Holding(Promotion()));
 
     /// <summary>An icon, then a title over a line that explains it. It grows if that line does.</summary>
@@ -43,12 +44,12 @@ internal sealed partial class MenuScreen
         static SceneObject Indented(SceneObject text) => text.Wide(EntryWidth - 48);
     }
 
-    private SceneObject NameField() => Field("Name", "Your name", limit: 24).Wide(176).As(out menu.userNameInput)
+    private SceneObject NameField() => Field("Name", "Your name", limit: 24).Wide(PromotionWidth).As(out menu.userNameInput)
         .Set<TextField>(name => name.EditEnded += _ => menu.ApplyUserName());
 
     // It starts beyond where it slides away to, so that the menu's first frames are free of web requests.
     private SceneObject Promotion() =>
-        BlankButton("Promotion").Sized(176, 132).At(Alignment.TopRight, -400, 80).As(out menu.mapPromo).Holding(
+        BlankButton("Promotion").Sized(PromotionWidth, 116).At(Alignment.TopRight, -400, 80).As(out menu.mapPromo).Holding(
             Image("Thumbnail").Stretched(3, 3, 3, 23),
             Section("From the community").Aligned(Alignment.Center).Docked(Alignment.Bottom, 22, ends: 6));
 }

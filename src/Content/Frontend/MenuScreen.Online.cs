@@ -13,14 +13,14 @@ internal sealed partial class MenuScreen
         SecondaryButton("Join", "").Wide(JoinWidth).At(Alignment.Right, 8).As(out Button join).As(out Label joinLabel))
         .High(46).With(new ServerCard { title = title, players = players, details = details, join = join, joinLabel = joinLabel }));
 
-    private SceneObject OnlineSheet(int page, SceneObject body) =>
-        Sheet("Multiplayer", body, Tabs(page, (MenuPages.Servers, "Servers"), (MenuPages.JoinByAddress, "Join by address")));
+    private SceneObject OnlineSheet(int page, float height, SceneObject body) =>
+        Sheet("Multiplayer", body, height, Tabs(page, (MenuPages.Servers, "Servers"), (MenuPages.JoinByAddress, "Join by address")));
 
     private SceneObject ServersPage()
     {
         SceneObject list = ScrollColumn("Servers").Flexible();
         (menu.serverListParent, menu.serverCard) = (list[0][0], ServerCardTemplate);
-        return OnlineSheet(MenuPages.Servers, Column("Body",
+        return OnlineSheet(MenuPages.Servers, FullHeight, Column("Body",
             Row("Columns",
                 Section("Server").Flexible(),
                 Section("Players").Aligned(Alignment.Bottom).Wide(PlayersWidth),
@@ -31,7 +31,7 @@ internal sealed partial class MenuScreen
             Hint("Dedicated servers are listed here. To reach a friend who is hosting from the game, join by address.")));
     }
 
-    private SceneObject JoinPage() => OnlineSheet(MenuPages.JoinByAddress, Column("Body",
+    private SceneObject JoinPage() => OnlineSheet(MenuPages.JoinByAddress, height: 260, Column("Body",
         Icon(Icons.Globe, 56).Colored(Theme.Accent),
         Spacer(4),
         Heading("Join a friend").Aligned(Alignment.Center),
@@ -43,5 +43,5 @@ internal sealed partial class MenuScreen
                 .Set<TextField>(address => address.EditEnded += _ => menu.ApplyIpAndPort()),
             PrimaryButton("Join", "Join", menu.JoinTypedAddress).Wide(JoinWidth)).Wide(320),
         Note("").Colored(Theme.Danger).Aligned(Alignment.Center).Wide(320).As(out menu.ipStatus))
-        .Set<UiStack>(column => (column.Align, column.Justify) = (0.5f, 0.45f)));
+        .Set<UiStack>(column => (column.Align, column.Justify) = (0.5f, 0.7f)));
 }

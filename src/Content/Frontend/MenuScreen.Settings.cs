@@ -18,12 +18,16 @@ internal sealed partial class MenuScreen
         return seen;
     });
 
-    private SceneObject SettingsSheet(int page, SceneObject left, SceneObject right) => Sheet(
+    private SceneObject SettingsSheet(int page, float height, SceneObject left, SceneObject right) => Sheet(
         "Settings",
         Row("Body", left.Flexible(1.2f), Rule(), right.Flexible()).Spaced(Theme.Margin),
-        Tabs(page, (MenuPages.ControlSettings, "Controls"), (MenuPages.GraphicsSettings, "Graphics"), (MenuPages.SoundAndHudSettings, "Sound & HUD")));
+        height,
+        Tabs(page,
+            (MenuPages.ControlSettings, "Controls"),
+            (MenuPages.GraphicsSettings, "Graphics"),
+            (MenuPages.SoundAndHudSettings, "Sound & HUD")));
 
-    private SceneObject ControlsPage() => SettingsSheet(MenuPages.ControlSettings,
+    private SceneObject ControlsPage() => SettingsSheet(MenuPages.ControlSettings, FullHeight,
         Column("Handling",
             Section("Sensitivity").High(14),
             Percent("Looking", 50, least: 1).As(out menu.lookSlider),
@@ -33,14 +37,15 @@ internal sealed partial class MenuScreen
             Section("Handling"),
             Switch("Automatic sprint", on: true).As(out menu.autoSprintToggle),
             Switch("Manual bolt action", on: true).As(out menu.manualBoltActionToggle),
-            Switch("Static joystick", on: true).As(out menu.staticJoystickToggle),
+            Switch("Static joystick", on: false).As(out menu.staticJoystickToggle),
             Spacer(),
             MenuButton("Touch layout", Icons.Edit, "Touch layout", OpenTouchLayout).High(Theme.ButtonHeight)),
         Column("Keys", Section("Mouse and keys").High(14)).Holding(KeyList()).Spaced(5));
 
-    private SceneObject GraphicsPage() => SettingsSheet(MenuPages.GraphicsSettings,
+    private SceneObject GraphicsPage() => SettingsSheet(MenuPages.GraphicsSettings, height: 286,
         Column("Picture",
             Section("Picture").High(14),
+            Spacer(2),
             Steps("Quality", 1, "LOW", "MEDIUM", "HIGH", "ULTRA").As(out menu.graphicsSlider),
             Hint("The reach of shadows, the detail of distant things, and the clutter on the ground."),
             Spacer(8),
@@ -62,7 +67,7 @@ internal sealed partial class MenuScreen
             Switch("Lens aberration", on: false).As(out menu.lensAberration),
             Switch("Motion blur", on: false).As(out menu.motionBlur)));
 
-    private SceneObject SoundAndHudPage() => SettingsSheet(MenuPages.SoundAndHudSettings,
+    private SceneObject SoundAndHudPage() => SettingsSheet(MenuPages.SoundAndHudSettings, height: 230,
         Column("Levels",
             Section("Volume").High(14),
             Percent("Game", 100).As(out menu.gameSlider),
@@ -71,7 +76,7 @@ internal sealed partial class MenuScreen
             Percent("HUD opacity", 100).As(out menu.hudOpacity),
             Percent("Touch controls", 100).As(out menu.hudControlsOpacity),
             Switch("Crosshair", on: true).As(out menu.crossHairToggle)),
-        Column("Preview", Section("Preview").High(14), HudSample().High(164)));
+        Column("Preview", Section("Preview").High(14), HudSample().Flexible()));
 
     private SceneObject HudSample() => Image("Sample", Hills).Holding(
         Group("HUD",
@@ -79,8 +84,10 @@ internal sealed partial class MenuScreen
             Plate("Health", Theme.Shade).Sized(62, 24).At(Alignment.BottomLeft, 8, 8).Holding(
                 Icon(Icons.Medic, 11).At(Alignment.Left, 8), HudText("100", 13).Stretched(20, 0, 4, 0)),
             Plate("Rounds", Theme.Shade).Sized(72, 24).At(Alignment.BottomRight, 8, 8).Holding(HudText("30 / 120", 13).Stretched()),
-            Icon(Icons.Crosshair, 26))
+            Icon(Icons.Crosshair, 40).At(Alignment.Center, 0, -16).Set<Picture>(FollowCrosshairToggle))
         .As(out menu.menuHudCanvas));
+
+    private void FollowCrosshairToggle(Picture crosshair) => menu.crossHairToggle.Changed += on => crosshair.Enabled = on;
 
     private static SceneObject Percent(string caption, float value, float least = 0) =>
         SliderRow(caption, caption, least, 100, value, whole: true).ShowingUnit();

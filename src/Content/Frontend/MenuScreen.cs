@@ -8,6 +8,7 @@ internal sealed partial class MenuScreen(MenuControl menu)
     /// <summary>What the narrowest window has room for.</summary>
     private const float SheetWidth = 608;
     private const float SheetTop = 70;
+    private const float FullHeight = 382;
 
     public SceneObject Build()
     {
@@ -22,17 +23,17 @@ internal sealed partial class MenuScreen(MenuControl menu)
 
         return ScreenCanvas("Menu")
             .Holding(pages)
-            .Holding(AdsHeadsUp(), ErrorPanel(), LoadingPanel(), eraseQuestion);
+            .Holding(AdsHeadsUp(), ErrorPanel(), LoadingPanel(), EraseQuestion);
     }
 
     private Action Opening(int page) => () => menu.SwitchMenu(page);
 
     /// <summary>A page that is one panel in the middle of the screen, under its title and its tabs.</summary>
-    private SceneObject Sheet(string title, SceneObject body, params IEnumerable<SceneObject> tabs) => Group(title,
+    private SceneObject Sheet(string title, SceneObject body, float height = FullHeight, params IEnumerable<SceneObject> tabs) => Group(title,
         Swatch("Dimming", Theme.Scrim.WithAlpha(0.3f)).Stretched(),
         Element("Sheet").Sized(SheetWidth, UserInterface.ReferenceHeight).Holding(
             Header(title).Holding(tabs).Docked(Alignment.Top, Theme.ButtonHeight, inset: 28),
-            Panel("Panel", body.Stretched(Theme.Margin)).Stretched(0, SheetTop, 0, 28)));
+            Panel("Panel", body.Stretched(Theme.Margin)).Docked(Alignment.Top, height, inset: SheetTop)));
 
     private SceneObject Header(string title) => Row("Header",
         IconButton("Back", Icons.ChevronLeft, Opening(MenuPages.Main)),

@@ -53,6 +53,7 @@ internal static class Backdrop
         menu.mainLight = stage.Add(new SceneObject("Key light") { LocalEuler = new(24, -68, 0) }).Add(new Light());
         menu.backLight = Lamp("Back light", new(2.1f, 1.7f, 0.2f), Color.Hex(0xFF9648), intensity: 2.9f, range: 5);
         Lamp("Fill light", new(-0.4f, 1.7f, -1.7f), Color.Hex(0xFFE6C4), intensity: 1.1f, range: 3);
+        Lamp("Weapon light", new(0.55f, 1.45f, -0.75f), Color.White, intensity: 2.2f, range: 0.95f);
         menu.lensflare = stage.Add(new SceneObject("Sun") { LocalPosition = new(7.5f, 14.5f, 90), LocalEuler = new(-7, 9, 0) })
             .Add(BackdropSky.Flare());
 

@@ -8,19 +8,18 @@ internal static class BackdropSet
 {
     private static readonly (MapObject Kind, float X, float Z, float Yaw, float Scale)[] Props =
     [
-        (Catalogue.Hedgehog, 0.75f, -4.6f, 40, 0.62f),
+        (Catalogue.Hedgehog, 0.4f, -4.6f, 40, 0.46f),
         (Catalogue.Sandbags, -2.4f, 5.2f, 160, 0.8f),
-        (Catalogue.BarbedWire, 3.9f, 4.2f, 12, 0.75f),
+        (Catalogue.BarbedWire, 1.2f, 8.5f, 12, 0.6f),
         (Catalogue.Crates, -5.4f, 1.6f, 200, 0.8f),
-        (Catalogue.Lorry, 6.2f, 13, 245, 0.8f),
+        (Catalogue.Lorry, 4.9f, 7.6f, 232, 0.62f),
         (Catalogue.FieldGun, -8.4f, 9, 70, 0.9f),
         (Catalogue.Hedgehog, 0.5f, 12, 70, 0.6f),
-        (Catalogue.TelegraphPole, 10.2f, 17, 20, 0.7f),
-        (Catalogue.TelegraphPole, 12.5f, 29, 20, 0.6f),
+        (Catalogue.TelegraphPole, 13.4f, 19, 20, 0.7f),
         (Catalogue.Ruin, -7.6f, 21, 205, 0.66f),
         (Catalogue.StoneWall, 2.5f, 23, 4, 0.6f),
         (Catalogue.Church, 0.6f, 40, 235, 0.42f),
-        (Catalogue.Cottage, 11.5f, 38, 160, 0.4f),
+        (Catalogue.Cottage, 27, 34, 160, 0.4f),
         (Catalogue.Farmhouse, -16, 32, 190, 0.55f),
         (Catalogue.Barn, -27, 26, 140, 0.6f),
         (Catalogue.Oak, -14, 19, 0, 0.65f),
@@ -47,7 +46,7 @@ internal static class BackdropSet
         new SceneObject("Ground").With(new MeshRenderer(BackdropGround.Mesh, Materials.Matte) { Shadows = ShadowMode.None }),
         .. Props.Select(prop => Placed(Model(prop.Kind), prop.X, prop.Z, prop.Yaw, prop.Scale)),
         Placed(Comrade(), -1.7f, 2.4f, yaw: 72, scale: 1),
-        Fire(new Vector3(4.7f, 1.15f, 11.6f)),
+        Fire(new Vector3(3.95f, 0.9f, 6.7f)),
     ];
 
     // Without its colliders, which could not be had without modelling it at once.
@@ -81,20 +80,20 @@ internal static class BackdropSet
     private static SceneObject Fire(Vector3 place) => new("Fire")
     {
         LocalPosition = place,
-        LocalEuler = new(-76, 270, 0),
+        LocalEuler = new(-80, 270, 0),
         Components =
         [
-            new Light { Kind = LightKind.Point, Color = Color.Hex(0xFF8030), Intensity = 3, Range = 11 },
+            new Light { Kind = LightKind.Point, Color = Color.Hex(0xFF8030), Intensity = 3, Range = 6 },
             new Particles(Sprites.Smoke)
             {
-                Tiles = 2, Burst = 4, Rate = 7, Radius = 0.5f, Spread = 10, Speed = (4.5f, 6), Lifetime = (1.2f, 1.5f), Size = (2.6f, 3.6f),
+                Tiles = 2, Burst = 4, Rate = 7, Radius = 0.5f, Spread = 10, Speed = (4.5f, 6), Lifetime = (1.2f, 1.5f), Size = (2, 2.8f),
                 Spin = (-60, 60), Color = Color.Hex(0x2A221E, 0.8f), SizeOverLife = new((0, 0.4f), (1, 1.3f)),
                 AlphaOverLife = new((0, 0), (0.15f, 1), (1, 0)),
             },
             new Particles(Flame)
             {
-                Tiles = 2, Burst = 8, Rate = 110, Radius = 0.5f, Spread = 12, Speed = (5, 10), Lifetime = (0.12f, 0.24f), Size = (1, 1.7f),
-                Spin = (-300, 300), Color = Color.Hex(0xFF9A38, 0.8f), EndColor = Color.Hex(0xC02804, 0.8f), SizeOverLife = new((0, 1), (1, 0.45f)),
+                Tiles = 2, Burst = 8, Rate = 150, Box = new(0.5f, 0.8f, 0.2f), Spread = 8, Speed = (4, 11), Lifetime = (0.1f, 0.22f), Size = (0.5f, 0.9f),
+                Spin = (-300, 300), Color = Color.Hex(0xFF9A38, 0.8f), EndColor = Color.Hex(0xC02804, 0.8f), SizeOverLife = new((0, 1), (1, 0.3f)),
                 AlphaOverLife = new((0, 0), (0.15f, 1), (1, 0)),
             },
             new Particles(Sprites.Glow)

@@ -19,7 +19,7 @@ void paint(inout Surface s)
     float glow = max(1.0 - length((at - vec2(0.24, 0.0)) * vec2(1.25, 3.1)), 0.0);
     glow *= glow;
 
-    vec3 night = mix(vec3(0.3, 0.3, 0.38), vec3(0.045, 0.065, 0.14), height) + pattern.g * height * (1.0 - cloud) * 0.55;
+    vec3 night = mix(vec3(0.3, 0.3, 0.38), vec3(0.045, 0.065, 0.14), height) + pattern.g * pattern.g * height * (1.0 - cloud) * 0.7;
     night = mix(night, vec3(0.13, 0.14, 0.2), cloud * 0.75) + vec3(0.95, 0.36, 0.06) * glow * (0.85 + 0.5 * cloud);
     float beams = searchlight(at, -0.02, 0.42 + 0.2 * sin(time * 1.9)) + searchlight(at, 0.12, -0.4 + 0.25 * sin(time * 1.3 + 2.0));
     night += vec3(0.13, 0.15, 0.19) * beams * (0.8 + cloud);

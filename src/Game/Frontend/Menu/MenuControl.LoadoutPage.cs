@@ -6,6 +6,7 @@ public sealed partial class MenuControl
     private const int PrimarySlot = 0, SidearmSlot = 1;
     private const int OpticSlot = 0, MagnificationSlot = 1, SightSlot = 2;
 
+    /// <summary>Each is named after its class, and its last child marks it as the chosen one.</summary>
     public IReadOnlyList<SceneObject> classSelectionButts = null!;
 
     /// <summary>A button with a picture, its first child, and a caption, its second.</summary>
@@ -41,6 +42,9 @@ public sealed partial class MenuControl
         bool scoped = loadout[ClassLoadout.Sight] == ClassLoadout.Scope;
 
         Classes.Highlight(classSelectionButts, currentClass);
+        foreach (SceneObject button in classSelectionButts)
+            button.Children[^1].Active = button.Name == currentClass;
+
         ShowSlot(loadOutImage[PrimarySlot], gamelib.weaponVector[primary], weaponProps[primary].model);
         ShowSlot(loadOutImage[SidearmSlot], gamelib.weaponVector[sidearm], weaponProps[sidearm].model);
         foreach (Weapon prop in weaponProps)
