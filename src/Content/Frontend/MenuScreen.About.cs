@@ -5,7 +5,8 @@ namespace Vornhald.Content;
 internal sealed partial class MenuScreen
 {
     private SceneObject EraseQuestion => field ??= Confirmation(
-        "Erase question", "Erase your settings, loadouts and experience?", yes: Erase, no: () => EraseQuestion.Active = false).Hidden();
+        "Erase question", "Erase your settings, loadouts and experience?", yes: Erase,
+        no: () => EraseQuestion.Active = false).Hidden();
 
     private SceneObject AboutPage() => Sheet("About", Column("Body",
         Spacer(),

@@ -7,7 +7,8 @@ internal sealed partial class MenuScreen
     private const float JoinWidth = 84, PlayersWidth = 70;
 
     private static readonly Template ServerCardTemplate = new("Server", () => Card("",
-        Plain(Heading("")).Stretched(12, 6, JoinWidth + PlayersWidth + 16, 22).Set<Label>(label => label.Size = 12).As(out Label title),
+        Plain(Heading("")).Stretched(12, 6, JoinWidth + PlayersWidth + 16, 22)
+            .Set<Label>(label => label.Size = 12).As(out Label title),
         HudText("", 13).Docked(Alignment.Right, PlayersWidth, inset: JoinWidth + 12).As(out Label players),
         Note("").Stretched(12, 24, JoinWidth + PlayersWidth + 16, 6).As(out Label details),
         SecondaryButton("Join", "").Wide(JoinWidth).At(Alignment.Right, 8).As(out Button join).As(out Label joinLabel))

@@ -29,7 +29,8 @@ internal sealed partial class MenuScreen(MenuControl menu)
     private Action Opening(int page) => () => menu.SwitchMenu(page);
 
     /// <summary>A page that is one panel in the middle of the screen, under its title and its tabs.</summary>
-    private SceneObject Sheet(string title, SceneObject body, float height = FullHeight, params IEnumerable<SceneObject> tabs) => Group(title,
+    private SceneObject Sheet(
+        string title, SceneObject body, float height = FullHeight, params IEnumerable<SceneObject> tabs) => Group(title,
         Swatch("Dimming", Theme.Scrim.WithAlpha(0.3f)).Stretched(),
         Element("Sheet").Sized(SheetWidth, UserInterface.ReferenceHeight).Holding(
             Header(title).Holding(tabs).Docked(Alignment.Top, Theme.ButtonHeight, inset: 28),

@@ -89,8 +89,8 @@ public class FirstRunStories : MenuStory
     public void NoStoredValueStopsTheMenu()
     {
         Launch(
-            (IpAddress, "somewhere:port"), (Username, "/"), (MyClass, "cook"), (MatchMap, "../.."), (PreferenceKeys.MatchType, 7), (MaxNpc, -900),
-            (GraphicsSlider, 99), (ResSlider, -3), (FrameRate, "fast"), (GameVolume, 1e30f), (HUDOpacity, -4f),
+            (IpAddress, "somewhere:port"), (Username, "/"), (MyClass, "cook"), (MatchMap, "../.."), (PreferenceKeys.MatchType, 7),
+            (MaxNpc, -900), (GraphicsSlider, 99), (ResSlider, -3), (FrameRate, "fast"), (GameVolume, 1e30f), (HUDOpacity, -4f),
             (Classes.Assault, "primary(77)sidearm(0)"), (Classes.Scout, "nonsense"), (Classes.Support, "primary(2)sidearm(0)"),
             (Classes.Medic, "primary(1)sidearm(0)magnification(much)"), (CustomHUDData, "Shoot:1, 2\nno colon\nAim:-60, 200, 0"));
 

@@ -59,7 +59,8 @@ public class OnlineStories : MenuStory
             "3—Old—127.0.0.1:7003—none—1/8—0.1—Europe<br>",
             $"4—No port—127.0.0.1:x—none—1/8—{version}—Europe<br>",
             "5—Short—127.0.0.1:7005<br>"));
-        Battle.Lan.RunUntil(() => !Menu.serverListLoading && Menu.serverListCache.Select(card => card.joinLabel.Text).SequenceEqual(["JOIN", "FULL", "X"]), 90);
+        Battle.Lan.RunUntil(() => !Menu.serverListLoading && Eye.Texts().Contains("JOIN"), timeout: 90);
+        Assert.Equal(["JOIN", "FULL", "X"], Menu.serverListCache.Select(card => card.joinLabel.Text));
         Assert.Equal([true, false, false], Menu.serverListCache.Select(card => card.join.Interactable));
         Assert.Matches(@" - Europe - <color=#[0-9A-F]{4}00>\d+ms</color>$", Menu.serverListCache[0].details.Text);
         CheckLayout();

@@ -29,7 +29,8 @@ public sealed class ServerConfigTests : IDisposable
 
         NetworkManager manager = server.Runtime.Network.Manager;
         Assert.Equal((7005, 4, "Up north"), (manager.Port, manager.MaxConnections, server.Preferences.GetString(Region)));
-        Assert.Equal([5, 1, 0, 1], new[] { MaxNpc, PreferenceKeys.MatchType, Votekick, FriendlyFire }.Select(key => server.Preferences.GetInt(key, -1)));
+        string[] keys = [MaxNpc, PreferenceKeys.MatchType, Votekick, FriendlyFire];
+        Assert.Equal([5, 1, 0, 1], keys.Select(key => server.Preferences.GetInt(key, -1)));
     }
 
     [Fact]

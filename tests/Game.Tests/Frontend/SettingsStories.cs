@@ -33,13 +33,15 @@ public class SettingsStories : MenuStory
         Click("Settings", "Graphics", "Real-time shadows", "Back", "Play", "Start match");
         Battle.Lan.RunUntil(() => Me.HasJoined);
         PlayerControl soldier = Me.Soldier;
-        Assert.Equal(("Zox", false, 0.3f, 75, 0.4f), (soldier._playerID, soldier.autoSprint, soldier.camSensitivity, soldier.camFov, soldier.hudOpacity));
+        Assert.Equal(("Zox", false, 0.3f, 75, 0.4f),
+            (soldier._playerID, soldier.autoSprint, soldier.camSensitivity, soldier.camFov, soldier.hudOpacity));
         Assert.Equal(0, Me.Runtime.Graphics.ShadowDistance);
 
         void CheckApplied()
         {
             Runtime runtime = Me.Runtime;
-            Assert.Equal((0.7f, 30, 90), (runtime.Display.RenderScale, runtime.Display.TargetFrameRate, runtime.Graphics.ShadowDistance));
+            Assert.Equal((0.7f, 30, 90),
+                (runtime.Display.RenderScale, runtime.Display.TargetFrameRate, runtime.Graphics.ShadowDistance));
             Assert.Equal([true, false, true], runtime.Single<ScreenEffects>().Features.Select(pass => pass.Active));
             Assert.Equal(-13.86f, 20 * MathF.Log10(runtime.Audio.Mixer.Find(MixerGroups.Music).Gain), 0.01f);
             Assert.Equal(0.4f, Menu.menuHudCanvas.Alpha);
@@ -68,7 +70,8 @@ public class SettingsStories : MenuStory
         Click("Start match");
         Battle.Lan.RunUntil(() => Me.HasJoined);
         GameManager match = Me.Match;
-        Assert.Equal((true, 5, 2000, true, false), (match.IsConquest, match.MAX_TIME, match.MAX_SCORE, match.friendlyFire, match.mapDestruction));
+        Assert.Equal((true, 5, 2000, true, false),
+            (match.IsConquest, match.MAX_TIME, match.MAX_SCORE, match.friendlyFire, match.mapDestruction));
         Assert.Equal((3, 0), (Stored.GetInt(NPCDifficulty), Stored.GetInt(MaxNpc, -1)));
     }
 

@@ -56,7 +56,8 @@ internal static class BackdropGround
     {
         var random = new RandomSource(2);
         return Shape.Many(70, seed => Shape
-            .Blob(new Vector3(1, 0.6f, 0.8f) * random.Range(0.05f, 0.22f), Palette.Concrete.Shaded(random.Range(0.5f, 0.8f)), 0.2f, seed, 0)
+            .Blob(new Vector3(1, 0.6f, 0.8f) * random.Range(0.05f, 0.22f), Palette.Concrete, 0.2f, seed, detail: 0)
+            .Shaded(random.Range(0.5f, 0.8f))
             .Moved(At(random.Range(-5f, 5f), random.Range(-4f, 4f))));
     }
 }

@@ -86,15 +86,16 @@ internal static class BackdropSet
             new Light { Kind = LightKind.Point, Color = Color.Hex(0xFF8030), Intensity = 3, Range = 6 },
             new Particles(Sprites.Smoke)
             {
-                Tiles = 2, Burst = 4, Rate = 7, Radius = 0.5f, Spread = 10, Speed = (4.5f, 6), Lifetime = (1.2f, 1.5f), Size = (2, 2.8f),
-                Spin = (-60, 60), Color = Color.Hex(0x2A221E, 0.8f), SizeOverLife = new((0, 0.4f), (1, 1.3f)),
-                AlphaOverLife = new((0, 0), (0.15f, 1), (1, 0)),
+                Tiles = 2, Burst = 4, Rate = 7, Radius = 0.5f, Spread = 10, Speed = (4.5f, 6), Lifetime = (1.2f, 1.5f),
+                Size = (2, 2.8f), Spin = (-60, 60), Color = Color.Hex(0x2A221E, 0.8f),
+                SizeOverLife = new((0, 0.4f), (1, 1.3f)), AlphaOverLife = new((0, 0), (0.15f, 1), (1, 0)),
             },
             new Particles(Flame)
             {
-                Tiles = 2, Burst = 8, Rate = 150, Box = new(0.5f, 0.8f, 0.2f), Spread = 8, Speed = (4, 11), Lifetime = (0.1f, 0.22f), Size = (0.5f, 0.9f),
-                Spin = (-300, 300), Color = Color.Hex(0xFF9A38, 0.8f), EndColor = Color.Hex(0xC02804, 0.8f), SizeOverLife = new((0, 1), (1, 0.3f)),
-                AlphaOverLife = new((0, 0), (0.15f, 1), (1, 0)),
+                Tiles = 2, Burst = 8, Rate = 150, Box = new(0.5f, 0.8f, 0.2f), Spread = 8, Speed = (4, 11),
+                Lifetime = (0.1f, 0.22f), Size = (0.5f, 0.9f), Spin = (-300, 300),
+                Color = Color.Hex(0xFF9A38, 0.8f), EndColor = Color.Hex(0xC02804, 0.8f),
+                SizeOverLife = new((0, 1), (1, 0.3f)), AlphaOverLife = new((0, 0), (0.15f, 1), (1, 0)),
             },
             new Particles(Sprites.Glow)
             {

@@ -23,7 +23,8 @@ internal static class BackdropSky
             0)),
     };
 
-    public static SceneObject Flare() => new SceneObject("Flare").With(new MeshRenderer(FlareQuad, Glare) { Shadows = ShadowMode.None });
+    public static SceneObject Flare() =>
+        new SceneObject("Flare").With(new MeshRenderer(FlareQuad, Glare) { Shadows = ShadowMode.None });
 
     private static Color Rays(Vector2 at)
     {

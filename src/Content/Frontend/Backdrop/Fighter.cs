@@ -27,7 +27,8 @@ internal static class Fighter
     {
         Color drab = Palette.Steel.Shaded(0.6f);
         Shape fuselage = Shape.Lathe(drab, 8, (0.1f, -4.9f), (0.38f, -2.6f), (0.6f, 0), (0.58f, 2.4f), (0.36f, 3.6f), (0.02f, 4.2f));
-        Shape wing = Shape.Raise(new Outline((0, 2), (2.6f, 1.9f), (4.6f, 1.5f), (5.6f, 0.8f), (4.8f, 0.1f), (2.6f, -0.5f), (0, -0.7f)), 0.16f, drab);
+        var ellipse = new Outline((0, 2), (2.6f, 1.9f), (4.6f, 1.5f), (5.6f, 0.8f), (4.8f, 0.1f), (2.6f, -0.5f), (0, -0.7f));
+        Shape wing = Shape.Raise(ellipse, 0.16f, drab);
         Shape tailplane = Shape.Raise(new Outline((0, -3.5f), (1.5f, -4), (1.6f, -4.5f), (0, -4.6f)), 0.08f, drab);
         Shape fin = Shape.Profile(new Outline((-3.4f, 0.1f), (-4.2f, 1.4f), (-4.7f, 1.4f), (-5, 0)), 0.1f, drab);
         Shape canopy = Shape.Blob(new Vector3(0.7f, 0.9f, 1.9f), Palette.Steel).Moved(0, 0.55f, 0.1f);

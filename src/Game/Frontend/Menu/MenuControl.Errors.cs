@@ -16,7 +16,8 @@ public sealed partial class MenuControl
         errorPanel.Active = false;
     }
 
-    private void ShowError(string title, string reason) => (errorTitle.Text, errorReason.Text, errorPanel.Active) = (title, reason, true);
+    private void ShowError(string title, string reason) =>
+        (errorTitle.Text, errorReason.Text, errorPanel.Active) = (title, reason, true);
 
     private void ShowStoredError()
     {

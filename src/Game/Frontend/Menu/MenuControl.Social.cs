@@ -24,7 +24,8 @@ public sealed partial class MenuControl
 
         if (links.Error is not null && service == ChatService)
             OpenLink(Services.ChatInvitation, "[Menu] offline link: ");
-        foreach (string line in links.Text.Split('\n', StringSplitOptions.TrimEntries).Where(line => line.Contains(service)).Take(MostLinks))
+        string[] lines = links.Text.Split('\n', StringSplitOptions.TrimEntries);
+        foreach (string line in lines.Where(line => line.Contains(service)).Take(MostLinks))
             OpenLink(line, "[Menu] online link:");
     }
 
