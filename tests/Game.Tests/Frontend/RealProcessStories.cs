@@ -30,6 +30,10 @@ public sealed class RealProcessStories : IDisposable
         server.Configure(config + "match type=conquest\n");
 
         anna.Deploy();
+
+        // The server's own soldier has made the sides even, so chance may have put him on hers.
+        Click(bert, anna.Soldier.team == Teams.Red ? "British" : "German");
+        battle.Lan.RunUntil(() => anna.CopyOf(bert).team != anna.Soldier.team, Patience);
         bert.Deploy();
         anna.StandAt(0, -10);
         bert.StandAt(0, 10);
