@@ -5,6 +5,9 @@ namespace Vornhald.Content;
 /// <summary>The two things that the server spawns: a player's soldier and a bot.</summary>
 public static class SoldierTemplates
 {
+    /// <summary>The capsule ends this far above the soldier's object, which is therefore as far under the ground.</summary>
+    private static readonly Vector3 Soles = Vector3.Up * 0.05f;
+
     public static Template Player { get; } = new("Player", BuildPlayer);
 
     public static Template Bot { get; } = new(NpcManager.TemplateName, BuildBot);
@@ -69,7 +72,7 @@ public static class SoldierTemplates
             [
                 bot,
                 WalkingCapsule(radius: 0.35f),
-                bot.myRigid = new Body { Motion = BodyMotion.Walker, Mass = 80, Interpolate = true },
+                bot.myRigid = new Body { Motion = BodyMotion.Walker, Mass = Combatant.LivingMass, Interpolate = true },
                 bot.gunSound = SoundSources.Gunshots(),
             ],
         };
@@ -88,6 +91,7 @@ public static class SoldierTemplates
         SoldierModel model = SoldierModel.Build();
         Renderer distant = StandIn("Distant", SoldierModel.DistantMesh), far = StandIn("Far", SoldierModel.FarMesh);
         (soldier._anim, soldier.helmetGer, soldier.helmetBrit) = (model.Animator, model.GermanGear, model.BritishGear);
+        (soldier.gaits, model.Root.LocalPosition) = (Locomotion.Speeds, Soles);
         soldier.lods = [root.Add(model.Root), distant.Node, far.Node];
         soldier.vocal = root.Add(SoundSources.Voice());
         soldier.footstep = root.Add(SoundSources.Footsteps());
@@ -102,7 +106,7 @@ public static class SoldierTemplates
             root.Add(new SceneObject(name) { Active = false }).Add(new MeshRenderer(mesh, SoldierModel.Uniforms[1]));
 
         T Volume<T>(string name, T collider)
-            where T : Collider => root.Add(new SceneObject(name) { Layer = hitLayer }).Add(collider);
+            where T : Collider => root.Add(new SceneObject(name) { Layer = hitLayer, LocalPosition = Soles }).Add(collider);
     }
 
     /// <summary>A pennant in the team's colour over the head. Returns the face of the plate, for more to be put on it.</summary>

@@ -23,6 +23,10 @@ public sealed partial class NpcControl
 
     private IEnumerator<Wait> Death()
     {
+        // Whoever joined after this bot was wounded counts it healthier than it was, and would see it stand until it vanished.
+        if (imServer)
+            CallRpcKillMe();
+
         yield return Wait.Seconds(0.01f);
         yield return Wait.For(Run(Collapse(crouch, gotHitFrom, _weapon)));
         yield return Wait.Seconds(5);
@@ -59,5 +63,5 @@ public sealed partial class NpcControl
     }
 
     [RemoteCall(3679459496)]
-    private void RpcKillMe() => health = 0;
+    private void RpcKillMe() => health = Math.Min(health, 0);
 }

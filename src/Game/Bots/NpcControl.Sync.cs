@@ -6,6 +6,9 @@ public sealed partial class NpcControl
     private const float SnapDistance = 8;
     private const float AngleThreshold = 5;
 
+    // The pull towards a record is a spring. Without drag a copy swings past every stop and corner.
+    private const float FollowingDrag = 3;
+
     /// <summary>Seconds to the next chance of a record.</summary>
     public float timer;
 

@@ -12,8 +12,8 @@ internal static class BodyAnimation
     public static AnimatorDefinition Definition { get; } = new(WholeBody(), RifleArms(), PistolArms(), ThrowingArm(), Jolts());
 
     private static AnimatorLayer WholeBody() => new(
-        new AnimatorState(BodyStates.Standing, Locomotion.Upright) { Loops = true },
-        new AnimatorState(BodyStates.Crouch, Locomotion.Crouched) { Loops = true },
+        new AnimatorState(BodyStates.Standing, Locomotion.Upright) { Loops = true, SpeedParameter = "Cadence" },
+        new AnimatorState(BodyStates.Crouch, Locomotion.Crouched) { Loops = true, SpeedParameter = "Cadence" },
         new AnimatorState(BodyStates.Prone, Locomotion.Prone) { Loops = true, SignalParameter = Lying },
         Sprint(Locomotion.SprintWithRifle),
         Sprint(Locomotion.SprintWithPistol),

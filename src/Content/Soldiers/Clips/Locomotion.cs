@@ -9,6 +9,8 @@ internal static class Locomotion
     private static readonly Gait Dash = new(Speed: 7.5f, Strides: 4, Contact: 0.86f, Lift: 0.3f, Bounce: 0.025f);
     private static readonly Gait Sneak = new(Speed: 2.5f, Strides: 3, Contact: 0.76f, Lift: 0.09f, Bounce: 0.012f);
 
+    public static GaitSpeeds Speeds => new(Run.Speed, Sneak.Speed);
+
     public static Motion Upright => Moving("Run", Holds.Standing, Run, new(0, 0.915f, 0));
 
     public static Motion Crouched => Moving("Sneak", Holds.Kneeling, Sneak, new(0, 0.69f, -0.14f));

@@ -5,6 +5,7 @@ public abstract partial class Combatant
     private const float Fade = 0.1f;
 
     public Animator _anim = null!;
+    public GaitSpeeds gaits;
     public HitVolumes hitVolumes = null!;
     public SceneObject chestBone = null!;
     public SceneObject gunHolder = null!;
@@ -37,6 +38,7 @@ public abstract partial class Combatant
     protected override void OnLateFrame()
     {
         hitVolumes.Fit(IsAlive ? crouch : Stances.Prone);
+        myRigid?.Mass = IsAlive ? LivingMass : LimpMass;
         TurnPlateToCamera();
 
         if (!IsAlive || !ShowsFullBody || running || crouch == Stances.Prone)
@@ -75,7 +77,11 @@ public abstract partial class Combatant
             return;
         }
 
-        Vector3 stride = Node.DirectionToLocal(Pace) / (crouch == Stances.Standing ? strideSpeed : 1);
+        (float fullStride, float clipSpeed) = crouch == Stances.Standing ? (strideSpeed, gaits.Upright) : (1, gaits.Crouched);
+        Vector3 stride = Node.DirectionToLocal(Pace) / fullStride;
+
+        // Up to a full stride the steps get longer, and from there on quicker, so that a planted foot stays where it is.
+        _anim.SetFloat("Cadence", MathF.Max(Pace.Flat.Length(), fullStride) / clipSpeed);
         _anim.SetFloat("InputX", Math.Clamp(stride.X, -1, 1));
         _anim.SetFloat("InputY", Math.Clamp(stride.Z, -1, 1));
         _anim.SetFloat("Speed", Math.Clamp(Pace.Length() / tempoSpeed, 0.5f, 1));

@@ -4,6 +4,9 @@ public abstract partial class Combatant
 {
     private const float WeaponDropRange = 150;
 
+    // A blast's impulse would barely lift a man's real weight off the ground, so the dead weigh less.
+    private const float LimpMass = 30;
+
     /// <summary>The moment of the backward death at which the body meets the ground.</summary>
     private const float LandingTime = 2.2f;
 

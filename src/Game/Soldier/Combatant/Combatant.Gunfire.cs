@@ -65,15 +65,16 @@ public abstract partial class Combatant
         (Vector3 muzzle, Vector3 ahead) = ShowsFullBody
             ? (weapon.Node.Position, Aim.Forward)
             : (Node.Position + Node.Up * height, Node.Forward);
-        Vector3 start = ShotStart(muzzle, muzzle + ahead * MuzzleLead, Layers.Scenery);
+        Vector3 start = ShotStart(muzzle, muzzle + ahead * MuzzleLead, LayerMask.All);
         gameLib.GetBulletScene()?.Fire(this, weapon, start, direction * speed, localPlayer);
     }
 
-    /// <summary>A shot must not start beyond what stands between the shooter and its starting point.</summary>
+    /// <summary>A shot must not start beyond a wall or a man that stands between the shooter and its starting point.</summary>
     protected Vector3 ShotStart(Vector3 shooter, Vector3 start, LayerMask obstacles)
     {
         Vector3 lead = start - shooter;
-        return Physics.Raycast(shooter, lead, out Hit hit, lead.Length(), obstacles) ? hit.Point - lead.Normalized * 0.25f : start;
+        bool blocked = Physics.Raycast(shooter, lead, out Hit hit, lead.Length(), obstacles) && hit.Node.Root != Node;
+        return blocked ? hit.Point - lead.Normalized * 0.25f : start;
     }
 
     protected void SilenceGun()

@@ -4,6 +4,7 @@ namespace Vornhald.Game;
 public abstract partial class Combatant : NetComponent
 {
     public const int FullHealth = 100;
+    public const float LivingMass = 80;
 
     /// <summary>Deeper than this, a soldier has drowned or fallen out of the world.</summary>
     public const float DrowningDepth = -1.5f;

@@ -39,7 +39,7 @@ public sealed partial class PlayerControl
 
         myRigid?.Remove();
         capsule.Enabled = create;
-        myRigid = create ? Node.Add(new Body { Motion = BodyMotion.Walker, Mass = 80, Interpolate = true }) : null;
+        myRigid = create ? Node.Add(new Body { Motion = BodyMotion.Walker, Mass = LivingMass, Interpolate = true }) : null;
         if (myRigid is null || IsLocalPlayer)
             return;
 

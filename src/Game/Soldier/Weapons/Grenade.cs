@@ -82,14 +82,11 @@ public sealed partial class Grenade : Component
             victims.ToString(), IsStickGrenade ? DamageType + "_M24" : DamageType, GrenadeData.Print(Node.Position), owner.Node.Name);
     }
 
+    // The ray need not touch him, as long as nothing is between: it starts inside one who stands on the grenade.
     private bool CanSee(Combatant soldier)
     {
-        Vector3 origin = Node.Position + Vector3.Up * 0.5f, direction = soldier.Node.Position - Node.Position;
-        bool struck = Physics.Raycast(origin, direction, out Hit hit, explosionRadius, LayerMask.AllBut(Layers.TransparentFX));
-        if (struck && hit.Node.Root == soldier.Node)
-            return true;
-
-        // Right beside a soldier the ray starts inside him and cannot hit him; all that matters is that nothing is between.
-        return direction.Length() < 1 && (!struck || hit.Distance > direction.Length());
+        Vector3 origin = Node.Position + Vector3.Up * 0.5f, way = soldier.Node.Position - Node.Position;
+        return !Physics.Raycast(origin, way, out Hit hit, way.Length(), LayerMask.AllBut(Layers.TransparentFX))
+            || hit.Node.Root == soldier.Node;
     }
 }
