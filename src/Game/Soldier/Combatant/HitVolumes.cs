@@ -6,11 +6,12 @@ namespace Vornhald.Game;
 /// </summary>
 public sealed class HitVolumes : Component
 {
+    // The trunk takes in the elbows and the pack.
     private static readonly (Vector3 Head, Vector3 BodyCenter, Vector3 BodySize)[] ByStance =
     [
-        (new(0.04f, 1.64f, 0.06f), new(0, 0.75f, 0), new(0.56f, 1.5f, 0.42f)),
-        (new(0.07f, 1.22f, 0.08f), new(0, 0.54f, -0.05f), new(0.6f, 1.08f, 0.7f)),
-        (new(0.07f, 0.46f, 0.45f), new(0, 0.2f, -0.32f), new(0.6f, 0.4f, 1.4f)),
+        (new(0.04f, 1.64f, 0.06f), new(0, 0.75f, 0), new(0.68f, 1.5f, 0.5f)),
+        (new(0.07f, 1.22f, 0.08f), new(0, 0.56f, -0.05f), new(0.72f, 1.12f, 0.7f)),
+        (new(0.07f, 0.46f, 0.45f), new(0, 0.22f, -0.34f), new(0.76f, 0.44f, 1.36f)),
     ];
 
     private int fitted = -1;
