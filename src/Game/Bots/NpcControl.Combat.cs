@@ -2,7 +2,7 @@ namespace Vornhald.Game;
 
 public sealed partial class NpcControl
 {
-    private const int NotThrown = 0, Throwing = 1, Thrown = 2;
+    public const int NotThrown = 0, Throwing = 1, Thrown = 2;
 
     public SoundSource gunSound = null!;
     public SceneObject? _target;

@@ -42,6 +42,7 @@ public sealed partial class NpcControl : Combatant
     protected override void OnStart()
     {
         imServer = IsServer;
+        myRigid?.GlancesOffWalls = imServer;
         hudOpacity = Preferences.GetFloat(PreferenceKeys.HUDOpacity, 1);
         shootRange = Random.Range(Skill.Range.Min, Skill.Range.Max);
         PutOffGroundTest();

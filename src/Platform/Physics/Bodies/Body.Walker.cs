@@ -23,14 +23,25 @@ public sealed partial class Body
     private const float PushSpeed = 4;
     private const float WedgeDepth = 0.01f;
 
+    // A glancing walker leans on its wall by this share of its speed, so as not to lose touch with it.
+    private const float WallPressure = 0.1f;
+
     private bool grounded, driven;
+
+    /// <summary>The way that a wall pushed in the last step; zero for none.</summary>
+    private Vector3 wall;
+
+    /// <summary>A walker that is driven into a wall keeps its speed along it, instead of just the share that points that way.</summary>
+    public bool GlancesOffWalls { get; set; }
 
     private void Walk()
     {
         grounded &= velocity.Y < TakeOffSpeed;
         if (grounded)
             velocity = driven ? velocity.Flat : Blend.Towards(velocity.Flat, Vector3.Zero, Braking * Dt);
-        (velocity, driven) = (velocity.Capped(TopSpeed), false);
+        if (driven && GlancesOffWalls)
+            Glance();
+        (velocity, driven, wall) = (velocity.Capped(TopSpeed), false, Vector3.Zero);
 
         if (Shape<CapsuleCollider>() is { Piece.Radius: > 0 } capsule)
         {
@@ -48,6 +59,15 @@ public sealed partial class Body
         }
 
         Show(position, rotation);
+    }
+
+    private void Glance()
+    {
+        float into = -Vector3.Dot(velocity, wall);
+        if (into <= 0)
+            return;
+        Vector3 along = (velocity.Flat + wall * into).Normalized;
+        velocity = (along - wall * WallPressure) * velocity.Flat.Length() + Vector3.Up * velocity.Y;
     }
 
     private void Stride(in Figure figure, in Filter filter, float time)
@@ -105,6 +125,7 @@ public sealed partial class Body
         Vector3 way = normal.Flat.Length() < LeastLean ? new Vector3(0, MathF.Sign(normal.Y), 0) : normal.Flat.Normalized;
         position += way * MathF.Min(depth / Vector3.Dot(way, normal), farthest);
         velocity -= way * MathF.Min(Vector3.Dot(velocity, way), 0);
+        wall = way.Flat;
     }
 
     private void Stand(in Figure figure, in Filter filter, float startHeight, float climb)

@@ -1,0 +1,138 @@
+namespace Vornhald.Game.Tests;
+
+public sealed class BotStories : IDisposable
+{
+    private readonly ProvingGround ground = new();
+
+    private Battle Battle => ground.Battle;
+
+    public void Dispose() => ground.Dispose();
+
+    [Fact]
+    public void EachDifficultyHitsMoreOftenThanTheOneBelow()
+    {
+        (int Hits, int Shots)[] tallies = [.. Enumerable.Range(0, 4).Select(difficulty => Tally(difficulty, distance: 24, seconds: 300))];
+        Console.WriteLine("TALLY " + string.Join(" ", tallies));
+        Assert.All(tallies.Zip(tallies.Skip(1)), pair =>
+            Assert.True((float)pair.Second.Hits / pair.Second.Shots > (float)pair.First.Hits / pair.First.Shots, string.Join(' ', tallies)));
+    }
+
+    [Fact]
+    public void ABotHitsAManAtArmsLength() => Assert.InRange(Tally(difficulty: 1, distance: 1.5f, seconds: 30).Hits, 5, 30);
+
+    [Fact]
+    public void AWallSilencesABotAndItsKillOfAPlayerScoresNoPoint()
+    {
+        Player guest = ground.Guest;
+        guest.Deploy();
+        guest.StandAt(10, 15);
+        ground.AddBlock(new Vector3(7, 1.5f, 10), new Vector3(4, 3, 0.5f));
+        NpcControl bot = ground.AddBot(ground.Host.Soldier.team, 0, 0, difficulty: 3);
+        (bot._target, bot.grenadeState) = (ground.Host.CopyOf(guest).Node, NpcControl.Thrown);
+        Battle.Run(10);
+        Assert.True(bot.isShooting < -9);
+
+        guest.StandAt(-10, 15);
+        Battle.Lan.RunUntil(() => guest.Hand.Eye.Sees("KILLED BY\nBOT"));
+        Assert.All(ground.CopiesOf(bot), copy => Assert.Equal((1, 0), (copy.kills, copy.Match!.redScore + copy.Match.blueScore)));
+        Assert.All(ground.CopiesOf(guest.Soldier), copy => Assert.Equal((1, guest.Soldier.health), (copy.deathCount, copy.health)));
+    }
+
+    [Fact]
+    public void AStillBotsTeamTurnAndStanceReachTheClient()
+    {
+        // Its yaw stays below its height, so that only a change makes it send.
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
+        Assert.Equal(Teams.Red, copy.team);
+
+        bot.crouch = Stances.Prone;
+        Battle.Run(1);
+        Assert.Equal(Stances.Prone, copy.crouch);
+
+        bot.Node.Euler = new Vector3(0, 30, 0);
+        Battle.Run(2);
+        Assert.Equal(30, copy.Node.Euler.Y, tolerance: 1.5f);
+    }
+
+    [Fact]
+    public void AClientsCopyStopsWhereTheBotStopsWithoutSwingingPast()
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, -30), copy = ground.CopiesOf(bot)[1];
+        bot.targetToMove = Vector3.Forward * 8;
+        Battle.Run(4);
+        Assert.InRange(copy.myRigidVel.Z, 7, 9);
+
+        bot.targetToMove = Vector3.Zero;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Battle.Lan.Step();
+            Assert.InRange(copy.Node.Position.Z - bot.Node.Position.Z, -5, 0.5f);
+        }
+
+        Near.Equal(bot.Node.Position, copy.Node.Position, 0.1f);
+    }
+
+    [Fact]
+    public void AFarBotIsAStandInThatDiesInFullAndLeavesItsWeaponAndACorpseOnEveryPeer()
+    {
+        foreach (Player player in Battle.Players)
+        {
+            player.Deploy();
+            player.StandAt(player == ground.Host ? 0 : 3, -50);
+            player.LookAt(new Vector3(0, ProvingGround.Floor, 50));
+        }
+
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 50, Stances.Crouching), killer = ground.AddBot(Teams.Blue, 0, 40, difficulty: 3);
+        NpcControl[] copies = ground.CopiesOf(bot);
+        Battle.Run(4);
+        Assert.All(copies, copy => Assert.Equal([false, true, false], copy.lods.Select(detail => detail.Active)));
+
+        (killer._target, killer.grenadeState) = (bot.Node, NpcControl.Thrown);
+        Battle.Lan.RunUntil(() => bot.dead);
+        Battle.Run(4);
+        Assert.All(copies, copy =>
+        {
+            Assert.True(copy.ShowsFullBody);
+            Assert.InRange(copy._anim.Bone(HumanBone.Head).Position.Y - ProvingGround.Floor, 0, 0.3f);
+            Near.Equal(bot.Node.Position, Assert.Single(copy.Match!.droppedWeapons).Node.Position, 3);
+        });
+
+        Battle.Run(2);
+        Assert.All(Battle.Players, player =>
+            Assert.Equal((1, 1, 1), (player.Match.npcs.Count, player.Match.corpseMatrixGerman.Count, player.Match.blueScore)));
+    }
+
+    [Fact]
+    public void ALatecomerSeesTheDeathOfABotThatWasWoundedBeforeHeCame()
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), enemy = ground.AddBot(Teams.Blue, 0, 10);
+        enemy.CallRpcTakeNpcDmg(60, (int)bot.NetId);
+        Battle.Join();
+        Battle.Run(3);
+
+        enemy.CallRpcTakeNpcDmg(60, (int)bot.NetId);
+        Battle.Run(0.5f);
+        Assert.All(ground.CopiesOf(bot), copy => Assert.True(copy.dead));
+    }
+
+    /// <summary>Lets a bot shoot at another that stands still and cannot die.</summary>
+    private (int Hits, int Shots) Tally(int difficulty, float distance, float seconds)
+    {
+        NpcControl target = ground.AddBot(Teams.Red, 0, distance), bot = ground.AddBot(Teams.Blue, 0, 0, difficulty: difficulty);
+        (bot._target, bot.grenadeState) = (target.Node, NpcControl.Thrown);
+        bot._weapon = bot.weaponProps[WeaponIds.STG44];
+        (int hits, int shots) = (0, 0);
+        for (float time = 0; time < seconds; time += Peer.FrameTime)
+        {
+            Array.ForEach(ground.CopiesOf(target), copy => copy.health = Combatant.FullHealth);
+            float slowdown = bot.shootSlowdown;
+            Battle.Lan.Step();
+            shots += bot.shootSlowdown > slowdown ? 1 : 0;
+            hits += target.health < Combatant.FullHealth ? 1 : 0;
+        }
+
+        ground.Host.Runtime.Network.Destroy(bot.Node);
+        ground.Host.Runtime.Network.Destroy(target.Node);
+        return (hits, shots);
+    }
+}
