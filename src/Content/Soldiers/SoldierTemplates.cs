@@ -62,7 +62,8 @@ public static class SoldierTemplates
 
     private static SceneObject BuildBot()
     {
-        var bot = new NpcControl { weaponCam = new SceneObject("Aim") { LocalPosition = Vector3.Up * 1.5f } };
+        // A bot's line of sight rises by as much as the pivot lies below 1.5 m. From here it clears low cover and swells.
+        var bot = new NpcControl { weaponCam = new SceneObject("Aim") { LocalPosition = Vector3.Up * 1.1f } };
         var root = new SceneObject
         {
             Layer = Layers.RemotePlayer,

@@ -27,7 +27,7 @@ public static class Ordnance
         {
             Layer = Layers.Bullet,
             Tag = Tags.Bullet,
-            Components = [new SphereCollider { Radius = 0.2f }, body, new Bullet { bulletGraphic = tracer, bulletRigid = body }],
+            Components = [new SphereCollider { Radius = 0.35f }, body, new Bullet { bulletGraphic = tracer, bulletRigid = body }],
             Children = [tracer],
         };
     });

@@ -11,14 +11,12 @@ public sealed class BotStories : IDisposable
     [Fact]
     public void EachDifficultyHitsMoreOftenThanTheOneBelow()
     {
-        (int Hits, int Shots)[] tallies = [.. Enumerable.Range(0, 4).Select(difficulty => Tally(difficulty, distance: 24, seconds: 300))];
-        Console.WriteLine("TALLY " + string.Join(" ", tallies));
-        Assert.All(tallies.Zip(tallies.Skip(1)), pair =>
-            Assert.True((float)pair.Second.Hits / pair.Second.Shots > (float)pair.First.Hits / pair.First.Shots, string.Join(' ', tallies)));
+        int[] hits = [.. Enumerable.Range(0, 4).Select(difficulty => Hits(difficulty, distance: 24, shots: 150))];
+        Assert.True(hits.Zip(hits.Skip(1)).All(pair => pair.First < pair.Second), string.Join(", ", hits));
     }
 
     [Fact]
-    public void ABotHitsAManAtArmsLength() => Assert.InRange(Tally(difficulty: 1, distance: 1.5f, seconds: 30).Hits, 5, 30);
+    public void ABotHitsAManAtArmsLength() => Assert.InRange(Hits(difficulty: 1, distance: 1.5f, shots: 20), 10, 20);
 
     [Fact]
     public void AWallSilencesABotAndItsKillOfAPlayerScoresNoPoint()
@@ -73,6 +71,16 @@ public sealed class BotStories : IDisposable
     }
 
     [Fact]
+    public void ABotThatWalksIntoAWallGoesRoundIt()
+    {
+        ground.AddBlock(new Vector3(0, 1.5f, 3), new Vector3(16, 3, 0.5f));
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0);
+        bot.targetToMove = new Vector3(0.2f, 0, 3);
+        Battle.Run(6);
+        Assert.All(ground.CopiesOf(bot), copy => Assert.True(copy.Node.Position is { X: > 8, Z: > 5 }, $"At {copy.Node.Position}."));
+    }
+
+    [Fact]
     public void AFarBotIsAStandInThatDiesInFullAndLeavesItsWeaponAndACorpseOnEveryPeer()
     {
         foreach (Player player in Battle.Players)
@@ -115,24 +123,50 @@ public sealed class BotStories : IDisposable
         Assert.All(ground.CopiesOf(bot), copy => Assert.True(copy.dead));
     }
 
+    [Theory]
+    [InlineData(Stances.Standing, 2)]
+    [InlineData(Stances.Standing, 3.9f)]
+    [InlineData(Stances.Crouching, 1.5f)]
+    [InlineData(Stances.Crouching, 3)]
+    public void APlantedFootStaysWhereItIs(int stance, float speed)
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0, stance);
+        (bot.targetToMove, bot.slowUpdateCoolDown) = (Vector3.Forward * speed, float.PositiveInfinity);
+        Battle.Run(1);
+
+        List<Vector3> trail = [];
+        for (int frame = 0; frame < 100; frame++)
+        {
+            Battle.Lan.Step();
+            trail.Add(bot._anim.Bone(HumanBone.LeftFoot).Position);
+        }
+
+        float lowest = trail.Min(ankle => ankle.Y);
+        float slip = trail.Zip(trail.Skip(1)).Where(step => MathF.Max(step.First.Y, step.Second.Y) < lowest + 0.01f)
+            .Average(step => (step.Second.Z - step.First.Z) / Peer.FrameTime);
+        Assert.InRange(slip / speed, -0.15f, 0.15f);
+    }
+
     /// <summary>Lets a bot shoot at another that stands still and cannot die.</summary>
-    private (int Hits, int Shots) Tally(int difficulty, float distance, float seconds)
+    private int Hits(int difficulty, float distance, int shots)
     {
         NpcControl target = ground.AddBot(Teams.Red, 0, distance), bot = ground.AddBot(Teams.Blue, 0, 0, difficulty: difficulty);
-        (bot._target, bot.grenadeState) = (target.Node, NpcControl.Thrown);
+        (bot._target, bot.grenadeState, bot.shootRange) = (target.Node, NpcControl.Thrown, 100);
         bot._weapon = bot.weaponProps[WeaponIds.STG44];
-        (int hits, int shots) = (0, 0);
-        for (float time = 0; time < seconds; time += Peer.FrameTime)
+        NpcControl[] copies = ground.CopiesOf(target);
+        int hits = 0;
+        while (shots > 0)
         {
-            Array.ForEach(ground.CopiesOf(target), copy => copy.health = Combatant.FullHealth);
+            Array.ForEach(copies, copy => copy.health = Combatant.FullHealth);
             float slowdown = bot.shootSlowdown;
             Battle.Lan.Step();
-            shots += bot.shootSlowdown > slowdown ? 1 : 0;
+            shots -= bot.shootSlowdown > slowdown ? 1 : 0;
             hits += target.health < Combatant.FullHealth ? 1 : 0;
+            Assert.False(ground.Host.Match.showResult, "The bot does not shoot.");
         }
 
         ground.Host.Runtime.Network.Destroy(bot.Node);
         ground.Host.Runtime.Network.Destroy(target.Node);
-        return (hits, shots);
+        return hits;
     }
 }

@@ -74,7 +74,6 @@ public sealed class NormandyStories : IDisposable
         float topSpeed = 0;
         foreach (Vector2 stop in (Vector2[])[new(22, 6), new(36, 20), new(42, 40), new(42, 70), new(-34, 72), new(-36, 40), new(-31, 24)])
             DriveTo(stop);
-        Console.WriteLine("TOP " + topSpeed);
         Assert.InRange(topSpeed, 40, 55);
 
         player.Hold(3, Key.Space);

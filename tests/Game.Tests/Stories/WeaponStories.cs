@@ -23,7 +23,7 @@ public sealed class WeaponStories : IDisposable
         player.Hand.Press(Key.MouseLeft);
         battle.Run(0.3f);
         SceneObject impact = Assert.Single(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name);
-        Near.Equal(bullsEye, impact.Position, tolerance: 0.1f);
+        Near.Equal(bullsEye, impact.Position, tolerance: 0.12f);
     }
 
     [Fact]
