@@ -1,6 +1,6 @@
 namespace Vornhald.Game;
 
-// Bots find no paths. They walk at their enemy, weave, and wander for a while when they get stuck.
+// Bots find no paths. They walk at their enemy, weave, glance off walls, and wander for a while when they get stuck.
 public sealed partial class NpcControl
 {
     private const float Ceiling = 500;
