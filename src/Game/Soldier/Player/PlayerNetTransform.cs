@@ -86,7 +86,8 @@ public sealed partial class PlayerNetTransform : NetComponent
             return;
 
         CallRpcGetTransform(_syncData);
-        if (!_player.ready || !_player.IsAlive || Node.Position.Y is >= Combatant.DrowningDepth and <= Ceiling)
+        float height = (IsLocalPlayer ? Node.Position : latest.Position).Y;
+        if (!_player.ready || !_player.IsAlive || height is >= Combatant.DrowningDepth and <= Ceiling)
             return;
 
         _player.health = 0;
