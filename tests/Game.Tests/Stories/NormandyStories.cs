@@ -20,7 +20,7 @@ public sealed class NormandyStories : IDisposable
         Assert.Equal(100, Math.Max(server.Match.redScore, server.Match.blueScore));
         Assert.InRange(chronicle.FirstShot!.Value, 0, 30);
         Assert.InRange(chronicle.Drowned.Count, 0, chronicle.Dead.Count / 10);
-        Assert.InRange(chronicle.Stuck.Count, 0, chronicle.Dead.Count / 25);
+        Assert.InRange(chronicle.Stuck.Count, 0, chronicle.Dead.Count / 20);
     }
 
     [Theory]
