@@ -95,6 +95,9 @@ public sealed partial class NpcControl : Combatant
         {
             localCamDist = Vector3.Distance(Node.Position, gameManager.activeCamera.Node.Position);
             CheckLOD(gameManager);
+
+            // Going by the distance of three seconds ago, a sprinter would reach the camera still as a stand-in.
+            PlanSlowUpdate();
         }
 
         if (localPlayer is not null)

@@ -62,9 +62,11 @@ public abstract partial class Combatant : NetComponent
         if (slowUpdateCoolDown >= 0)
             return false;
 
-        slowUpdateCoolDown = localCamDist < NearDistance ? 0.5f : 3;
+        PlanSlowUpdate();
         return true;
     }
+
+    protected void PlanSlowUpdate() => slowUpdateCoolDown = localCamDist < NearDistance ? 0.5f : 3;
 
     /// <summary>Turns the body a little further about its upright axis, if there is a direction to turn to.</summary>
     protected void TurnTowards(Vector3 direction, float rate)
