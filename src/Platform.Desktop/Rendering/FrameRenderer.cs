@@ -35,6 +35,14 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int Copies => gpu.Meshes.Count + gpu.Grids.Count + gpu.Textures.Count;
 
+    /// <summary>Works out the interface that the next frame is drawn with.</summary>
+    public void LayOutInterface()
+    {
+        onScreen.Clear();
+        inWorld.Clear();
+        runtime.Ui.Draw(onScreen, inWorld);
+    }
+
     public void DrawFrame()
     {
         DrawFrame(null);
@@ -44,6 +52,7 @@ internal sealed class FrameRenderer : IDisposable
     public Texture Screenshot()
     {
         var picture = new Texture(runtime.Display.Width, runtime.Display.Height);
+        LayOutInterface();
         DrawFrame(photograph);
         ReadInto(picture);
         return picture;
@@ -59,10 +68,6 @@ internal sealed class FrameRenderer : IDisposable
     {
         Display display = runtime.Display;
         meshes.Triangles = 0;
-        onScreen.Clear();
-        inWorld.Clear();
-        runtime.Ui.Draw(onScreen, inWorld);
-
         if (runtime.Graphics.MainCamera is { } camera)
         {
             DrawCamera(camera, inWorld, output, display.Width, display.Height, display.RenderScale);

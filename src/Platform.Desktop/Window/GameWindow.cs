@@ -1,12 +1,20 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Vornhald.Platform.Desktop;
 
+/// <param name="Work">The time that the game took: input, the tick, sound and the interface's layout, but no drawing.</param>
+/// <param name="Triangles">Of meshes, shadows included.</param>
+public readonly record struct FrameCost(TimeSpan Work, int Triangles);
+
 /// <summary>Shows a runtime in a window and feeds it the player's input. Use it from the thread that opened it.</summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>How the line begins that is logged once there is something to see.</summary>
+    public const string FirstFrameNotice = "[Window] Drawing with";
+
     private readonly Runtime runtime;
     private readonly NativeWindow window;
     private readonly InputDevices devices;
@@ -22,6 +30,8 @@ public sealed class GameWindow : IDisposable
         Renderer = new FrameRenderer(new Gpu(NativeWindow.FindGlFunction, runtime), runtime);
         runtime.Device.AddressOpened += OpenAddress;
     }
+
+    public FrameCost LastFrame { get; private set; }
 
     internal FrameRenderer Renderer { get; }
 
@@ -48,16 +58,23 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays in real time, with sound, until the game quits or the window is closed, and returns the exit code.</summary>
     public int Run()
     {
-        sound ??= new SoundOutput(runtime);
         var limiter = new FrameLimiter();
+        Step(limiter.Wait(runtime.Display.TargetFrameRate));
+        runtime.Log.Info($"{FirstFrameNotice} {runtime.Device.GraphicsName}.");
+
+        OpenSound();
         while (runtime.ExitCode is null)
             Step(limiter.Wait(runtime.Display.TargetFrameRate));
         return runtime.ExitCode.Value;
     }
 
+    /// <summary>Frames are silent until this is called. The content must be installed.</summary>
+    public void OpenSound() => sound ??= new SoundOutput(runtime);
+
     /// <summary>One frame that covers <paramref name="seconds"/>: input, the game, the picture.</summary>
     public void Step(float seconds)
     {
+        long start = Stopwatch.GetTimestamp();
         devices.Poll();
         runtime.Tick(seconds);
         sound?.Update();
@@ -65,8 +82,11 @@ public sealed class GameWindow : IDisposable
         if (window.IsMinimized)
             return;
 
+        runtime.Log.Guard(Renderer, static renderer => renderer.LayOutInterface());
+        TimeSpan work = Stopwatch.GetElapsedTime(start);
         runtime.Log.Guard(Renderer, static renderer => renderer.DrawFrame());
         window.Present();
+        LastFrame = new FrameCost(work, Renderer.Triangles);
     }
 
     /// <summary>Draws the runtime as it stands, interface and all, and returns the picture.</summary>
