@@ -88,6 +88,7 @@ internal static class Ambience
         var field = new Stereo(synth.Length);
         for (int i = 0; i < count; i++)
         {
+            using var tape = new Tape();
             float at = (i + synth.Random.Range(0f, 0.85f)) * synth.Length / count;
             field.Add(make(), synth.Vary(0.7f, 0.5f), at, pan: synth.Random.Range(-0.8f, 0.8f));
         }

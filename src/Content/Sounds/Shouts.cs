@@ -27,7 +27,11 @@ internal static class Shouts
     {
         var crowd = new Signal(synth.Length);
         for (int man = 0; man < 30; man++)
+        {
+            using var tape = new Tape();
             crowd.Add(Yell(synth, synth.Vary(2, 0.3f)), synth.Vary(1, 0.5f), at: synth.Vary(0.8f, 1) + synth.Vary(0.8f, 1));
+        }
+
         return crowd.LowPass(2200).Reverb(2, 0.8f);
     }
 

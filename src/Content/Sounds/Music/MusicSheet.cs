@@ -20,6 +20,7 @@ internal sealed class MusicSheet(Synth synth, float beatsPerMinute, int beatsPer
         float at = bar * beatsPerBar, beats = 1;
         foreach (string note in notes.Split([' ', '|', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
         {
+            using var tape = new Tape();
             string[] parts = note.Split(':');
             if (parts.Length > 1)
                 beats = float.Parse(parts[1], CultureInfo.InvariantCulture);
@@ -37,6 +38,7 @@ internal sealed class MusicSheet(Synth synth, float beatsPerMinute, int beatsPer
         float at = bar * beatsPerBar;
         foreach (char stroke in string.Concat(Enumerable.Repeat(strokes, times)).Where(stroke => stroke is not (' ' or '|')))
         {
+            using var tape = new Tape();
             if (stroke != '.')
                 Record(drum(synth), gain * synth.Vary(stroke == 'X' ? 1 : 0.42f, 0.15f), at, pan);
             if (stroke == 'r')

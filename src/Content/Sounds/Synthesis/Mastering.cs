@@ -33,6 +33,7 @@ internal static class Mastering
     private static SoundClip Clip(string name, float seconds, float level, bool loops, bool dull, Func<Synth, Signal[]> recipe) =>
         new(name, seconds, () =>
         {
+            using var tape = new Tape();
             Signal[] channels = recipe(new Synth(name.Aggregate(0, (seed, letter) => seed * 31 + letter), seconds));
             foreach (Signal channel in channels)
                 Tidy(channel, seconds, loops, dull);
@@ -55,7 +56,8 @@ internal static class Mastering
     // The ear makes little of deep bass, so it is left out of the measure.
     private static float Loudness(Signal channel)
     {
-        float[] samples = channel.Copy().HighPass(90, 0.5f).Samples;
+        using var tape = new Tape();
+        Span<float> samples = channel.Copy().HighPass(90, 0.5f).Samples;
         int window = Signal.Count(0.1f);
         double energy = 0, most = 0;
         for (int i = 0; i < samples.Length; i++)

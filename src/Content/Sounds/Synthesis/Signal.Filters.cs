@@ -21,7 +21,7 @@ internal sealed partial class Signal
     // A state-variable filter, which stays stable however fast its frequency moves.
     private Signal Filter(Func<float, float> hertz, float q, float low, float band, float high)
     {
-        float[] samples = Samples;
+        Span<float> samples = Samples;
         float damping = 1 / q, tuning = 0, scale = 0, bandState = 0, lowState = 0;
         for (int i = 0; i < samples.Length; i++)
         {

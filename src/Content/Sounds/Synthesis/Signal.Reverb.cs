@@ -12,7 +12,7 @@ internal sealed partial class Signal
     {
         const float Brightness = 0.6f;
 
-        float[] samples = Resize(Length + seconds).Samples;
+        Span<float> samples = Resize(Length + seconds).Samples;
         DelayLine[] smears = [.. SmearDelays.Select(delay => new DelayLine((int)(delay * size)))];
         DelayLine[] echoes = [.. EchoDelays.Select(delay => new DelayLine((int)(delay * size)))];
         float[] kept = [.. EchoDelays.Select(delay => MathF.Pow(0.001f, delay * size / Rate / seconds))];

@@ -14,7 +14,9 @@ internal sealed partial class Signal(float seconds = 0)
     // Far below hearing. Numbers that decay on towards zero become denormal, and very slow.
     private const float Floor = 1e-15f;
 
-    public float[] Samples { get; private set; } = new float[Count(seconds)];
+    private readonly Tape.Strip strip = Tape.Cut(Count(seconds));
+
+    public Span<float> Samples => strip.Samples;
 
     public float Length => TimeOf(Samples.Length);
 
@@ -31,16 +33,16 @@ internal sealed partial class Signal(float seconds = 0)
     public Signal Add(Signal other, float gain = 1, float at = 0)
     {
         int start = Count(MathF.Max(at, 0));
-        float[] added = other.Samples;
-        float[] samples = Resize(Math.Max(Samples.Length, start + added.Length)).Samples;
-        for (int i = 0; i < added.Length; i++)
+        int count = other.Samples.Length;
+        Span<float> samples = Resize(Math.Max(Samples.Length, start + count)).Samples, added = other.Samples;
+        for (int i = 0; i < count; i++)
             samples[start + i] += added[i] * gain;
         return this;
     }
 
     public Signal Gain(float factor)
     {
-        foreach (ref float sample in Samples.AsSpan())
+        foreach (ref float sample in Samples)
             sample *= factor;
         return this;
     }
@@ -56,7 +58,7 @@ internal sealed partial class Signal(float seconds = 0)
 
     public Signal Shape(Func<float, float> envelope)
     {
-        float[] samples = Samples;
+        Span<float> samples = Samples;
         float gain = envelope(0), slope = 0;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -82,7 +84,7 @@ internal sealed partial class Signal(float seconds = 0)
     /// <summary>Rounds the peaks off as an overdriven microphone does. The result peaks at 1.</summary>
     public Signal Saturate(float drive)
     {
-        foreach (ref float sample in Normalise().Samples.AsSpan())
+        foreach (ref float sample in Normalise().Samples)
             sample = MathF.Tanh(sample * drive);
         return Normalise();
     }
@@ -105,9 +107,7 @@ internal sealed partial class Signal(float seconds = 0)
 
     private Signal Resize(int count)
     {
-        float[] samples = Samples;
-        Array.Resize(ref samples, count);
-        Samples = samples;
+        strip.Resize(count);
         return this;
     }
 }

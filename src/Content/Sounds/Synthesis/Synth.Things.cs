@@ -21,7 +21,7 @@ internal sealed partial class Synth
 
             Complex step = Complex.FromPolarCoordinates(Math.Exp(-Math.Sqrt(mode) / decay / Signal.Rate), turn);
             Complex swing = Vary(1, 0.3f) / mode;
-            foreach (ref float sample in signal.Samples.AsSpan())
+            foreach (ref float sample in signal.Samples)
                 sample += (float)(swing *= step).Imaginary;
         }
 

@@ -40,7 +40,7 @@ internal sealed partial class Synth(int seed, float length)
     public Signal Hiss(float seconds)
     {
         var signal = new Signal(seconds);
-        foreach (ref float sample in signal.Samples.AsSpan())
+        foreach (ref float sample in signal.Samples)
             sample = Random.Range(-1f, 1f);
         return signal;
     }
@@ -66,7 +66,7 @@ internal sealed partial class Synth(int seed, float length)
     private static Signal Oscillate(float seconds, Func<float, float> hertz, double phase, Func<float, float, float> wave)
     {
         var signal = new Signal(seconds);
-        float[] samples = signal.Samples;
+        Span<float> samples = signal.Samples;
         float step = 0;
         for (int i = 0; i < samples.Length; i++)
         {
