@@ -141,7 +141,7 @@ public sealed class WalkerTests : PhysicsTest
     public void WalkersKeepApartButPassHitVolumesAndLitter()
     {
         AddGround((_, _) => 0);
-        AddBox(new Vector3(0, 1, 2), Vector3.One).Role = ColliderRole.QueryOnly;
+        Peer.Add(new BoxCollider { Role = ColliderRole.QueryOnly }, new Vector3(0, 1, 2));
         AddBody(BodyMotion.Rigid, new Vector3(0, 1, 4)).Kinematic = true;
         Body other = AddBody(BodyMotion.Walker, new Vector3(0, 0, 8)), walker = Drop(Vector3.Up);
 

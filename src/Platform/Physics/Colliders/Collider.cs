@@ -23,7 +23,7 @@ public abstract class Collider : Component
     {
     }
 
-    public ColliderRole Role { get; set; }
+    public ColliderRole Role { get; init; }
 
     /// <summary>Two surfaces that touch rub with the mean of their values.</summary>
     public float Friction { get; set; } = 0.6f;

@@ -21,7 +21,8 @@ internal sealed class ColliderSet(Action<Collider> sceneryChanged)
     private readonly List<Piece> pieces = [];
     private uint lastId;
 
-    private BoundsTree<Collider> Tree => field ??= new();
+    // One for each role: most questions are about scenery alone, whose tree the soldiers then neither crowd nor keep reshaping.
+    private BoundsTree<Collider>[] Trees => field ??= [new(), new(), new()];
 
     public void Invalidate(Collider collider)
     {
@@ -42,10 +43,14 @@ internal sealed class ColliderSet(Action<Collider> sceneryChanged)
     {
         Refresh();
         pieces.Clear();
-        foreach (Collider collider in Tree.Along(Course.StandingIn(region)))
+        Course course = Course.StandingIn(region);
+        foreach (ColliderRole role in filter.Roles)
         {
-            if (collider.Bounds.Overlaps(region) && filter.Accepts(collider))
-                collider.Gather(region, pieces);
+            foreach (Collider collider in TreeOf(role).Along(course))
+            {
+                if (collider.Bounds.Overlaps(region) && filter.Accepts(collider))
+                    collider.Gather(region, pieces);
+            }
         }
 
         return CollectionsMarshal.AsSpan(pieces);
@@ -59,18 +64,8 @@ internal sealed class ColliderSet(Action<Collider> sceneryChanged)
             return false;
 
         Refresh();
-        Course course = cast.Course;
-        foreach (Collider collider in Tree.Along(course))
-        {
-            if (!course.Crosses(collider.Bounds.Grown(Margin), out float enter, out float exit)
-                || enter > cast.Distance || !filter.Accepts(collider))
-                continue;
-
-            if (radius > 0)
-                StopSphere(collider, ref cast, enter, exit);
-            else
-                collider.StopRay(ref cast, enter, MathF.Min(exit, cast.Distance));
-        }
+        foreach (ColliderRole role in filter.Roles)
+            Stop(TreeOf(role), ref cast, filter);
 
         hit = cast.Hit;
         return cast.HasHit;
@@ -85,6 +80,24 @@ internal sealed class ColliderSet(Action<Collider> sceneryChanged)
         }
 
         return null;
+    }
+
+    private BoundsTree<Collider> TreeOf(ColliderRole role) => Trees[(int)role];
+
+    private void Stop(BoundsTree<Collider> tree, ref Cast cast, in Filter filter)
+    {
+        Course course = cast.Course;
+        foreach (Collider collider in tree.Along(course))
+        {
+            if (!course.Crosses(collider.Bounds.Grown(Margin), out float enter, out float exit)
+                || enter > cast.Distance || !filter.Accepts(collider))
+                continue;
+
+            if (cast.Radius > 0)
+                StopSphere(collider, ref cast, enter, exit);
+            else
+                collider.StopRay(ref cast, enter, MathF.Min(exit, cast.Distance));
+        }
     }
 
     private void StopSphere(Collider collider, ref Cast cast, float enter, float exit)
@@ -120,7 +133,7 @@ internal sealed class ColliderSet(Action<Collider> sceneryChanged)
         }
         else if (collider.Leaf is { } leaf)
         {
-            Tree.Remove(leaf);
+            TreeOf(collider.Role).Remove(leaf);
             collider.Leaf = null;
         }
     }
@@ -128,9 +141,9 @@ internal sealed class ColliderSet(Action<Collider> sceneryChanged)
     private void File(Collider collider)
     {
         if (collider.Leaf is null)
-            (collider.Leaf, collider.Id) = (Tree.Add(collider, collider.Bounds.Grown(Margin)), ++lastId);
+            (collider.Leaf, collider.Id) = (TreeOf(collider.Role).Add(collider, collider.Bounds.Grown(Margin)), ++lastId);
         else if (!collider.Leaf.Bounds.Encloses(collider.Bounds))
-            Tree.Move(collider.Leaf, collider.Bounds.Grown(Leeway));
+            TreeOf(collider.Role).Move(collider.Leaf, collider.Bounds.Grown(Leeway));
     }
 
     private void Announce(Collider collider)

@@ -9,6 +9,15 @@ internal readonly record struct Filter(LayerMask Layers, bool MeetsHitVolumes = 
     /// <summary>The root of an object whose colliders are passed over.</summary>
     public SceneObject? Ignored { get; init; }
 
+    /// <summary>The only roles in which it may accept a collider.</summary>
+    public ReadOnlySpan<ColliderRole> Roles => (MeetsHitVolumes, MeetsWalkers) switch
+    {
+        (false, false) => [ColliderRole.Solid],
+        (true, false) => [ColliderRole.Solid, ColliderRole.QueryOnly],
+        (false, true) => [ColliderRole.Solid, ColliderRole.ContactOnly],
+        (true, true) => [ColliderRole.Solid, ColliderRole.QueryOnly, ColliderRole.ContactOnly],
+    };
+
     public static Filter ForQuery(LayerMask? layers) => new(layers ?? LayerMask.All, MeetsHitVolumes: true);
 
     public bool Accepts(Collider collider)

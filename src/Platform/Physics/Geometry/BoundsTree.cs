@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -40,7 +41,7 @@ internal sealed class BoundsTree<T>
             while (next != DynamicTree.NullNode)
             {
                 ref readonly DynamicTree.Node node = ref nodes[next];
-                bool touched = course.Crosses(new Bounds(node.ExpandedBox.Min, node.ExpandedBox.Max), out _, out _);
+                bool touched = course.Crosses(BoundsOf(node), out _, out _);
                 next = touched && node.Proxy is null ? node.Left : After(next);
                 if (touched && node.Proxy is Leaf leaf)
                 {
@@ -51,6 +52,10 @@ internal sealed class BoundsTree<T>
 
             return false;
         }
+
+        // The library's own conversion is a call, and this is the innermost loop of all the physics.
+        private static Bounds BoundsOf(in DynamicTree.Node node) =>
+            new(Unsafe.BitCast<JVector, Vector3>(node.ExpandedBox.Min), Unsafe.BitCast<JVector, Vector3>(node.ExpandedBox.Max));
 
         // Climbing back by the parents needs no stack.
         private readonly int After(int branch)
