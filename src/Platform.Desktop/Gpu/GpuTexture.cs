@@ -24,9 +24,19 @@ internal sealed class GpuTexture(Gpu gpu) : IDisposable
 
     private void Upload(Texture texture)
     {
+        (int first, int rows) = texture.ChangedRows.GetOffsetAndLength(texture.Height);
+        if (rows < texture.Height && uploaded?.Version == texture.Version - 1)
+        {
+            gl.TexSubImage2D<Pixel>(TextureTarget.Texture2D, 0, 0, first, (uint)texture.Width, (uint)rows,
+                PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels.AsSpan(first * texture.Width));
+        }
+        else
+        {
+            gl.TexImage2D<Pixel>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels.AsSpan());
+        }
+
         uploaded = (texture.Version, texture.Mipmaps);
-        gl.TexImage2D<Pixel>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels.AsSpan());
         if (texture.Mipmaps)
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }

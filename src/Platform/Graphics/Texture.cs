@@ -45,8 +45,11 @@ public sealed class Texture
 
     public Pixel[] Pixels => pixels.Value;
 
-    /// <summary>Rises with each <see cref="Apply"/>.</summary>
+    /// <summary>Rises with each <see cref="Apply()"/>.</summary>
     public int Version { get; private set; }
+
+    /// <summary>The rows in which this version differs from the one before.</summary>
+    public Range ChangedRows { get; private set; } = ..;
 
     /// <summary>One pixel; coordinates beyond the edge wrap round.</summary>
     public Color this[int x, int y]
@@ -65,7 +68,10 @@ public sealed class Texture
         { Mipmaps = true };
 
     /// <summary>Publishes changed pixels to the screen.</summary>
-    public void Apply() => Version++;
+    public void Apply() => Apply(..);
+
+    /// <summary>Publishes changes that lie within those rows.</summary>
+    public void Apply(Range rows) => (ChangedRows, Version) = (rows, Version + 1);
 
     public void Fill(Color color) => Pixels.AsSpan().Fill(color);
 
@@ -84,7 +90,7 @@ public sealed class Texture
     }
 
     /// <summary>Has a worker start on the pixels now, so that they are ready when they come into view.</summary>
-    internal void Prepare()
+    public void Prepare()
     {
         if (!pixels.IsValueCreated)
             painting ??= Task.Run(() => Pixels);

@@ -14,7 +14,8 @@ internal sealed class Atlas
     private readonly Dictionary<(Texture, int, int), Sprite> icons = [];
     private readonly List<(int Y, int Height, int Used)> shelves = [];
     private Texture texture = Blank(FirstSide);
-    private bool changed, overflowed, justCleared;
+    private (int First, int End)? changedRows;
+    private bool overflowed, justCleared;
 
     public Atlas() => Clear();
 
@@ -34,7 +35,7 @@ internal sealed class Atlas
     public Sprite Find(Texture source, int width, int height)
     {
         if (!source.IsIcon || width > source.Width || height > source.Height || width < 1 || height < 1)
-            return new Sprite(source, new Rect(0, 0, 1, 1));
+            return Sprite.Whole(source);
         if (icons.TryGetValue((source, width, height), out Sprite known))
             return known;
         return icons[(source, width, height)] = Store(Raster.Reduce(source, width, height), width, height);
@@ -51,9 +52,9 @@ internal sealed class Atlas
             return false;
         }
 
-        if (changed)
-            texture.Apply();
-        (changed, justCleared) = (false, false);
+        if (changedRows is var (first, end))
+            texture.Apply(justCleared ? .. : first..end);
+        (changedRows, justCleared) = (null, false);
         return true;
     }
 
@@ -82,7 +83,7 @@ internal sealed class Atlas
 
         for (int row = 0; row < height; row++)
             pixels.AsSpan(row * width, width).CopyTo(texture.Pixels.AsSpan((y + row) * texture.Width + x));
-        changed = true;
+        changedRows = (Math.Min(y, changedRows?.First ?? y), Math.Max(y + height, changedRows?.End ?? 0));
         float side = texture.Width;
         return new Sprite(texture, new Rect(x / side, y / side, width / side, height / side));
     }

@@ -1,11 +1,17 @@
 namespace Vornhald.Platform;
 
 /// <summary>A part of a texture.</summary>
-internal readonly record struct Sprite(Texture Texture, Rect Uv);
+internal readonly record struct Sprite(Texture Texture, Rect Uv)
+{
+    public static Sprite Whole(Texture texture) => new(texture, new Rect(0, 0, 1, 1));
+}
 
 /// <summary>Turns shapes in an element's own space into triangles, on whole pixels where it can.</summary>
 internal sealed partial class Painter
 {
+    // In pixels. Large copies of an icon at every size that it grows through would keep filling the atlas.
+    private const float LargestPassingIcon = 64;
+
     private DrawList list = null!;
     private Matrix4x4? toWorld;
     private float canvasDensity;
@@ -38,6 +44,8 @@ internal sealed partial class Painter
     {
         if (texture is null)
             return Atlas.White;
+        if (!crisp && size.Y * density > LargestPassingIcon)
+            return Sprite.Whole(texture);
         return Atlas.Find(texture, (int)MathF.Round(RasterSize(size.X)), (int)MathF.Round(RasterSize(size.Y)));
     }
 

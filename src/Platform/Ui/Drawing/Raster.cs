@@ -62,15 +62,17 @@ internal static class Raster
         Vector4 sum = default;
         for (int y = (int)min.Y; y < max.Y; y++)
         {
-            for (int x = (int)min.X; x < max.X; x++)
+            float rowWeight = Covered(y, min.Y, max.Y) / (255f * 255f);
+            for (int x = (int)min.X, row = y * source.Width; x < max.X; x++)
             {
-                Pixel pixel = pixels[y * source.Width + x];
-                Vector2 covered = Vector2.Min(max, new Vector2(x + 1, y + 1)) - Vector2.Max(min, new Vector2(x, y));
-                sum += new Vector4(pixel.R, pixel.G, pixel.B, 255) * (covered.X * covered.Y * pixel.A / (255f * 255f));
+                if (pixels[row + x] is { A: > 0 } pixel)
+                    sum += new Vector4(pixel.R, pixel.G, pixel.B, 255) * (Covered(x, min.X, max.X) * rowWeight * pixel.A);
             }
         }
 
         float alpha = sum.W / ((max.X - min.X) * (max.Y - min.Y));
         return alpha == 0 ? Color.White.WithAlpha(0) : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, alpha);
     }
+
+    private static float Covered(int pixel, float from, float to) => float.MinNative(to, pixel + 1) - float.MaxNative(from, pixel);
 }
