@@ -1,7 +1,7 @@
 namespace Vornhald.Game;
 
 /// <summary>The assets that soldiers, bots, feeds and menus share. Each scene that needs them holds one library.</summary>
-public sealed partial class GameLibrary : Component
+public sealed partial class GameLibrary : Component, IPreparable
 {
     public enum BulletNoiseType
     {
@@ -61,6 +61,12 @@ public sealed partial class GameLibrary : Component
 
     public Texture? ClassIcon(string className) =>
         classLabelTextures.LastOrDefault(icon => icon.Name.Contains(className, StringComparison.OrdinalIgnoreCase));
+
+    public void Prepare()
+    {
+        Texture[] icons = [.. weaponVector, .. grenadeVector, explosionVector, .. crosshairTextures, .. classLabelTextures, .. teamsFlag];
+        Array.ForEach(icons, icon => icon.Prepare());
+    }
 
     protected override void OnWake() => Runtime.Single<Slot>().Library = Instance(Runtime) ?? this;
 

@@ -71,12 +71,12 @@ internal sealed class SceneRenderer
     // all that the scene holds is drawn once with every pixel cut away, and the first shot or blast finds it ready.
     private void Rehearse(Scene scene, in View view, RenderTarget target, float shadowRange)
     {
+        foreach (IPreparable component in scene.FindAll<IPreparable>())
+            component.Prepare();
+
         queue.Begin(view, view.Frustum, shadowRange);
         foreach (MeshRenderer model in scene.FindAll<MeshRenderer>())
-        {
-            model.Prepare();
             queue.AddEveryForm(model);
-        }
 
         particles.GatherBlanks(scene.FindAll<Particles>().Select(system => system.Material).Distinct());
         gl.Enable(EnableCap.ScissorTest);

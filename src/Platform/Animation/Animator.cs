@@ -4,7 +4,7 @@ namespace Vornhald.Platform;
 /// Plays a definition's states on its object and those below it, on game time. While it is not live its time stands
 /// still, but it takes orders all the same.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IPreparable
 {
     // Nobody sees a server's poses; it only needs the hands to be about where they belong.
     private const float ServerPoseInterval = 0.5f;
@@ -89,6 +89,8 @@ public sealed class Animator : Component
         // Even an unchanged pose is applied: that takes back what late callbacks did to it, and touches nothing else.
         mixer.Apply();
     }
+
+    public void Prepare() => definition.Prepare();
 
     internal void Animate()
     {

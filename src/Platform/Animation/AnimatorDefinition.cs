@@ -54,6 +54,7 @@ public sealed class AnimatorLayer(params AnimatorState[] states)
 public sealed class AnimatorDefinition
 {
     private readonly Dictionary<string, (int Layer, AnimatorState State)> statesByName = [];
+    private Task? baking;
 
     /// <summary>A definition with a single layer.</summary>
     public AnimatorDefinition(params AnimatorState[] states)
@@ -76,6 +77,16 @@ public sealed class AnimatorDefinition
     public IReadOnlyList<AnimatorLayer> Layers { get; }
 
     public IReadOnlyList<AnimationClip> Clips { get; }
+
+    /// <summary>Has a worker make the frames of every clip now, so that they are ready when they are played.</summary>
+    internal void Prepare() => baking ??= Task.Run(() =>
+    {
+        foreach (AnimatorState state in Layers.SelectMany(layer => layer.States))
+        {
+            foreach (AnimationClip clip in state.Motion?.Clips ?? [])
+                clip.Tracks(mirror: state.MirrorParameter is not null);
+        }
+    });
 
     internal (int Layer, AnimatorState State)? Find(string state) =>
         statesByName.TryGetValue(state, out (int, AnimatorState) found) ? found : null;

@@ -12,7 +12,7 @@ public readonly record struct Between(float Least, float Most)
 /// Throws out small pictures that face the camera, along its object's forward axis and on game time. The object's scale
 /// plays no part. Switching the object off ends them all at once.
 /// </summary>
-public sealed partial class Particles(Material material) : Component
+public sealed partial class Particles(Material material) : Component, IPreparable
 {
     private static readonly Curve Steady = new((0, 1));
     private static readonly Curve FadeOut = new((0.5f, 1), (1, 0));
@@ -87,4 +87,6 @@ public sealed partial class Particles(Material material) : Component
 
     /// <summary>They move with the object, as a muzzle's flash does, instead of staying behind in the world.</summary>
     public bool Attached { get; init; }
+
+    public void Prepare() => Material.Prepare();
 }

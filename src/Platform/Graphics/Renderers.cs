@@ -10,13 +10,12 @@ public enum ShadowMode
 }
 
 /// <summary>Something that cameras draw while it is live.</summary>
-public abstract class Renderer(Material material) : Component
+public abstract class Renderer(Material material) : Component, IPreparable
 {
     public Material Material { get; set; } = material;
 
     public ShadowMode Shadows { get; set; }
 
-    /// <summary>Has workers make its meshes and textures side by side, ahead of their first use.</summary>
     public virtual void Prepare() => Material.Prepare();
 
     protected override void OnWake()

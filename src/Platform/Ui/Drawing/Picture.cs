@@ -11,7 +11,7 @@ public enum FillStyle
 }
 
 /// <summary>A texture, or without one a plain colour, in its object's rectangle.</summary>
-public sealed class Picture : Visual
+public sealed class Picture : Visual, IPreparable
 {
     public Texture? Texture { get; set; }
 
@@ -25,6 +25,8 @@ public sealed class Picture : Visual
 
     /// <summary>The texture keeps its proportions, centred in the rectangle.</summary>
     public bool KeepAspect { get; set; }
+
+    public void Prepare() => Texture?.Prepare();
 
     internal override void Paint(Painter painter, Rect area)
     {
