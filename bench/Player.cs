@@ -8,10 +8,13 @@ internal sealed class Player : IDisposable
 {
     private const float FightingRange = 25;
 
+    // Short of a whole degree's worth, so that he turns over several frames as a hand would.
+    private const float TurnPixelsPerDegree = 1.5f;
+
     private readonly TempFolder data = new();
     private LogEntry? failure;
     private Combatant? enemy;
-    private double nextLookAround;
+    private double lastSighting;
 
     public Player()
     {
@@ -77,12 +80,10 @@ internal sealed class Player : IDisposable
 
     private void Fight(PlayerControl soldier)
     {
-        // The deploy screen is no battle, so a host shrugs off his wounds. A client cannot.
-        if (Runtime.Network.ServerActive && soldier.IsAlive)
-            soldier.health = Combatant.FullHealth;
-
-        if (Runtime.Time.Now >= nextLookAround)
-            (enemy, nextLookAround) = (NearestEnemy(soldier), Runtime.Time.Now + 1);
+        if (Runtime.Network.ServerActive)
+            StayInTheThick(soldier);
+        if (!enemy.Exists() || !enemy.IsAlive)
+            enemy = NearestEnemy(soldier);
         if (!enemy.Exists())
             return;
 
@@ -93,6 +94,40 @@ internal sealed class Player : IDisposable
         Hold(Key.LeftShift, way.Length() > 3 * FightingRange);
         Hold(Key.D, isStuck || (!isFar && Runtime.Time.Now % 4 < 1));
         Hold(Key.MouseLeft, way.Length() < 3 * FightingRange && Runtime.Time.Now % 1 < 0.3);
+    }
+
+    // Neither the deploy screen nor a wall is a battle. So a host shrugs off his wounds, and when he has seen no enemy for
+    // a while he is put behind the comrade who has just fired from closest.
+    private void StayInTheThick(PlayerControl soldier)
+    {
+        if (soldier.IsAlive)
+            soldier.health = Combatant.FullHealth;
+        if (enemy.Exists() && Sees(soldier, enemy))
+            lastSighting = Runtime.Time.Now;
+        if (Runtime.Time.Now < lastSighting + 2 || ComradeInAction(soldier) is not { } comrade)
+            return;
+
+        soldier.Node.Position = comrade.Node.Position - comrade.Node.Forward * 1.5f + Vector3.Up * 0.3f;
+        (enemy, lastSighting) = (Combatant.Owning(comrade._target!), Runtime.Time.Now);
+    }
+
+    private bool Sees(PlayerControl soldier, Combatant other)
+    {
+        Vector3 eye = soldier.playerCam.Position, way = other.Node.Position + Vector3.Up - eye;
+        return other.IsAlive && !Runtime.Physics.Raycast(eye, way, out _, way.Length(), Layers.Scenery);
+    }
+
+    private static NpcControl? ComradeInAction(PlayerControl soldier)
+    {
+        NpcControl? closest = null;
+        foreach (NpcControl bot in soldier.gameManager.npcs.Values)
+        {
+            bool isInAction = bot.IsAlive && bot.team == soldier.team && bot.isShooting > 0 && bot._target.Exists();
+            if (isInAction && !(closest?.directionToTarget.Length() < bot.directionToTarget.Length()))
+                closest = bot;
+        }
+
+        return closest;
     }
 
     private static NpcControl? NearestEnemy(PlayerControl soldier)
@@ -111,7 +146,7 @@ internal sealed class Player : IDisposable
     private void TurnTowards(PlayerControl soldier, Vector3 angles)
     {
         var degrees = new Vector2(Rotations.Delta(soldier._lookDir.Y, angles.Y), -Rotations.Delta(soldier._lookDir.X, angles.X));
-        Input.MoveMouse(degrees);
+        Input.MoveMouse(degrees * TurnPixelsPerDegree);
     }
 
     private void Hold(Key key, bool down)
