@@ -10,7 +10,7 @@ internal sealed partial class MenuScreen
             .Set<Label>(label => (label.Size, label.Weight) = (Theme.HeadingSize + 2, FontWeight.Bold)),
         Plain(Paragraph("")).As(out menu.errorReason),
         Spacer(0),
-        PrimaryButton("OK", "OK", menu.DismissError))
+        PrimaryButton("OK", "OK").As(out menu.errorButton))
         .Hidden().As(out menu.errorPanel);
 
     private SceneObject LoadingPanel() => Dialog("Loading", 240,

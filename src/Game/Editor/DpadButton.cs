@@ -5,8 +5,11 @@ public sealed class DpadButton(VornEditor editor, Vector3 direction) : PointerTa
 {
     private long pressedInFrame;
 
-    protected override void OnPointerDown(PointerEvent pointer) =>
-        (editor.transformCommand, pressedInFrame) = (direction, Time.Frame);
+    protected override void OnPointerDown(PointerEvent pointer)
+    {
+        pressedInFrame = Time.Frame;
+        editor.TransformCommand(direction);
+    }
 
     // A click can begin and end within one slow frame, and must still be seen.
     protected override void OnPointerUp(PointerEvent pointer)
@@ -17,5 +20,5 @@ public sealed class DpadButton(VornEditor editor, Vector3 direction) : PointerTa
             LetGo();
     }
 
-    private void LetGo() => editor.transformCommand = Vector3.Zero;
+    private void LetGo() => editor.TransformCommand(Vector3.Zero);
 }

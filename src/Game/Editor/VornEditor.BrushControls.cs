@@ -50,6 +50,9 @@ public sealed partial class VornEditor
         texturePickerPanel.Active &= editMode == EditMode.paint;
         brushMaxHeightSlider.Node.Active = editMode == EditMode.sculpt;
         brushMaxHeightSlider.Interactable = editMode == EditMode.sculpt && brushMode == BrushMode.subtract;
-        brushModeStatus.Text = editMode == EditMode.paint ? "TEXTURE PICKER" : "MODE: " + brushMode.ToString().ToUpperInvariant();
+        UpdateBrushStatus();
     }
+
+    private void UpdateBrushStatus() =>
+        brushModeStatus.Text = editMode == EditMode.paint ? "TEXTURE PICKER" : "MODE: " + brushMode.ToString().ToUpperInvariant();
 }

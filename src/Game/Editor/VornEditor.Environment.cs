@@ -51,15 +51,15 @@ public sealed partial class VornEditor
     private void BindEnvironment()
     {
         Bind(enviromentTerrainSize, "0", KeepProportions);
-        Bind(enviromentTerrainHeight, "0", _ => Placement.Place(terrainMeshFilter.Node));
-        Bind(enviromentTerrainLevel, "0", _ => Placement.Place(terrainMeshFilter.Node));
+        Bind(enviromentTerrainHeight, "0", _ => PlaceTerrain());
+        Bind(enviromentTerrainLevel, "0", _ => PlaceTerrain());
         Bind(cloudCoverageSlider, "0.00", coverage => Graphics.Globals.Set(ShaderGlobals.CloudCoverage, coverage));
         Bind(cloudSoftnessSlider, "0.00", softness => Graphics.Globals.Set(ShaderGlobals.CloudSoftness, softness));
         Bind(forestSider, "0");
 
-        enviromentTerrainSize.Released += UpdateTerrainSize;
-        enviromentTerrainHeight.Released += GetGrass;
-        enviromentTerrainLevel.Released += GetGrass;
+        enviromentTerrainSize.Released += SliderUpdateTerrainSize;
+        enviromentTerrainHeight.Released += SliderUpdateTerrainHeight;
+        enviromentTerrainLevel.Released += SliderUpdateTerrainLevel;
         forestSider.Released += SliderUpdateForest;
         SelectWeatherCondition(weatherCondition);
         SelectTerrainCondition(terrainCondition);
@@ -85,6 +85,13 @@ public sealed partial class VornEditor
         foreach (SceneObject panel in (ReadOnlySpan<SceneObject>)[logicObjectPanel, logicEnviromentPanel, weatherPanel])
             panel.Active = panel == toggled && !panel.Active;
     }
+
+    private void SliderUpdateTerrainSize() => UpdateTerrainSize();
+
+    // The ground follows these two as they are dragged. Its grass takes too long for that, and waits for the release.
+    private void SliderUpdateTerrainHeight() => GetGrass();
+
+    private void SliderUpdateTerrainLevel() => GetGrass();
 
     private void SliderUpdateForest()
     {

@@ -51,6 +51,9 @@ public sealed partial class VornEditor
     private IEnumerable<Wait> Save(MapFolder folder)
     {
         Loading("Saving..");
+        yield return Wait.Frame;
+
+        Loading("Saving objects..");
         string text = Document.ToText();
         yield return Wait.Frame;
 

@@ -46,7 +46,7 @@ public sealed partial class VornEditor
         ObjectDeselect();
         (selectedObject, poseWhenSelected) = (chosen, UndoAction.Of(UndoType.undoObjectTransform, chosen));
         (transformCopyButton.Interactable, transformDeleteButton.Interactable) = (canCopy, canDelete);
-        chosen.Add(new Outline { Color = Color.Cyan.WithAlpha(0.5f) });
+        ObjectOutline(chosen, on: true);
     }
 
     /// <summary>All that was done to the object while it was selected becomes one step to undo.</summary>
@@ -56,7 +56,7 @@ public sealed partial class VornEditor
         {
             if (poseWhenSelected != UndoAction.Of(UndoType.undoObjectTransform, selectedObject))
                 Remember(poseWhenSelected!);
-            selectedObject.Get<Outline>().Remove();
+            ObjectOutline(selectedObject, on: false);
         }
 
         (selectedObject, transformCommand) = (null, Vector3.Zero);
@@ -81,6 +81,14 @@ public sealed partial class VornEditor
         ObjectDeselect();
         Remember(UndoAction.Of(UndoType.undoObjectDelete, doomed) with { undoObjIndex = logicSpawnedObjects.IndexOf(doomed) });
         Remove(doomed);
+    }
+
+    private static void ObjectOutline(SceneObject subject, bool on)
+    {
+        if (on)
+            subject.Add(new Outline { Color = Color.Cyan.WithAlpha(0.5f) });
+        else
+            subject.Get<Outline>().Remove();
     }
 
     private static Button AddCard(Template template, SceneObject list, string name, Texture? picture, Action click)

@@ -33,7 +33,7 @@ public sealed partial class VornEditor
     {
         if (++tapCount == 1)
         {
-            After(DoubleTapWindow, () => tapCount = 0);
+            After(DoubleTapWindow, ResetTapCount);
             return;
         }
 
@@ -42,6 +42,8 @@ public sealed partial class VornEditor
         else
             ObjectDeselect();
     }
+
+    private void ResetTapCount() => tapCount = 0;
 
     private SceneObject? ObjectAlong(Ray ray)
     {

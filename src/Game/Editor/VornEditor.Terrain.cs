@@ -11,6 +11,7 @@ public sealed partial class VornEditor
     public HeightFieldCollider terrainMeshCol = null!;
     public Weather weather = null!;
     public Meadow meadow = null!;
+    public bool renderGrass = true;
 
     public TerrainGrid Terrain => field ??= new TerrainGrid(terrainHeightMap);
 
@@ -43,19 +44,16 @@ public sealed partial class VornEditor
     {
         PlaceTerrain();
         Overlook();
-    }
-
-    private void PlaceTerrain()
-    {
-        Placement.Place(terrainMeshFilter.Node);
         GetGrass();
     }
+
+    private void PlaceTerrain() => Placement.Place(terrainMeshFilter.Node);
 
     private void GetGrass() => meadow.GetGrass(Terrain, terrainMeshFilter.Node, terrainColorMap);
 
     private void UpdateGrass()
     {
-        if (terrainCondition != GameManager.TerrainCondition.heavySnowCondition)
+        if (renderGrass && terrainCondition != GameManager.TerrainCondition.heavySnowCondition)
             meadow.UpdateGrass(cam.Node);
     }
 

@@ -12,15 +12,13 @@ public sealed partial class VornEditor
     public TransformMode transformMode;
     public float transformPrecision = 0.1f;
 
-    /// <summary>The direction of the D-pad button that is held.</summary>
-    public Vector3 transformCommand;
-
     public SceneObject logicObjectTransformPanel = null!;
     public Label transformModeStatus = null!, transformPrecisionStatus = null!, dpadStatus = null!;
 
     /// <summary>The pose of the selection, or else of the camera. Its parent is its backing.</summary>
     public Label transformStatus = null!;
 
+    private Vector3 transformCommand;
     private float commandTimer;
     private (SceneObject? Subject, Vector3 Position, Quaternion Rotation, Vector3 Scale) shownPose;
 
@@ -44,6 +42,9 @@ public sealed partial class VornEditor
         transformMode = transformMode == TransformMode.move ? TransformMode.scale : transformMode - 1;
         (transformModeStatus.Text, dpadStatus.Text) = (transformMode.ToString().ToUpperInvariant(), ResetCaption);
     }
+
+    /// <summary>The direction of the D-pad button that is now held; zero once it is let go.</summary>
+    public void TransformCommand(Vector3 direction) => transformCommand = direction;
 
     /// <summary>An eighth of a turn: back about y, or else forward about z.</summary>
     public void TransformTwist(bool negative)

@@ -94,7 +94,8 @@ public sealed partial class VornEditor : Component
 
     protected override void OnFrame()
     {
-        FollowShortcuts();
+        if (Input.Pressed(Key.Escape) && !IsBusy && !isPainting && !mapConfirmPanel.Active && !mapErrorPanel.Active)
+            ToggleExit();
         MoveCamera();
         if (IsBrushMode)
             TerrainEdit();
@@ -109,19 +110,6 @@ public sealed partial class VornEditor : Component
         UpdateMarkers();
         UpdateGrass();
         UpdateWeather();
-    }
-
-    private void FollowShortcuts()
-    {
-        if (IsBusy || isPainting || mapConfirmPanel.Active || mapErrorPanel.Active)
-            return;
-
-        if (Input.Pressed(Key.Escape))
-            ToggleExit();
-        else if (Input.Pressed(Key.Delete) && transformDeleteButton.Interactable)
-            ObjectDelete();
-        else if (Input.Pressed(Key.Z) && (Input.Held(Key.LeftCtrl) || Input.Held(Key.Command)) && !exitPanel.Active)
-            UndoMe();
     }
 
     private void ShowControls(bool shown)

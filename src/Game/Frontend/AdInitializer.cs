@@ -5,12 +5,18 @@ public sealed class AdInitializer : Component, IAdStartListener
 {
     private ServiceSettings Settings => Runtime.Single<ServiceSettings>();
 
-    private string GameId => OperatingSystem.IsIOS() ? Settings.IosGameId : Settings.AndroidGameId;
+    private string _androidGameId => Settings.AndroidGameId;
+
+    private string _iosGameId => Settings.IosGameId;
+
+    private bool _testMode => Settings.AdsTestMode;
+
+    private string GameId => OperatingSystem.IsIOS() ? _iosGameId : _androidGameId;
 
     public void InitializeAds()
     {
         if (!Runtime.Ads.IsInitialized)
-            Runtime.Ads.Initialize(GameId, Settings.AdsTestMode, this);
+            Runtime.Ads.Initialize(GameId, _testMode, this);
     }
 
     void IAdStartListener.OnAdsReady() => Log.Info($"[Ads] {Ads.Name} initialization complete => {GameId}");

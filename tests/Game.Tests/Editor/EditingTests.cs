@@ -36,7 +36,8 @@ public sealed class EditingTests : IDisposable
             () =>
             {
                 Editor.ObjectSelect(Editor.logicSpawnedObjects[0], canCopy: true, canDelete: true);
-                Hand.Press(Key.Delete);
+                maker.Peer.Step();
+                Hand.Click("Delete");
             },
         ];
 
@@ -80,8 +81,8 @@ public sealed class EditingTests : IDisposable
     {
         for (int i = 0; i < 17; i++)
             maker.Place("Well");
-        for (int i = 0; i < 17; i++)
-            Hand.Press(Key.LeftCtrl, Key.Z);
+        while (Editor.undoButton.Interactable)
+            Hand.Click("Undo");
 
         Assert.Equal(["Well_1", "Well_2"], Editor.logicSpawnedObjects.Select(well => well.Name));
     }

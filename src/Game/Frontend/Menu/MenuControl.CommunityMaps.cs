@@ -25,13 +25,15 @@ public sealed partial class MenuControl
     /// <summary>The list is on its way. However that ends, it is asked for anew when the page is next opened.</summary>
     public bool mapListLoaded => mapListing is { IsDone: false };
 
+    private string mapsLink => Services.MapsLink;
+
     public void GetCommunityMaps() => mapListing = Run(ListCommunityMaps());
 
     private IEnumerator<Wait> ListCommunityMaps()
     {
         ShowStatus(mapListStatus, "LOADING MAPS..");
         Clear(mapListCache);
-        using WebCall listing = Web.Post(Services.MapsLink, ("list", "ok"));
+        using WebCall listing = Web.Post(mapsLink, ("list", "ok"));
         while (!listing.IsDone)
             yield return Wait.Frame;
 
@@ -71,7 +73,7 @@ public sealed partial class MenuControl
         while (true)
         {
             yield return Wait.For(Run(SlidePromo(PromoAway)));
-            using WebCall pick = Web.Post(Services.MapsLink, ("randomid", "ok"));
+            using WebCall pick = Web.Post(mapsLink, ("randomid", "ok"));
             while (!pick.IsDone)
                 yield return Wait.Frame;
             if (pick.Error is not null)

@@ -43,7 +43,7 @@ public sealed partial class MenuControl
         // The list may have been loaded anew meanwhile, with another card for this map.
         mapListCache.Find(shown => shown.Node.Name == map.Id)?.MarkOnDevice();
         ShowAD();
-        using WebCall count = Web.Post(Services.MapsLink, ("downloads", map.Id));
+        using WebCall count = Web.Post(mapsLink, ("downloads", map.Id));
         while (!count.IsDone)
             yield return Wait.Frame;
     }

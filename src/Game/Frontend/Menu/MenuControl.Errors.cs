@@ -5,11 +5,12 @@ public sealed partial class MenuControl
 {
     public SceneObject errorPanel = null!;
     public Label errorTitle = null!, errorReason = null!;
+    public Button errorButton = null!;
 
     /// <summary>Its first child is its icon; its second holds a title and a line below that.</summary>
     public Button onlinePanelButton = null!;
 
-    public void DismissError()
+    private void DismissError()
     {
         Preferences.Delete(PreferenceKeys.ErrorTitle);
         Preferences.Delete(PreferenceKeys.ErrorReason);

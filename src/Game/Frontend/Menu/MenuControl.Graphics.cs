@@ -16,7 +16,7 @@ public sealed partial class MenuControl
 
     public int graphicsAmount => (int)graphicsSlider.Value;
 
-    private IReadOnlyList<BlitRenderPassFeature> rendererFeatures => Runtime.Single<ScreenEffects>().Features;
+    private IReadOnlyList<BlitRenderPassFeature> rendererFeatures => Effects.Features;
 
     public void CheckRes()
     {

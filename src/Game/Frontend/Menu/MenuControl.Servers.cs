@@ -16,9 +16,11 @@ public sealed partial class MenuControl
     public readonly List<ServerCard> serverListCache = [];
 
     private Routine? serverListing;
-    private float serverListRefresh;
+    private float serverListRefresh, serverPingTimeout;
 
     public bool serverListLoading => serverListing is { IsDone: false };
+
+    private string serverLink => Services.ServerLink;
 
     public void GetServers() => serverListing = Run(ListServers());
 
@@ -37,7 +39,7 @@ public sealed partial class MenuControl
         serverListRefresh = ServerListPause;
         ShowStatus(serverListStatus, serverListCache.Count == 0 ? "LOADING.." : "");
         using WebCall listing = Web.Post(
-            Services.ServerLink,
+            serverLink,
             ("list", "ok"), ("where", ""), ("orderby", "featured"), ("search", ""), ("currentpage", "1"), ("maxpage", "64"));
         while (!listing.IsDone)
             yield return Wait.Frame;
@@ -78,7 +80,7 @@ public sealed partial class MenuControl
     private IEnumerator<Wait> MeasurePing(string host, ServerCard card)
     {
         PingCall ping = Web.Ping(host);
-        for (float waited = 0; !ping.IsDone && waited < PingPatience; waited += Time.UnscaledDelta)
+        for (serverPingTimeout = 0; !ping.IsDone && serverPingTimeout < PingPatience; serverPingTimeout += Time.UnscaledDelta)
             yield return Wait.Frame;
 
         int milliseconds = ping.Milliseconds is >= 0 and int answer ? answer : UnansweredPing;

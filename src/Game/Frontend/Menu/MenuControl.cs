@@ -11,6 +11,10 @@ public sealed partial class MenuControl : Component
 
     private ServiceSettings Services => Runtime.Single<ServiceSettings>();
 
+    private ScreenEffects Effects => Runtime.Single<ScreenEffects>();
+
+    private Material postProcessingMat => Effects.Grading;
+
     public void LoadScene(string name) => Runtime.Scenes.Load(name);
 
     public void QuitGame() => Runtime.Quit();
@@ -47,6 +51,7 @@ public sealed partial class MenuControl : Component
         RestoreOpacities();
         BuildLoadoutLists();
         SelectClass(Preferences.GetString(PreferenceKeys.MyClass, currentClass));
+        errorButton.Clicked += DismissError;
         ShowStoredError();
 
         if (Device.IsDedicatedServer)
@@ -85,11 +90,10 @@ public sealed partial class MenuControl : Component
 
     private void UndoMatchEffects()
     {
-        ScreenEffects effects = Runtime.Single<ScreenEffects>();
         gamelib.mixer.Set(MixerParameters.Lowpass, MixerGroup.Unfiltered);
         Graphics.Globals.Set(ShaderGlobals.SnowAmount, 0f);
-        effects.Grading.Set("_Exposure", 1f);
-        effects.Blur.Set("_EdgeBlur", 0f);
+        postProcessingMat.Set("_Exposure", 1f);
+        Effects.Blur.Set("_EdgeBlur", 0f);
     }
 
     private void ShowVersions()
