@@ -85,9 +85,6 @@ public static partial class Icons
         .Erasing().Disc(8.1f, 11.5f, 2.5f).Disc(15.9f, 11.5f, 2.5f).Fill("M12 13.6 L13.5 16.8 H10.5 Z")
         .Line("M10.2 19.4 V22 M13.8 19.4 V22", 1.1f));
 
-    public static Texture Flag { get; } = Draw("flag", pen => pen
-        .Line("M4.5 2.5 V22").Fill("M6.6 3.6 C12 0.8 15 6.8 21.5 3.8 V13.8 C15 16.8 12 10.8 6.6 13.6 Z"));
-
     /// <summary>The picture of open sights; a loadout stores its name.</summary>
     public static Texture IronSight { get; } = Draw("iron sight", pen => pen
         .Line("M4.6 14 A8.2 8.2 0 1 1 19.4 14", 1.4f).Fill("M11.2 9.5 H12.8 L13.4 18 H10.6 Z")

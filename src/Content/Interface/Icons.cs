@@ -19,8 +19,6 @@ public static partial class Icons
 
     public static Texture Plus { get; } = Draw("plus", pen => pen.Line("M12 4 V20 M4 12 H20", 2.8f));
 
-    public static Texture Minus { get; } = Draw("minus", pen => pen.Line("M4 12 H20", 2.8f));
-
     public static Texture Pause { get; } = Draw("pause", pen => pen.Box(5.5f, 4, 4.5f, 16, 1).Box(14, 4, 4.5f, 16, 1));
 
     public static Texture Play { get; } = Draw("play", pen => pen.Fill("M6 3 L21 12 L6 21 Z"));
@@ -30,9 +28,6 @@ public static partial class Icons
 
     public static Texture Scoreboard { get; } = Draw("scoreboard", pen => pen
         .Box(2, 10, 5.8f, 11).Box(9.1f, 3, 5.8f, 18).Box(16.2f, 13.5f, 5.8f, 7.5f));
-
-    public static Texture Settings { get; } = Draw("settings", pen => pen
-        .Disc(12, 12, 7.8f).Around(8, tooth => tooth.Fill("M9.5 5 L10.3 1.5 H13.7 L14.5 5 Z")).Erasing().Disc(12, 12, 3.6f));
 
     public static Texture Globe { get; } = Draw("globe", pen => pen
         .Ring(12, 12, 9.6f, 1.8f).Line("M12 2.4 C6 7 6 17 12 21.6 C18 17 18 7 12 2.4 M3.2 8.8 H20.8 M3.2 15.2 H20.8", 1.5f));

@@ -79,11 +79,6 @@ public static partial class Kit
             PressedColor = Color.White,
         });
 
-    /// <summary>A caption beside any control, such as a <see cref="Field"/>, lined up with the other rows.</summary>
-    public static SceneObject CaptionedRow(string caption, SceneObject control) =>
-        Element(control.Name + " row").Sized(RowWidth, Theme.RowHeight)
-            .Holding(control.Across(CaptionShare, 1), RowCaption(caption));
-
     private static SceneObject RowCaption(string text) => Body(text).Named("Caption").Across(0, CaptionShare, right: Theme.Gap);
 
     private static SceneObject ValueLabel() =>

@@ -21,12 +21,9 @@ public static partial class Kit
 
     public static SceneObject ScreenCanvas(string name, int sortOrder = 0) => Element(name, new Canvas { SortOrder = sortOrder });
 
-    /// <summary>Positions on it are pixels. Build what stands on it with <see cref="Marker"/>.</summary>
+    /// <summary>For markers: positions on it are screen pixels from the bottom left.</summary>
     public static SceneObject MarkerCanvas(string name, int sortOrder = -1) =>
         Element(name, new Canvas { Kind = CanvasKind.Pixels, SortOrder = sortOrder });
-
-    public static SceneObject Marker(string name, float size) =>
-        Element(name).Sized(size, size).Set<UiRect>(rect => rect.GrowsWithWindow = true);
 
     /// <summary>Fills its parent, and fades or locks its children as one.</summary>
     public static SceneObject Group(string name, params IEnumerable<SceneObject> children) =>
@@ -81,11 +78,6 @@ public static partial class Kit
         var grid = new UiGrid { CellSize = new Vector2(cellWidth, cellHeight), Spacing = Theme.Gap };
         return Scrolling(name, Element("Content", grid).Holding(entries));
     }
-
-    /// <summary>The bar is the picture whose fill shows the progress.</summary>
-    public static SceneObject ProgressBar(string name, out Picture bar) =>
-        Swatch(name, Theme.Line).Sized(200, 4).Holding(
-            Element("Fill", bar = new Picture { Color = Theme.Accent, Fill = 0 }).Stretched());
 
     /// <summary>Dims and blocks the screen. Its first child is the card, a column of the rows.</summary>
     public static SceneObject Dialog(string name, float width, params IEnumerable<SceneObject> rows) =>

@@ -2,8 +2,6 @@ namespace Vornhald.Content;
 
 public sealed partial class Shape
 {
-    public Shape Painted(Color color) => Painted(_ => color);
-
     /// <summary>Corner by corner, so that colours blend across faces.</summary>
     public Shape Painted(Func<Vector3, Color> colorAt) =>
         WithCorners((_, corner) => corner with { Color = colorAt(corner.Position) });

@@ -6,12 +6,6 @@ public sealed class AnimationClip : Motion
     private readonly Lazy<Track[]> tracks;
     private readonly Lazy<Track[]> mirrored;
 
-    /// <summary>A clip that moves nothing and only takes time.</summary>
-    public AnimationClip(string name, float length)
-        : this(name, length, _ => { })
-    {
-    }
-
     public AnimationClip(string name, float length, Action<ClipWriter> write, int framesPerSecond = 100)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);

@@ -71,8 +71,6 @@ public sealed class Animator : Component, IPreparable
     /// <summary>A value that is not finite counts as 0: it would stay in the state's time for good.</summary>
     public void SetFloat(string parameter, float value) => parameters.Set(parameter, float.IsFinite(value) ? value : 0);
 
-    public bool GetBool(string parameter) => parameters.IsOn(parameter);
-
     public void SetBool(string parameter, bool value) => parameters.Set(parameter, value ? 1 : 0);
 
     /// <summary>Poses the objects now, live or not, without letting time pass.</summary>

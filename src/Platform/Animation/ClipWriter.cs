@@ -30,12 +30,6 @@ public sealed class ClipWriter
     public ClipWriter Turn(string target, Func<float, Vector3> eulerAt) =>
         Bake(target, seconds => Offset.None with { Rotation = Rotations.Euler(eulerAt(seconds)) });
 
-    public ClipWriter Scale(string target, params Keyframe[] factors)
-    {
-        var keys = new Keyframes(factors);
-        return Bake(target, seconds => Offset.None with { Scale = keys.At(seconds) });
-    }
-
     /// <summary>Samples a function of the time in seconds.</summary>
     public ClipWriter Bake(string target, Func<float, Offset> offsetAt) => Bake([target], seconds => [offsetAt(seconds)]);
 

@@ -68,8 +68,6 @@ internal sealed class PoseMixer(Animator animator)
                 slot.Node.LocalPosition = pose.Position;
             if ((slot.Channels & Channels.Rotation) != 0)
                 slot.Node.LocalRotation = pose.Rotation;
-            if ((slot.Channels & Channels.Scale) != 0)
-                slot.Node.LocalScale = pose.Scale;
         }
     }
 
@@ -95,7 +93,7 @@ internal sealed class PoseMixer(Animator animator)
     {
         public readonly string Target = target;
         public readonly SceneObject Node = node;
-        public readonly Offset Rest = new(node.LocalPosition, node.LocalRotation, node.LocalScale);
+        public readonly Offset Rest = new(node.LocalPosition, node.LocalRotation);
         public Channels Channels;
         public Offset Pose = Offset.None;
         public Offset Layer;

@@ -6,7 +6,6 @@ internal enum Channels
     None = 0,
     Position = 1,
     Rotation = 2,
-    Scale = 4,
 }
 
 /// <summary>What one object does in a clip, as frames spread evenly from its start to its end.</summary>
@@ -22,7 +21,6 @@ internal sealed class Track
         {
             Channels |= frame.Position == Vector3.Zero ? Channels.None : Channels.Position;
             Channels |= frame.Rotation.IsIdentity ? Channels.None : Channels.Rotation;
-            Channels |= frame.Scale == Vector3.One ? Channels.None : Channels.Scale;
         }
     }
 

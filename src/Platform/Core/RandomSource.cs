@@ -6,8 +6,6 @@ public sealed class RandomSource(int seed)
     /// <summary>All that the next draws depend on: read it now, write it back later, and they repeat.</summary>
     public ulong State { get; set; } = (uint)seed;
 
-    public void Seed(int value) => State = (uint)value;
-
     /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; min when they are equal.</summary>
     public int Range(int min, int max) => max <= min ? min : (int)(min + (long)(Next() * (ulong)((long)max - min) >> 32));
 

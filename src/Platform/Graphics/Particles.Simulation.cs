@@ -16,7 +16,6 @@ public sealed partial class Particles
     private bool emitting;
     private bool burstDue;
     private bool listed;
-    private float elapsed;
     private float owed;
 
     /// <summary>From <see cref="Play"/> until it is stopped or has nothing more to throw out.</summary>
@@ -25,7 +24,7 @@ public sealed partial class Particles
     public ReadOnlySpan<Particle> Alive => CollectionsMarshal.AsSpan(alive);
 
     // A system that only bursts is over with its burst; one without a burst waits for a rate.
-    private bool HasMoreToEmit => burstDue || (elapsed < Delay + Duration && (Rate > 0 || Burst == 0));
+    private bool HasMoreToEmit => burstDue || Rate > 0 || Burst == 0;
 
     /// <summary>Starts this system and those below it from the beginning. What is in the air stays there.</summary>
     public void Play() => ForAllBelow(Node, static system => system.Begin());
@@ -71,7 +70,7 @@ public sealed partial class Particles
         if (!IsLive)
             return;
 
-        (emitting, burstDue, elapsed, owed) = (true, Burst > 0, 0, 0);
+        (emitting, burstDue, owed) = (true, Burst > 0, 0);
         if (listed || Device.IsDedicatedServer)
             return;
         listed = true;
@@ -103,10 +102,6 @@ public sealed partial class Particles
 
     private void Emit(float seconds, RandomSource random)
     {
-        elapsed += seconds;
-        if (elapsed < Delay)
-            return;
-
         owed += Rate * seconds + (burstDue ? Burst : 0);
         burstDue = false;
         for (; owed >= 1 && alive.Count < Capacity; owed--)
@@ -122,7 +117,7 @@ public sealed partial class Particles
         if (!Attached)
             (position, velocity) = (Node.Position + Node.DirectionToWorld(position), Node.DirectionToWorld(velocity));
 
-        return new Particle(position, velocity, Draw(Lifetime), Draw(Size), Draw(Angle), Draw(Spin), Draw(Shade))
+        return new Particle(position, velocity, Draw(Lifetime), Draw(Size), Draw((0, 360)), Draw(Spin), Draw(Shade))
         {
             Tile = random.Range(0, Tiles * Tiles),
         };

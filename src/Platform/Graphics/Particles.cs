@@ -18,24 +18,18 @@ public sealed partial class Particles(Material material) : Component, IPreparabl
     private static readonly Curve FadeOut = new((0.5f, 1), (1, 0));
 
     /// <summary>Gives the picture and the blending. A lit one takes the light of the day, from no side in particular.</summary>
-    public Material Material { get; set; } = material;
+    public Material Material { get; } = material;
 
     /// <summary>The picture is a sheet of this many by this many; each particle takes one of them.</summary>
     public int Tiles { get; init; } = 1;
 
     public bool PlayOnEnable { get; init; } = true;
 
-    /// <summary>Seconds from <see cref="Play"/> to the first particle.</summary>
-    public float Delay { get; init; }
-
     /// <summary>How many come at once at the start.</summary>
     public int Burst { get; init; }
 
-    /// <summary>How many come each second, for <see cref="Duration"/>.</summary>
+    /// <summary>How many come each second.</summary>
     public float Rate { get; set; }
-
-    /// <summary>Endless unless set. It matters only with a <see cref="Rate"/>.</summary>
-    public float Duration { get; init; } = float.PositiveInfinity;
 
     /// <summary>No more than this many live at a time.</summary>
     public int Capacity { get; init; } = 1000;
@@ -55,9 +49,6 @@ public sealed partial class Particles(Material material) : Component, IPreparabl
 
     /// <summary>The width in metres.</summary>
     public Between Size { get; init; } = 1;
-
-    /// <summary>Degrees about the line of sight at the start.</summary>
-    public Between Angle { get; init; } = (0, 360);
 
     /// <summary>Degrees a second.</summary>
     public Between Spin { get; init; }

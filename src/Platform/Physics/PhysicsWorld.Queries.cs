@@ -8,12 +8,6 @@ public sealed partial class PhysicsWorld
         Vector3 origin, Vector3 direction, out Hit hit, float distance = float.PositiveInfinity, LayerMask? layers = null) =>
         Colliders.Cast(origin, direction, distance, radius: 0, Filter.ForQuery(layers), out hit);
 
-    /// <summary>The first collider that a moving sphere touches. The hit's distance is how far the centre got.</summary>
-    public bool SweepSphere(
-        Vector3 origin, float radius, Vector3 direction, out Hit hit, float distance = float.PositiveInfinity,
-        LayerMask? layers = null) =>
-        Colliders.Cast(origin, direction, distance, radius, Filter.ForQuery(layers), out hit);
-
     public bool AnyInSphere(Vector3 center, float radius, LayerMask layers)
     {
         foreach (ref readonly Piece piece in Around(center, radius, layers))

@@ -11,7 +11,7 @@ public sealed class NetTransformSimTests
     public void TheFollowerClosesInAtItsMethodsPace(InterpolateType method, float expected)
     {
         using var peer = new Peer();
-        peer.Runtime.Random.Seed(3); // The first packet gets through.
+        peer.Runtime.Random.State = 3; // The first packet gets through.
         SceneObject follower = peer.Scene.Add(new SceneObject());
         SceneObject leader = peer.Scene.Add(new SceneObject { Position = new Vector3(10, 0, 0) });
         peer.Add(new NetTransformSim { cube1 = follower, cube2 = leader, sendRate = 2, interpolateType = method });

@@ -22,7 +22,7 @@ public sealed class QueryTests : PhysicsTest
         (shape.Node.LocalScale, shape.Node.Euler) = (new Vector3(2), new Vector3(kind == "mesh" ? 180 : 90, 0, 0));
 
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Forward * 7, out Hit ray));
-        Assert.True(Physics.SweepSphere(Vector3.Zero, 0.5f, Vector3.Forward, out Hit sweep));
+        Assert.True(Physics.Colliders.Cast(Vector3.Zero, Vector3.Forward, 100, radius: 0.5f, Filter.ForQuery(null), out Hit sweep));
         foreach (Hit hit in new[] { ray, sweep })
         {
             Assert.Same(shape, hit.Collider);

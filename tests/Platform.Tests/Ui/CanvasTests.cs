@@ -26,12 +26,12 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void MarkersStandAtPixelsAndGrowWithTheWindow()
+    public void MarkersAreMeasuredInPixelsWhateverTheWindow()
     {
-        var marker = new UiRect { Size = new(10), AnchoredPosition = new(100, 50), GrowsWithWindow = true };
+        var marker = new UiRect { Size = new(10), AnchoredPosition = new(100, 50) };
         Show(new Canvas { Kind = CanvasKind.Pixels }, marker, new Picture());
 
-        Assert.Equal(new Rect(90, 40, 20, 20), marker.ScreenRect);
+        Assert.Equal(new Rect(95, 45, 10, 10), marker.ScreenRect);
         Assert.Equal(marker.ScreenRect, Drawn(screen));
     }
 

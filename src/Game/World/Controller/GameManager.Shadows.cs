@@ -19,7 +19,7 @@ public sealed partial class GameManager
     {
         var placement = TerrainPlacement.Of(terrainMeshFilter.Node);
         int side = shadowMapSize * TerrainGrid.Cells;
-        Texture map = terrainShadowMap = new Texture(side, side) { Mipmaps = true };
+        Texture map = terrainShadowMap ??= new Texture(side, side) { Mipmaps = true };
 
         // Crowns stop no bullets, so they are solid only for as long as the bake takes.
         List<Collider> shadowCollisions = [.. MapObjects.logicSpawnedObjects
@@ -39,6 +39,7 @@ public sealed partial class GameManager
         }
 
         shadowCollisions.ForEach(crown => crown.Remove());
+        map.Apply();
         Graphics.Globals.Set(ShaderGlobals.ShadowMap, map);
         Graphics.Globals.Set(ShaderGlobals.ShadowMapSize, placement.Size * TerrainGrid.Cells);
         Loading("", 0, 1);

@@ -3,9 +3,9 @@ namespace Vornhald.Platform;
 /// <summary>Geometry in the plane of a canvas.</summary>
 internal static class Plane2D
 {
-    public static Matrix3x2 PoseOf(SceneObject node, float magnification)
+    public static Matrix3x2 PoseOf(SceneObject node)
     {
-        Vector2 scale = node.LocalScale.XY * magnification, x = Vector2.UnitX, y = Vector2.UnitY;
+        Vector2 scale = node.LocalScale.XY, x = Vector2.UnitX, y = Vector2.UnitY;
         if (!node.LocalRotation.IsIdentity)
             (x, y) = ((node.LocalRotation * Vector3.Right).XY, (node.LocalRotation * Vector3.Up).XY);
         return Matrix3x2.Create(x * scale.X, y * scale.Y, node.LocalPosition.XY);

@@ -48,7 +48,7 @@ internal sealed class Survey(UserInterface ui)
             LayOut(rect, place.Area);
         place.Area = rect?.PlacedArea ?? default;
         if (node != canvas.Node || canvas.Kind != CanvasKind.World)
-            place.Pose = Plane2D.PoseOf(node, rect is { GrowsWithWindow: true } ? ui.Scale : 1) * place.Pose;
+            place.Pose = Plane2D.PoseOf(node) * place.Pose;
         if (place.Pose.GetDeterminant() == 0)
             return;
 

@@ -45,9 +45,6 @@ public sealed class UiRect : Component
     /// <summary>A stack or grid above leaves this element where its own anchors put it.</summary>
     public bool IgnoresLayout { get; set; }
 
-    /// <summary>For a marker on a pixel canvas: it is drawn as large as it would be on a scaled one.</summary>
-    public bool GrowsWithWindow { get; set; }
-
     /// <summary>The rectangle in the object's own space, where the pivot is the origin.</summary>
     public Rect Area
     {
@@ -106,7 +103,7 @@ public sealed class UiRect : Component
 
     private Matrix3x2 ToScreen(SceneObject node)
     {
-        Matrix3x2 pose = Plane2D.PoseOf(node, node.TryGet<UiRect>() is { GrowsWithWindow: true } ? Ui.Scale : 1);
+        Matrix3x2 pose = Plane2D.PoseOf(node);
         return node.Parent is null || node.TryGet<Canvas>() is not null ? pose : pose * ToScreen(node.Parent);
     }
 }

@@ -34,9 +34,6 @@ public sealed class Label : Visual
     /// <summary>In left-aligned text, each tab or run of blanks leads to the next of these distances from the left edge.</summary>
     public float[]? TabStops { get => style.TabStops; set => style = style with { TabStops = value }; }
 
-    /// <summary>Which point of a column's text lies on its stop: 0 the start, 0.5 the middle, 1 the end.</summary>
-    public float TabAlignment { get => style.TabAlignment; set => style = style with { TabAlignment = value }; }
-
     /// <summary>A soft dark shadow, which keeps the text legible over the world.</summary>
     public bool Shadow { get; set; }
 

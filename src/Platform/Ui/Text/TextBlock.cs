@@ -109,20 +109,19 @@ internal sealed class TextBlock
 
     private void LineUpColumns(int first, float[] stops)
     {
-        int start = NextColumn(first, out _);
+        int start = NextColumn(first);
         for (int column = 0; column < stops.Length && start < glyphs.Count; column++)
         {
-            int next = NextColumn(start, out int end);
-            float left = glyphs[start].Position.X, width = glyphs[end - 1].Position.X + glyphs[end - 1].Advance - left;
-            Shift(start, new Vector2(stops[column] - width * style.TabAlignment - left, 0));
+            int next = NextColumn(start);
+            Shift(start, new Vector2(stops[column] - glyphs[start].Position.X, 0));
             start = next;
         }
     }
 
-    /// <summary>The first glyph after the next tab or run of blanks, which begins at <paramref name="gap"/>.</summary>
-    private int NextColumn(int from, out int gap)
+    /// <summary>The first glyph after the next tab or run of blanks.</summary>
+    private int NextColumn(int from)
     {
-        for (gap = from; gap < glyphs.Count; gap++)
+        for (int gap = from; gap < glyphs.Count; gap++)
         {
             int after = gap;
             while (after < glyphs.Count && glyphs[after].IsBlank)

@@ -40,8 +40,6 @@ internal readonly record struct TextStyle(float Size, Alignment Alignment)
     public float LetterSpacing { get; init; }
 
     public float[]? TabStops { get; init; }
-
-    public float TabAlignment { get; init; }
 }
 
 /// <summary>A character with its look. <see cref="Position"/> is the start of its baseline, from the top left, y up.</summary>

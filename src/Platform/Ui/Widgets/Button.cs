@@ -4,8 +4,6 @@ public sealed class Button : Widget
 {
     public event Action? Clicked;
 
-    public void ClearListeners() => Clicked = null;
-
     protected internal override void OnClick(PointerEvent pointer)
     {
         if (Interactable)
