@@ -128,7 +128,11 @@ public class FirstRunStories : MenuStory
         Launch();
         Battle.Lan.RunUntil(() => Me.Peer.Scene.Find("CutScene_Bullet") is { Active: true }, timeout: 2);
 
-        Pass(112);
+        SceneObject fighter = Me.Peer.Scene.Find("Fighter")!;
+        Vector3 circuitStart = fighter.Position;
+        Pass(50);
+        Assert.True(Vector3.Distance(circuitStart, fighter.Position) > 47, "Half a round takes the fighter across its circuit.");
+        Pass(62);
         Assert.Equal((0.04f, Vector3.Zero), (Me.Peer.Scene.Atmosphere.FogDensity, Menu.lensflare.LocalScale));
         Pass(10);
         Assert.Equal((0.01f, 2), (Me.Peer.Scene.Atmosphere.FogDensity, Menu.mainLight.Intensity));

@@ -19,7 +19,7 @@ public sealed class RealProcessStories : IDisposable
     }
 
     [Fact]
-    public void AListedServerIsFoundAndPlayedOnHostsTheNextMatchAndStopsCleanly()
+    public void AListedServerIsFoundAndPlayedOnHostsTheNextMatchStopsCleanlyAndStartsAgain()
     {
         string config = $"starting port={Lan.FreeUdpPort()}\nmax bots=0\nwait time=0\nmax ping=60000\nmax score=1\nmatch map=\n";
         using var services = new ServicesProcess(site.Path);
@@ -50,7 +50,13 @@ public sealed class RealProcessStories : IDisposable
         Assert.Equal("Reason: disconnected by Host.", anna.Error.Reason);
         Assert.Equal(0, server.AwaitExitCode());
         Assert.DoesNotContain("error: ", server.Output);
-        Assert.True(File.Exists(server.Data.PathOf(Preferences.FileName)));
+
+        // Only the stored preferences still say that this is a conquest.
+        server.Configure(config.Replace("match map=", "match map=Normandy"));
+        server.Restart();
+        Click(anna, "OK");
+        JoinFromBrowser(anna, "Normandy - CONQUEST");
+        Assert.DoesNotContain("error: ", server.Output);
     }
 
     [Fact]

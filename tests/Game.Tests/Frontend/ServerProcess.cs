@@ -8,7 +8,7 @@ public sealed class ServerProcess : IDisposable
 {
     private readonly TempFolder home = new();
     private readonly ConcurrentQueue<string> lines = [];
-    private readonly Process process;
+    private Process process;
 
     public ServerProcess(string config, string serverLink = "")
     {
@@ -18,14 +18,7 @@ public sealed class ServerProcess : IDisposable
             file.CopyTo(Path.Combine(home.Path, file.Name));
         File.WriteAllText(Path.Combine(home.Path, ServiceSettings.FileName), $$"""{ "serverLink": "{{serverLink}}" }""");
         Configure(config);
-
-        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(home.Path, "Vornhald.Server.dll")])
-        {
-            Environment = { ["XDG_DATA_HOME"] = home.Path, ["DISPLAY"] = null },
-            RedirectStandardOutput = true,
-        })!;
-        process.OutputDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
-        process.BeginOutputReadLine();
+        process = Start();
     }
 
     public DataFolder Data => new(Path.Combine(home.Path, "VornhaldServer"));
@@ -49,11 +42,36 @@ public sealed class ServerProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Starts it again on the data that it has left, and with no output yet.</summary>
+    public void Restart()
+    {
+        Kill();
+        lines.Clear();
+        process = Start();
+    }
+
     public void Dispose()
+    {
+        Kill();
+        home.Dispose();
+    }
+
+    private Process Start()
+    {
+        Process started = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(home.Path, "Vornhald.Server.dll")])
+        {
+            Environment = { ["XDG_DATA_HOME"] = home.Path, ["DISPLAY"] = null },
+            RedirectStandardOutput = true,
+        })!;
+        started.OutputDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
+        started.BeginOutputReadLine();
+        return started;
+    }
+
+    private void Kill()
     {
         process.Kill();
         process.WaitForExit();
         process.Dispose();
-        home.Dispose();
     }
 }

@@ -81,6 +81,20 @@ public sealed class SceneryStories : IDisposable
     }
 
     [Fact]
+    public void CloudShadowsDriftAndCanBeSwitchedOff()
+    {
+        Player host = battle.Host();
+        Vector4 before = CloudShadow();
+        host.Peer.Scene.Find<Clouds>()!.ToggleShadows();
+        battle.Run(1);
+
+        Assert.NotEqual(before.X, CloudShadow().X);
+        Assert.Equal((0.5f, 0), (before.Z, CloudShadow().Z));
+
+        Vector4 CloudShadow() => host.Runtime.Graphics.Globals.GetVector(ShaderGlobals.CloudShadow)!.Value;
+    }
+
+    [Fact]
     public void BakedShadowsFallFromTheTreeAndTheHillButNotFromTheTank()
     {
         Player host = battle.Host(peer =>
