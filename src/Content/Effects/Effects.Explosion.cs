@@ -9,8 +9,8 @@ public static partial class Effects
         [
             new SceneObject("Sound") { Components = [SoundSources.Blast()] },
             new SceneObject("Earth") { Components = ThrownEarth() },
-            new SceneObject("Smoke") { LocalPosition = new(0, 0, 1), Components = BlastSmoke() },
-            new SceneObject("Fire") { LocalPosition = new(0, 0, 1.1f), Components = Fireball() },
+            new SceneObject("Smoke") { LocalPosition = new(0, 0, 1.5f), Components = BlastSmoke() },
+            new SceneObject("Fire") { LocalPosition = new(0, 0, 1.3f), Components = Fireball() },
         ],
     });
 
@@ -18,13 +18,13 @@ public static partial class Effects
     [
         new Particles(Sprites.Glow)
         {
-            Burst = 1, Lifetime = 0.16f, Size = 6.5f, Color = Color.Hex(0xFFB868), AlphaOverLife = Thinning,
+            Burst = 1, Lifetime = 0.16f, Size = 4.6f, Color = Color.Hex(0xC8641C), AlphaOverLife = Thinning,
         },
-        new Particles(Sprites.Flash) { Tiles = 2, Burst = 2, Lifetime = 0.09f, Size = (5, 6) },
+        new Particles(Sprites.Flash) { Tiles = 2, Burst = 1, Lifetime = 0.09f, Size = (5, 6) },
         new Particles(Sprites.Flame)
         {
-            Tiles = 2, Burst = 7, Radius = 0.4f, Spread = 65, Speed = (3, 11), Drag = 7, Lifetime = (0.18f, 0.36f),
-            Size = (2.6f, 4), Color = Color.Hex(0xFFB050), EndColor = Color.Hex(0xC83C08), SizeOverLife = Billow,
+            Tiles = 2, Burst = 7, Radius = 0.5f, Spread = 55, Speed = (4, 17), Drag = 7, Lifetime = (0.18f, 0.36f),
+            Size = (2, 3.2f), Color = Color.Hex(0xE87820), EndColor = Color.Hex(0x981C00), SizeOverLife = Billow,
         },
         new Particles(Sprites.Glow)
         {
@@ -37,7 +37,7 @@ public static partial class Effects
     [
         new Particles(Sprites.Spray)
         {
-            Burst = 14, Spread = 32, Speed = (10, 30), Drag = 3.2f, Gravity = 7, Lifetime = (0.6f, 1.1f), Size = (1.8f, 3),
+            Burst = 14, Spread = 32, Speed = (10, 30), Drag = 3.2f, Gravity = 5, Lifetime = (0.6f, 1.1f), Size = (1.8f, 3),
             Stretch = 0.14f, Color = Palette.Earth.Shaded(0.75f), Shade = (0.6f, 1.1f), SizeOverLife = Billow,
         },
         new Particles(Sprites.Clod)
@@ -47,7 +47,7 @@ public static partial class Effects
         },
     ];
 
-    // Few and large: each one costs a software renderer its whole area.
+    // Few and large: each one costs a software renderer its whole area. They start high, or the ground would cut them straight.
     private static Component[] BlastSmoke() =>
     [
         new Particles(Sprites.Smoke)
@@ -60,7 +60,7 @@ public static partial class Effects
         new Particles(Sprites.Smoke)
         {
             Tiles = 2, Burst = 6, Box = new(3.5f, 3.5f, 0), Spread = 90, Speed = (4, 8), Drag = 2.5f, Lifetime = (2.2f, 3.6f),
-            Size = (3, 4), Spin = (-12, 12), Color = Dust.WithAlpha(0.6f), SizeOverLife = Billow, AlphaOverLife = Gathering,
+            Size = (2.8f, 3.6f), Spin = (-12, 12), Color = Dust.WithAlpha(0.6f), SizeOverLife = Billow, AlphaOverLife = Gathering,
         },
     ];
 }

@@ -9,7 +9,7 @@ public static class Battlefields
     private static readonly Lazy<BuiltMap> NormandyMap = new(NormandyPlan.Build), FieldMap = new(FieldPlan.Build);
 
     private static readonly Lazy<Texture> NormandyPicture =
-        new(() => MapPicture.Of(Normandy, eye: new(-52, 42, 192), target: new(0, 0, 65)));
+        new(() => MapPicture.Of(Normandy, eye: new(-30, 24, 158), target: new(6, 3, 70)));
 
     public static BuiltMap Normandy => NormandyMap.Value;
 

@@ -23,7 +23,8 @@ internal static partial class NormandyPlan
         map.Put(Cottage, -2, -82, East);
         map.Put(Cafe, 18.5f, -81, West);
         map.Put(Farmhouse, 36, -42, West);
-        map.Put(Barn, 37, -84, 275);
+        map.Put(Barn, 62, -101, 275);
+        map.Put(Haystack, 39, -79);
         map.Put(Ruin, -29, -54, South);
         map.Put(Farmhouse, -30, -75, 80);
 

@@ -8,7 +8,8 @@ public static class MatchScene
         var game = new GameManager
         {
             flagsPolePrefab = FlagPole.Template,
-            corpseMesh = SoldierModel.CorpseMesh,
+            corpseMesh = SoldierModel.BritishCorpse,
+            corpseMeshGerman = SoldierModel.GermanCorpse,
             corpseMaterialGerman = SoldierModel.Uniforms[0],
             corpseMaterial = SoldierModel.Uniforms[1],
         };

@@ -4,7 +4,7 @@ using static Vornhald.Platform.HumanBone;
 namespace Vornhald.Content;
 
 /// <summary>
-/// The corpse that both armies leave, cheap enough to lie about by the dozen. It is sprawled in the plane z = 0, which
+/// A corpse, cheap enough to lie about by the dozen. It is sprawled in the plane z = 0, which
 /// becomes the ground whichever way it is tipped, so each half is modelled thick enough to pass for a whole body.
 /// </summary>
 internal static class FallenSoldier
@@ -24,9 +24,18 @@ internal static class FallenSoldier
         RightFoot = Limb.Loose(0.24f, 0.26f, 0, new(1, 0, 0)),
     };
 
-    public static Shape Model()
+    public static Shape British() =>
+        Model(Shape.Lathe(Undyed, 8, (0.19f, 1.69f), (0.115f, 1.715f), (0.085f, 1.78f), (0, 1.81f)).Scaled(1.2f, 1, 1));
+
+    // Pushed back from the brow, so that its skirt covers the neck and not the face.
+    public static Shape German() => Model(
+        Shape.Lathe(Undyed, 8, (0.145f, -0.06f), (0.12f, -0.01f), (0.105f, 0.08f), (0, 0.125f)).Scaled(1.35f, 1, 1)
+            .Turned(-24, 0, 0).Moved(0, 1.72f, -0.01f));
+
+    private static Shape Model(Shape helmet)
     {
-        Shape body = Trunk() + Arm(LeftUpperArm) + Arm(RightUpperArm) + Leg(LeftThigh) + Leg(RightThigh) + HelmetedHead();
+        Shape body = Trunk() + Arm(LeftUpperArm) + Arm(RightUpperArm) + Leg(LeftThigh) + Leg(RightThigh)
+            + (TurnedHead() + helmet.Mapped(Uniform.Helmet)).On(Head);
         return new SolvedPosture(Sprawled).Pose(body).Moved(0, -PelvisHeight, 0).Mottled()
             .Shaded((_, point) => Blend.Lerp(0.7f, 1, MathF.Abs(point.Z) / 0.1f)).Scaled(0.01f);
     }
@@ -65,16 +74,18 @@ internal static class FallenSoldier
             Ring(0.5f, 0.29f, 0.18f),
             Ring(0.36f, 0.26f, 0.15f),
             Ring(0.07f, 0.2f, 0.11f));
-        Shape boot = Shape.Profile(new Outline((-0.07f, 0), (0.19f, 0), (0.18f, 0.05f), (-0.06f, 0.14f)), 0.19f, Undyed);
+        Shape boot = Shape.Profile(new Outline((-0.07f, 0), (0.17f, 0), (0.16f, 0.05f), (-0.06f, 0.14f)), 0.15f, Undyed);
         return (leg.Dyed(face => face.Center.Y < 0.36f ? Uniform.Calves : Uniform.Trousers) + boot.Mapped(Uniform.Boots))
             .Moved(Skeleton.PlaceOf(thigh).Flat).BoundTo(point => Skeleton.Between(thigh, 0.55f, thigh + 1, 0.45f, point));
     }
 
-    private static Shape HelmetedHead()
+    // Either cheek may be uppermost, so each has a closed eye and a corner of the mouth.
+    private static Shape TurnedHead()
     {
-        Shape face = Shape.Sleeve(Undyed, Ring(1.52f, 0.14f, 0.11f), Ring(1.6f, 0.26f, 0.19f, 0.02f), Ring(1.69f, 0.27f, 0.19f));
-        Shape helmet = Shape.Lathe(Undyed, 8, (0.155f, 1.655f), (0.115f, 1.7f), (0.095f, 1.785f), (0, 1.825f))
-            .Scaled(1.35f, 1, 1);
-        return (face.Mapped(Uniform.Skin) + helmet.Mapped(Uniform.Helmet)).On(Head);
+        Shape skull = Shape.Sleeve(
+            Undyed, Slab(1.53f, 0.17f, 0.12f, 0.04f, 0.02f), Slab(1.6f, 0.25f, 0.19f, 0.06f), Slab(1.72f, 0.25f, 0.19f, 0.06f));
+        Shape features = Patch(0, 1.668f, 0, 0.05f, 0.012f, Palette.Leather) + Patch(-0.015f, 1.606f, 0, 0.04f, 0.009f, Palette.Blood);
+        return skull.Dyed(face => face.Center.Z < -0.03f ? Uniform.Hair : Uniform.Skin)
+            + features.Turned(0, 45, 0).Moved(0.097f, 0, 0.067f).Mirrored();
     }
 }

@@ -27,7 +27,10 @@ public sealed record SoldierModel(
     public static Mesh FarMesh { get; } = new("Far soldier", () => StandIns.Far());
 
     /// <summary>At a hundredth of its size. It lies on the ground when turned a quarter either way about x.</summary>
-    public static Mesh CorpseMesh { get; } = new("Corpse", () => FallenSoldier.Model());
+    public static Mesh BritishCorpse { get; } = new("British corpse", () => FallenSoldier.British());
+
+    /// <inheritdoc cref="BritishCorpse"/>
+    public static Mesh GermanCorpse { get; } = new("German corpse", () => FallenSoldier.German());
 
     public static SoldierModel Build()
     {

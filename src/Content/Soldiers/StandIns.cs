@@ -27,6 +27,7 @@ internal static class StandIns
 
     private static Vector3[] Square(float y, float width, float depth) => Outline.Rectangle(width, depth).AtY(y);
 
-    // The game stretches a stand-in to half a metre by two, about a point one metre up.
-    private static Shape InUnitCube(Shape standing) => standing.Moved(0, -1, 0).Scaled(2, 0.5f, 2);
+    // The game stretches a stand-in to half a metre by two, about a point one metre up. Laid on its face, that point
+    // is a quarter of a metre above the ground, so the figure is set forward until its chest touches.
+    private static Shape InUnitCube(Shape standing) => standing.Moved(0, -1, 0.11f).Scaled(2, 0.5f, 2);
 }

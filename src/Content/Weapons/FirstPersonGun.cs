@@ -26,7 +26,7 @@ internal sealed class FirstPersonGun(Gun gun)
         foreach ((GunPart part, Mesh mesh) in gun.Parts.Zip(parts))
             metalwork.Add(Fittings.Piece(part.Name, mesh, part.Pivot));
         var whole = new SceneObject(GunPart.Whole) { Children = [metalwork] };
-        Fittings.Fit(whole, gun, weapon, fine: true);
+        Fittings.Fit(whole, gun, weapon);
         Fittings.FitHeat(whole, gun, weapon);
 
         var arms = new SceneObject("Arms") { Children = [.. Limbs(gun.Left, leftHand), .. Limbs(gun.Right, rightHand)] };

@@ -8,12 +8,14 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
 {
     private const float FingerRadius = 9.5f;
 
+    private static readonly Color Knuckle = new(0.9f, 0.74f, 0.7f);
+
     public bool IsLeft { get; init; }
 
     /// <summary>How far the wrist trails down the handle, for each millimetre that it is behind the knuckles.</summary>
     public float Slant { get; init; }
 
-    /// <summary>The thumb lies along the handle instead of closing round it.</summary>
+    /// <summary>The thumb slants along the handle instead of closing round it.</summary>
     public bool ThumbAlong { get; init; }
 
     public bool OnTrigger { get; init; }
@@ -43,7 +45,7 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
     public Shape Model()
     {
         Shape hand = Palm() + Thumb() + Finger(29, 1, OnTrigger) + Finger(9, 1.06f) + Finger(-10, 0.98f) + Finger(-28, 0.8f);
-        return hand.Scaled(IsLeft ? -1 : 1, 1, 1).Scaled(Gun.Millimetre).Smooth(70).Mapped(Uniform.Skin).Shaded(Arm.Tan);
+        return hand.Scaled(IsLeft ? -1 : 1, 1, 1).Scaled(Gun.Millimetre).Smooth(52).Mapped(Uniform.Skin).Shaded(Arm.Tan);
     }
 
     // Thickest at the root, with a swelling at each joint and a rounded tip.
@@ -60,7 +62,10 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
         }
 
         Ring(joints[^1] + last * tipRadius * 0.7f, last, tipRadius * 0.55f);
-        return Shape.Loft(Color.White, [.. rings]);
+
+        // Ruddy at the joints, so that they show.
+        return Shape.Loft(Color.White, [.. rings]).Painted(point =>
+            Blend.Lerp(Knuckle, Color.White, Vector3.Distance(point, joints[2]) / (2.2f * rootRadius)));
 
         void Ring(Vector3 center, Vector3 heading, float radius)
         {
@@ -89,9 +94,9 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
     private Shape Thumb()
     {
         Vector3[] joints = ThumbAlong
-            ? [Round(0.15f, 4, -1.15f), Round(-0.4f, 28, -0.98f), Round(-0.7f, 48, -0.74f)]
+            ? [Round(0.05f, -12, -1.2f), Round(-0.68f, 6, -0.86f), Round(-0.9f, 27, -0.3f)]
             : [Round(-0.35f, 30 - Slant * 30, -1.1f), Round(-1.08f, 30 - Slant * 14, -0.3f), Round(-1, 28, 0.4f)];
-        return Digit(18, 9, [OnPalm(-10, 12, 60), .. joints]);
+        return Digit(17, 9.5f, [OnPalm(-10, 12, 60), .. joints]);
 
         Vector3 Round(float across, float y, float along) => new(Across * across, y, Along * along);
     }

@@ -5,7 +5,6 @@ internal static class Fittings
 {
     // The angles that the game gives these parts. Their mounts are turned to make them right.
     private static readonly Quaternion HatchOpen = Rotations.Euler(115, -90, 90);
-    private static readonly Vector3 BipodDown = new(270, 0, 0);
     private static readonly Vector3 BipodFolded = new(178, 0, 0);
 
     private static readonly Mesh Hatch = new("Hatch", () =>
@@ -32,7 +31,7 @@ internal static class Fittings
     public static SceneObject Piece(string name, Mesh mesh, Vector3 millimetres = default) =>
         new(name) { LocalPosition = millimetres * Gun.Millimetre, Components = [new MeshRenderer(mesh, GunFinish.Material)] };
 
-    public static void Fit(SceneObject whole, Gun gun, Weapon weapon, bool fine)
+    public static void Fit(SceneObject whole, Gun gun, Weapon weapon)
     {
         SceneObject muzzle = whole.Add(Effects.MuzzleFlash(weapon.IsPrimary ? 1 : 0.7f));
         muzzle.LocalPosition = gun.Muzzle * Gun.Millimetre;
@@ -42,7 +41,7 @@ internal static class Fittings
         if (gun.Hatch is { } hinge)
             weapon.shellHatchObject = FitHatch(whole, hinge);
         if (gun.Bipod is { } mount)
-            weapon.bipod = FitBipod(whole, mount, down: fine);
+            weapon.bipod = FitBipod(whole, mount);
     }
 
     public static void FitHeat(SceneObject whole, Gun gun, Weapon weapon)
@@ -66,12 +65,12 @@ internal static class Fittings
         return hatch;
     }
 
-    private static SceneObject[] FitBipod(SceneObject whole, Vector3 mount, bool down)
+    private static SceneObject[] FitBipod(SceneObject whole, Vector3 mount)
     {
         SceneObject left = Piece("Left leg", BipodLeg, new(8, 0, 0)), right = Piece("Right leg", BipodLeg, new(-8, 0, 0));
-        left.LocalEuler = new Vector3(0, down ? -30 : -5, 0);
-        right.LocalEuler = new Vector3(0, down ? 30 : 5, 0);
-        var yoke = new SceneObject("Yoke") { LocalEuler = down ? BipodDown : BipodFolded, Children = [left, right] };
+        left.LocalEuler = new Vector3(0, -5, 0);
+        right.LocalEuler = new Vector3(0, 5, 0);
+        var yoke = new SceneObject("Yoke") { LocalEuler = BipodFolded, Children = [left, right] };
         whole.Add(
             new SceneObject("Bipod") { LocalPosition = mount * Gun.Millimetre, LocalEuler = new(0, 180, 0), Children = [yoke] });
         return [yoke, left, right];

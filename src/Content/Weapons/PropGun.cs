@@ -17,7 +17,7 @@ internal sealed class PropGun(Gun gun, Workbench bench)
         SceneObject whole = Fittings.Piece(GunPart.Whole, body);
         whole.LocalPosition = grip / scale;
         whole.LocalScale = new Vector3(1 / scale);
-        Fittings.Fit(whole, gun, weapon, fine: false);
+        Fittings.Fit(whole, gun, weapon);
         if (scope is not null)
         {
             weapon.scopeObject = whole.Add(Fittings.Piece("Scope", scope));

@@ -20,9 +20,9 @@ internal static class Precipitation
         Box = new Vector3(20, 20, 4),
         Speed = (16, 20),
         Lifetime = 0.75f,
-        Size = (0.012f, 0.022f),
+        Size = (0.016f, 0.028f),
         Stretch = 0.04f,
-        Color = new Color(0.95f, 0.97f, 1, 0.5f),
+        Color = new Color(0.95f, 0.97f, 1, 0.62f),
         AlphaOverLife = InAndOut,
     });
 

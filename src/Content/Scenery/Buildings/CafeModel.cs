@@ -14,6 +14,7 @@ internal static class CafeModel
     {
         var bar = new Storey(Width, Depth, Top: Landing)
         {
+            Wainscot = Wine,
             Front = [Opening.Window(-3), Opening.Door(0), Opening.Window(3)],
             Back = [Opening.Door(3.5f)],
             Left = [Opening.Window(1)],
@@ -23,6 +24,7 @@ internal static class CafeModel
         {
             Bottom = Landing,
             Top = 6.3f,
+            Wainscot = null,
             Outside = Finish.Rough(Color.Hex(0xD8C7A4)),
             Inside = Finish.Rough(Color.Hex(0xB9C0AE)),
             Front = [Opening.Window(-3, Landing), Opening.Window(0, Landing), Opening.Window(3, Landing)],
@@ -74,6 +76,8 @@ internal static class CafeModel
             Piece.Detail(() =>
                 Shape.Box(0.8f, 0.06f, 3, Palette.Steel).Moved(0, 1.08f, 0)
                     + Furniture.Bottle().Moved(0, 1.1f, -1).Repeated(3, new(0.05f, 0, 0.35f))).At(3, 0, 0.1f),
+            Furniture.Painting.At(-1.6f, 0, 3.6f, 180),
+            Furniture.Painting.At(4.6f, 0, 0.2f, 270),
             Stores.Cask.At(4, 0, -2.9f),
             Furniture.Table.At(-2.2f, 0, 0.9f, 90),
             Furniture.Chair.At(-1.5f, 0, 1.1f, 260),

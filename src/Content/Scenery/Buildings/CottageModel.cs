@@ -7,6 +7,7 @@ internal static class CottageModel
     {
         var room = new Storey(10, 7, Top: 3.3f)
         {
+            Wainscot = Color.Hex(0x647E8A),
             Front = [Opening.Window(-3), Opening.Door(0), Opening.Window(3)],
             Back = [Opening.Door(0), Opening.Window(3)],
             Left = [Opening.Window(0.8f)],
@@ -20,6 +21,9 @@ internal static class CottageModel
             Furniture.Chair.At(1.6f, 0, -0.3f, 70),
             Furniture.Chair.At(2.4f, 0, -1.4f, 10),
             Furniture.Dresser.At(2.6f, 0, -2.85f),
+            Furniture.Rug(Color.Hex(0x4F5F78)).At(-1.4f, 0, 0.9f, 354),
+            Furniture.Painting.At(-1.65f, 0, 3.1f, 180),
+            Furniture.Painting.At(-4.6f, 0, -1.2f, 90),
             Furniture.Bed.At(-3.55f, 0, -0.9f, 90));
 
         return Piece.Join(

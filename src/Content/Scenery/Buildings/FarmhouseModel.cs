@@ -10,6 +10,7 @@ internal static class FarmhouseModel
         var room = new Storey(12, 6.6f, Top: 3.4f)
         {
             Outside = Finish.Rough(Color.Hex(0xDDD0B2)),
+            Wainscot = Color.Hex(0x66765E),
             Thickness = 0.3f,
             Front = [Opening.Window(-4.1f), Opening.Door(-1.2f), Opening.Window(1.6f), Opening.Window(4.1f)],
             Back = [Opening.Window(-3.2f), Opening.Door(1.2f)],
@@ -32,6 +33,9 @@ internal static class FarmhouseModel
             Furniture.Chair.At(2.9f, 0, -0.9f, 345),
             Furniture.Dresser.At(0.9f, 0, -2.75f),
             Furniture.Bed.At(-4.65f, 0, -2.3f, 90),
+            Furniture.Rug(Color.Hex(0x7C3B34)).At(-2.2f, 0, 0.2f, 8),
+            Furniture.Painting.At(-2.65f, 0, 3, 180),
+            Furniture.Painting.At(-5.7f, 0, 1.8f, 90),
             Stores.Cask.At(-2.8f, 0, -2.5f));
 
         return Piece.Join(

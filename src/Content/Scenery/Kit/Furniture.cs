@@ -46,6 +46,19 @@ internal static class Furniture
             + Shape.Box(0.07f, 0.66f, 0.56f, Finish.Oak).Moved(1.05f, 0.33f, -0.02f).Mirrored(),
         Solid.Box(2.2f, 0.9f, 0.6f));
 
+    /// <summary>A seascape at eye level, for a wall at z = 0.</summary>
+    public static Piece Painting => Piece.Detail(() =>
+        Wall.Panel(new(-0.45f, 1.5f, 0.9f, 0.66f), 0.02f, Finish.Oak)
+        + Wall.Panel(new(-0.38f, 1.57f, 0.76f, 0.52f), 0.03f, Linen)
+            .Painted(point => point.Y > 2 ? Color.Hex(0x7F9CB4) : Color.Hex(0xF0D6A4))
+        + Wall.Panel(new(-0.38f, 1.57f, 0.76f, 0.17f), 0.04f, Color.Hex(0x45686E))
+        + Shape.Polygon(Palette.Brick, new Outline((0.02f, 1.7f), (0.22f, 1.7f), (0.1f, 2)).AtZ(0.05f)));
+
+    public static Piece Rug(Color color) => Piece.Detail(() => Shape.Many(3, band =>
+        Shape.Polygon(
+            Finish.Rough(band == 1 ? Palette.Canvas : color),
+            Outline.Rectangle(2.6f - band * 0.26f, 1.7f - band * 0.26f).AtZ(0.01f * (band + 1)))).Turned(-90, 0, 0));
+
     /// <summary>With a chimney breast up to a ceiling of that height.</summary>
     public static Piece Hearth(float ceiling) => Piece.Detail(
         () => Shape.Box(0.3f, 1.2f, 0.6f, Finish.Stone).Moved(0.8f, 0.6f, 0).Mirrored()

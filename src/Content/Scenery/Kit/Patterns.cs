@@ -17,7 +17,7 @@ internal static class Patterns
             Masonry(uv) + grain * 0.2f + speckle * 0.06f,
             Tiles(uv) + grain * 0.15f,
             Boards(uv),
-            0.5f + grain * 0.15f + speckle * 0.09f);
+            0.49f + grain * 0.24f + speckle * 0.15f);
     });
 
     public static Texture Leaves { get; } = Texture.Painted("Leaves", Side, Side, uv => Color.White.Shaded(Leaf(uv)));

@@ -16,6 +16,8 @@ internal sealed record Storey(float Width, float Depth, float Top)
 
     public Color Inside { get; init; } = Finish.Plaster;
 
+    public Color? Wainscot { get; init; }
+
     public Opening[] Front { get; init; } = [];
 
     public Opening[] Back { get; init; } = [];
@@ -52,11 +54,13 @@ internal sealed record Storey(float Width, float Depth, float Top)
     private Solid Within(float from, float to, float inset) =>
         Solid.Box(new(inset - Width / 2, from, inset - Depth / 2), new(Width / 2 - inset, to, Depth / 2 - inset));
 
+    private Shape Panelling(Wall wall) => Wainscot is { } paint ? wall.Wainscot(Finish.Boards(paint)) : Shape.Empty;
+
     private Piece Side(float length, Opening[] openings)
     {
         var wall = new Wall(length, Bottom, Top, Thickness, openings);
         return Trim(wall) + new Piece(
-            () => wall.Outside(Outside) + Finish.Sheltered(wall.Inside(Inside) + wall.Reveals(Inside)),
+            () => wall.Outside(Outside) + Finish.Sheltered(wall.Inside(Inside) + wall.Reveals(Inside) + Panelling(wall)),
             () => wall.Distant(Outside),
             wall.Solids());
     }

@@ -38,6 +38,15 @@ internal sealed record Wall(float Length, float Bottom, float Top, float Thickne
         .Shaded((_, point) => MathF.Abs(point.X) >= Length / 2 ? 0.72f : 1)
         .Shaded((_, point) => point.Y >= Top || point.Y <= Storey.GroundFloor ? 0.78f : 1);
 
+    /// <summary>Panelling on the inner face, from the floor to the window sills.</summary>
+    public Shape Wainscot(Color color)
+    {
+        float floor = MathF.Max(Bottom, Storey.GroundFloor);
+        Wall panelled = this with { Bottom = floor, Top = floor + 0.9f, Openings = [.. Openings.Where(opening => opening.IsDoor)] };
+        return Shape.Join(panelled.Slabs().Where(slab => slab.Min.Y == floor && slab.Max.Y > floor)
+            .Select(slab => Panel(slab, -Thickness - 0.02f, color))).InsideOut().Shaded((_, point) => point.Y > floor ? 1 : 0.7f);
+    }
+
     /// <summary>The sides of the openings.</summary>
     public Shape Reveals(Color color) => Shape.Join(Openings.Select(opening =>
     {

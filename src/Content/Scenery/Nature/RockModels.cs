@@ -2,7 +2,7 @@ namespace Vornhald.Content;
 
 internal static class RockModels
 {
-    private static readonly Color Grey = Finish.Rough(Color.Hex(0x9A927E)), Moss = Finish.Rough(Color.Hex(0x8F9068));
+    private static readonly Color Grey = Finish.Rough(Color.Hex(0x7F7A6E)), Moss = Finish.Rough(Color.Hex(0x6E7452));
 
     /// <summary>Enough to crouch behind.</summary>
     public static Piece Boulders() =>
@@ -25,7 +25,8 @@ internal static class RockModels
             Shape.Loft(Grey, [Ring(sides, root, 1.2f, 0), .. Enumerable.Range(0, layers).SelectMany(bed => Bed(sides, bed, layers))])
                 .Painted(Moss, face => face.Corners.Length > 4)
                 .Without(face => face.Normal.Y < -0.9f)
-                .Mottled(0.08f, seed)
+                .Roughened(size.Y * 0.07f, seed)
+                .Mottled(0.12f, seed)
                 .Grounded(size.Y * 0.6f);
 
         Vector3[][] Bed(int sides, int bed, int layers)

@@ -7,7 +7,7 @@ namespace Vornhald.Content;
 internal static class MP40
 {
     private const float Bore = 76;
-    private const float SightLine = 112;
+    private const float SightLine = 117;
 
     private static readonly Hold OnMagazine = new(new(0, -50, 262), new(0, 28, 0), Magazine);
     private static readonly Hold OnHandle = new(new(-44, 58, 120), new(20, 20, 10), Bolt);
@@ -29,7 +29,7 @@ internal static class MP40
         },
         Body = bench => Receiver(bench) + Lower(bench) + Barrel(bench),
         Parts = [new(Bolt, Handle), new(Magazine, Stick, new(0, 40, 262))],
-        Eye = new(0, SightLine, -215),
+        Eye = new(0, SightLine, -165),
         Muzzle = new(0, Bore, 565),
         Port = new(18, 84, 255),
         Middle = new(0, -32, 148),
@@ -60,8 +60,11 @@ internal static class MP40
     private static Shape Receiver(Workbench w) =>
         w.Turned(Bore, Blued, (-28, 10), (-22, 19), (310, 19))
         + w.Block(238, 288, 0, 64, 31, Blued)
-        + w.Notch(34, SightLine, 20, 14, 12)
+        + w.Notch(34, SightLine, 20, 19, 12)
         + w.Detail(() => w.Turned(Bore, Blued, (-20, 19), (-18, 21), (14, 21), (16, 19))
+            + w.Turned(Bore, Dark, (-28.5f, 9), (-27, 12.5f))
+            + w.Turned(Bore, Bright, (-31, 3), (-28, 4.5f))
+            + w.Ring(-23.5f, -21, Bore, 16.5f, 19.4f, Blued.Shaded(1.5f))
             + w.Block(22, 54, 92, 101, 18, Blued)
             + w.Block(100, 215, Bore - 3, Bore + 4, 2, Palette.Soot).Moved(-18, 0, 0)
             + w.Block(104, 114, Bore, Bore + 11, 2, Palette.Soot).Moved(-16.5f, 0, 0)

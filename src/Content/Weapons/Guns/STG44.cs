@@ -31,7 +31,7 @@ internal static class STG44
         Body = bench => Receiver(bench) + Lower(bench) + FrontEnd(bench),
         Parts = [new(Bolt, Handle), new(Magazine, Curved, new(0, 40, 160))],
         Hatch = new(19, 92, 150),
-        Eye = new(0, SightLine, -150),
+        Eye = new(0, SightLine, -62),
         Muzzle = new(0, Bore, 675),
         Port = new(20, 82, 150),
         Middle = new(0, -19, 201),
@@ -73,7 +73,10 @@ internal static class STG44
             + w.Block(122, 178, 74, 90, 2, Palette.Soot).Moved(17, 0, 0)
             + w.Rounded(Dark, (-42, 40, 103, 37), (-18, 38, 113, 38))
             + w.Block(196, 208, 122, 130, 29, Dark)
-            + w.Block(0, 160, 116, 118.5f, 8, Blued.Shaded(1.25f))
+            + w.Block(0, 160, 116, 119, 7, Blued.Shaded(1.4f))
+            + w.Block(20, 156, 110, 114.5f, 3, Palette.Soot).Moved(10, 0, 0).Mirrored()
+            + w.Rounded(Blued.Shaded(1.3f), (62, 84, 118.5f, 37.5f), (68, 84, 118.5f, 37.5f)).Repeated(2, new(0, 0, 62))
+            + w.Pin(172, 123, 4.5f, 32, Bright)
             + w.Pin(-28, 56, 5, 42, Bright)
             + w.Pin(206, 72, 3, 41, Bright).Repeated(2, new(0, 0, 38)));
 

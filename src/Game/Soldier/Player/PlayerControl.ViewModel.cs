@@ -47,6 +47,7 @@ public sealed partial class PlayerControl
     {
         weaponKick *= Vector3.One - new Vector3(Time.Easing(20), Time.Easing(20), Time.Easing(15));
         swayZ = Blend.Lerp(swayZ, weaponKick.X, Time.Easing(3));
+        weapon.PoseBipod(crouch == Stances.Prone);
 
         (Vector3 position, Quaternion rotation) = ViewModelTarget(weapon);
 

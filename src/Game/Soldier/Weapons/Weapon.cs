@@ -70,6 +70,11 @@ public sealed partial class Weapon : Component
     public void PoseProp(bool running, bool prone)
     {
         (Node.LocalPosition, Node.LocalEuler) = running ? (myRunPos, myRunRot) : (myPropPos, myPropRot);
+        PoseBipod(prone);
+    }
+
+    public void PoseBipod(bool prone)
+    {
         if (bipod is not [var hinge, var left, var right])
             return;
 

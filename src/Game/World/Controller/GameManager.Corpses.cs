@@ -1,12 +1,12 @@
 namespace Vornhald.Game;
 
-// What the fallen leave behind: a cheap copy of one mesh, and blood on the ground.
+// What the fallen leave behind: a cheap copy of their army's corpse, and blood on the ground.
 public sealed partial class GameManager
 {
     /// <summary>The corpse is modelled at a hundredth of its size.</summary>
     private const float CorpseScale = 100;
 
-    public Mesh corpseMesh = null!;
+    public Mesh corpseMesh = null!, corpseMeshGerman = null!;
     public Material corpseMaterial = null!, corpseMaterialGerman = null!;
 
     /// <summary>Oldest first.</summary>
@@ -62,6 +62,6 @@ public sealed partial class GameManager
         if (Device.IsDedicatedServer)
             return;
         Graphics.DrawInstanced(corpseMesh, corpseMaterial, corpseMatrix);
-        Graphics.DrawInstanced(corpseMesh, corpseMaterialGerman, corpseMatrixGerman);
+        Graphics.DrawInstanced(corpseMeshGerman, corpseMaterialGerman, corpseMatrixGerman);
     }
 }

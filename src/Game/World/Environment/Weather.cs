@@ -7,6 +7,8 @@ public sealed class Weather : Component
 {
     public const string SkyFog = "_fogAmount";
 
+    private const float HighestRoof = 12;
+
     public required Material terrainMaterial, terrainMaterialRain, terrainMaterialSnow, terrainMaterialHeavySnow;
     public required Material skyMat;
     public required Light mainLight;
@@ -49,11 +51,15 @@ public sealed class Weather : Component
         return preset;
     }
 
-    // Rain and snow fall only where the camera looks.
-    private static void Precipitate(Particles fall, bool wanted, SceneObject camera)
+    // Rain and snow fall only where the camera looks, and keep their distance while it is under a roof.
+    private void Precipitate(Particles fall, bool wanted, SceneObject camera)
     {
         if (wanted)
-            fall.Node.Position = camera.Position + (Vector3.Up + camera.Forward) * 10;
+        {
+            bool sheltered = Physics.Raycast(camera.Position, Vector3.Up, out _, HighestRoof, Layers.Scenery);
+            Vector3 ahead = sheltered ? camera.Forward.Flat.Normalized * 24 : camera.Forward * 10;
+            fall.Node.Position = camera.Position + Vector3.Up * 10 + ahead;
+        }
 
         if (wanted && !fall.IsPlaying)
             fall.Play();
