@@ -66,7 +66,7 @@ public sealed class Eye(Runtime runtime)
         List<Writing> writings = [];
         foreach ((Visual visual, Placement place) in runtime.Ui.SurveyScreen().Visuals)
         {
-            float alpha = visual.Alpha * place.Tint.A * place.Alpha;
+            float alpha = visual.Color.A * place.Tint.A * place.Alpha;
             if (visual is Label label && alpha > FaintestAlpha && Read(label, place) is { } writing)
                 writings.Add(writing);
             else if (visual is Picture { BlocksPointer: true } && alpha > CoveringAlpha)

@@ -7,7 +7,5 @@ public static class Materials
 
     public static Material Metal { get; } = new("Metal") { Gloss = 0.35f };
 
-    public static Material Foliage { get; } = new("Foliage") { TwoSided = true };
-
     public static Material Unlit { get; } = new("Unlit") { Lit = false };
 }

@@ -43,9 +43,6 @@ public sealed record Portrait(int Width, int Height)
         return picture;
     }
 
-    public Texture Of(Geometry geometry) =>
-        Of(new SceneObject { Components = [new MeshRenderer(new Mesh("subject", geometry), Materials.Matte)] });
-
     private static IEnumerable<Renderer> Shown(SceneObject node) =>
         node.Components.OfType<Renderer>().Where(renderer => renderer.Enabled && renderer.Shadows != ShadowMode.Only)
             .Concat(node.Children.Where(child => child.Active).SelectMany(Shown));

@@ -11,9 +11,6 @@ public enum Ease
 
     /// <summary>Starts at speed and settles.</summary>
     Out,
-
-    /// <summary>Stays put, then jumps.</summary>
-    Step,
 }
 
 /// <summary>A value at a time, written <c>(seconds, x, y, z)</c> or <c>(seconds, vector)</c>; an ease may follow.</summary>
@@ -51,7 +48,6 @@ public sealed class Keyframes(params Keyframe[] keys)
         Ease.Smooth => Blend.Smooth(0, 1, fraction),
         Ease.In => fraction * fraction,
         Ease.Out => fraction * (2 - fraction),
-        Ease.Step => MathF.Floor(fraction),
         _ => fraction,
     };
 }

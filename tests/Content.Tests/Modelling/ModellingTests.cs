@@ -34,7 +34,8 @@ public sealed class ModellingTests
     {
         Shape subject = Shape.Box(1, 1, 0.1f, Color.Red).Moved(2, 2, -0.1f) + Shape.Box(5, 5, 0.1f, Color.Blue);
         var portrait = new Portrait(40, 20) { Angles = Vector3.Zero, FieldOfView = fieldOfView };
-        Texture picture = portrait.Of(subject.Moved(100, 50, -20));
+        var mesh = new Mesh("subject", subject.Moved(100, 50, -20));
+        Texture picture = portrait.Of(new SceneObject { Components = [new MeshRenderer(mesh, Materials.Matte)] });
 
         Assert.True(picture[27, 17] is { R: > 0.5f, B: 0, A: 1 });
         Assert.True(picture[12, 2] is { R: 0, B: > 0.5f, A: 1 });

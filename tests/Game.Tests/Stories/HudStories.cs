@@ -80,7 +80,7 @@ public sealed class HudStories : IDisposable
 
         battle.Run(1);
         Assert.True(eye.Sees("171"));
-        IEnumerable<string> fromTheTop = host.Match.scoreFeedTextPool.Select(line => line.scoreText).Where(text => text.Alpha > 0)
+        IEnumerable<string> fromTheTop = host.Match.scoreFeedTextPool.Select(line => line.scoreText).Where(text => text.Color.A > 0)
             .OrderByDescending(text => text.Node.Position.Y).Select(text => text.Text);
         Assert.Equal(!aprilFools, fromTheTop.SequenceEqual(["HEADSHOT BONUS 25", "ENEMY KILLED 100", "ENEMY HIT 46"]));
 

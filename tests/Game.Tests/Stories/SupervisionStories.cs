@@ -62,13 +62,13 @@ public sealed class SupervisionStories : IDisposable
         Picture mark = host.Match.minimap.uiEnemies.Single().myImage;
         battle.Lan.RunUntil(() => camper.campTimer == 60, 60);
         battle.Run(ReportInterval - 1);
-        Assert.Equal(0, mark.Alpha);
+        Assert.Equal(0, mark.Color.A);
         battle.Run(5);
-        Assert.True(mark.Alpha > 0.5f && camper.playerLabel.IsLive);
+        Assert.True(mark.Color.A > 0.5f && camper.playerLabel.IsLive);
         Assert.Equal((100, 100), (camper.health, client.Soldier.health));
 
         client.StandAt(camper.Node.Position.X + 35, camper.Node.Position.Z);
         battle.Run(ReportInterval);
-        Assert.Equal(0, mark.Alpha);
+        Assert.Equal(0, mark.Color.A);
     }
 }

@@ -38,7 +38,6 @@ public sealed class CanvasTests : IDisposable
     [Theory]
     [InlineData(FillStyle.FromLeft, 540, 380, 50, 200)]
     [InlineData(FillStyle.FromRight, 690, 380, 50, 200)]
-    [InlineData(FillStyle.FromBottom, 540, 380, 200, 50)]
     [InlineData(FillStyle.Radial, 640, 480, 100, 100)]
     public void AQuarterFillShowsTheRightQuarter(FillStyle style, float x, float y, float width, float height)
     {

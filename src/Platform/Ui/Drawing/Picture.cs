@@ -4,7 +4,6 @@ public enum FillStyle
 {
     FromLeft,
     FromRight,
-    FromBottom,
 
     /// <summary>Clockwise from the top.</summary>
     Radial,
@@ -55,7 +54,6 @@ public sealed class Picture : Visual, IPreparable
     {
         FillStyle.FromLeft => whole with { Width = whole.Width * Fill },
         FillStyle.FromRight => whole with { X = whole.X + whole.Width * (1 - Fill), Width = whole.Width * Fill },
-        FillStyle.FromBottom => whole with { Height = whole.Height * Fill },
         _ => whole,
     };
 }

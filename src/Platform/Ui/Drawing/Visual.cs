@@ -7,13 +7,6 @@ public abstract class Visual : UiElement
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The colour's alpha by itself.</summary>
-    public float Alpha
-    {
-        get => Color.A;
-        set => Color = Color.WithAlpha(value);
-    }
-
     /// <summary>Keeps the pointer from what lies behind, as a panel should. Controls do so without this.</summary>
     public bool BlocksPointer { get; set; }
 
