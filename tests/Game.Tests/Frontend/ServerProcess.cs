@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Vornhald.Game.Tests;
@@ -7,8 +6,7 @@ namespace Vornhald.Game.Tests;
 public sealed class ServerProcess : IDisposable
 {
     private readonly TempFolder home = new();
-    private readonly ConcurrentQueue<string> lines = [];
-    private Process process;
+    private ChildProcess process;
 
     public ServerProcess(string config, string serverLink = "")
     {
@@ -23,7 +21,7 @@ public sealed class ServerProcess : IDisposable
 
     public DataFolder Data => new(Path.Combine(home.Path, "VornhaldServer"));
 
-    public string Output => string.Join('\n', lines);
+    public string Output => process.Output;
 
     public void Configure(string config) => DataFolder.WriteWhole(Data.PathOf(ServerConfig.FileName), config);
 
@@ -33,45 +31,23 @@ public sealed class ServerProcess : IDisposable
         kill.WaitForExit();
     }
 
-    public int AwaitExitCode()
-    {
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), Output);
-
-        // Only the wait without a limit also waits for the last lines.
-        process.WaitForExit();
-        return process.ExitCode;
-    }
+    public int AwaitExitCode() => process.AwaitExitCode();
 
     /// <summary>Starts it again on the data that it has left, and with no output yet.</summary>
     public void Restart()
     {
-        Kill();
-        lines.Clear();
+        process.Dispose();
         process = Start();
     }
 
     public void Dispose()
     {
-        Kill();
+        process.Dispose();
         home.Dispose();
     }
 
-    private Process Start()
+    private ChildProcess Start() => new(new ProcessStartInfo("dotnet", [Path.Combine(home.Path, "Vornhald.Server.dll")])
     {
-        Process started = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(home.Path, "Vornhald.Server.dll")])
-        {
-            Environment = { ["XDG_DATA_HOME"] = home.Path, ["DISPLAY"] = null },
-            RedirectStandardOutput = true,
-        })!;
-        started.OutputDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
-        started.BeginOutputReadLine();
-        return started;
-    }
-
-    private void Kill()
-    {
-        process.Kill();
-        process.WaitForExit();
-        process.Dispose();
-    }
+        Environment = { ["XDG_DATA_HOME"] = home.Path, ["DISPLAY"] = null },
+    });
 }

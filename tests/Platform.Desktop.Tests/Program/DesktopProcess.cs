@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
@@ -10,8 +9,7 @@ public sealed class DesktopProcess : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly TempFolder home = new();
-    private readonly ConcurrentQueue<string> log = [];
-    private readonly Process process;
+    private readonly ChildProcess process;
 
     /// <param name="preferences">A file of preferences that the game finds stored.</param>
     public DesktopProcess(string preferences)
@@ -21,41 +19,28 @@ public sealed class DesktopProcess : IDisposable
 
         ProcessStartInfo command = Screen.Command("dotnet", Path.Combine(AppContext.BaseDirectory, "Vornhald.Desktop.dll"));
         (command.Environment["XDG_DATA_HOME"], command.Environment["ALSOFT_DRIVERS"]) = (home.Path, "null");
-        process = Process.Start(command)!;
-        process.OutputDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
-        process.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        process = new ChildProcess(command);
     }
 
     public VirtualScreen Screen { get; } = new();
 
-    public IEnumerable<string> Log => log;
+    public string Output => process.Output;
 
-    public int TimesLogged(string text) => log.Count(line => line.Contains(text, StringComparison.Ordinal));
+    public int TimesLogged(string text) => Output.AsSpan().Count(text);
 
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
             if (process.HasExited || waited.Elapsed > Patience)
-                Assert.Fail($"Waited in vain until {what}. The game said:\n{string.Join('\n', log)}");
+                Assert.Fail($"Waited in vain until {what}. The game said:\n{Output}");
         }
     }
 
-    public int WaitForExit()
-    {
-        Assert.True(process.WaitForExit(Patience), "The game did not quit.");
-
-        // Only the wait without a limit also waits for the last of the output.
-        process.WaitForExit();
-        return process.ExitCode;
-    }
+    public int AwaitExitCode() => process.AwaitExitCode();
 
     public void Dispose()
     {
-        process.Kill();
-        process.WaitForExit();
         process.Dispose();
         Screen.Dispose();
         home.Dispose();

@@ -63,9 +63,9 @@ public sealed class FirstMatchStory : IDisposable
 
         WaitUntilLit("Play");
         Click("Quit");
-        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal(0, game.AwaitExitCode());
         Assert.Equal(1, game.TimesLogged("Respawning.."));
-        Assert.DoesNotContain(game.Log, line => line.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("error: ", game.Output);
     }
 
     private static bool IsRed(Color color) => color is { R: > 0.6f, G: < 0.3f, B: < 0.3f };

@@ -64,7 +64,7 @@ public sealed partial class GameManager
         float delta = Time.UnscaledDelta;
         scoreFeedTimer -= delta;
         scoreFeed.Alpha = scoreFeedTimer > 0 ? Blend.Towards(scoreFeed.Alpha, 1, 3 * delta) : Blend.Towards(scoreFeed.Alpha, 0, delta);
-        scoreFeed.Node.Active = scoreFeed.Alpha > 0;
+        scoreFeed.Node.Active = scoreFeed.Alpha > 0 && !showResult;
         if (scoreFeedTimer <= 0)
         {
             EndBurst();
