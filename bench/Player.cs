@@ -96,12 +96,13 @@ internal sealed class Player : IDisposable
         Hold(Key.MouseLeft, way.Length() < 3 * FightingRange && Runtime.Time.Now % 1 < 0.3);
     }
 
-    // Neither the deploy screen nor a wall is a battle. So a host shrugs off his wounds, and when he has seen no enemy for
-    // a while he is put behind the comrade who has just fired from closest.
+    // Neither the deploy screen nor a wall is a battle. So a host never runs out of health or rounds, and when he has seen
+    // no enemy for a while he is put behind the comrade who has just fired from closest.
     private void StayInTheThick(PlayerControl soldier)
     {
         if (soldier.IsAlive)
             soldier.health = Combatant.FullHealth;
+        soldier.playerWeapon?.mag = 100;
         if (enemy.Exists() && Sees(soldier, enemy))
             lastSighting = Runtime.Time.Now;
         if (Runtime.Time.Now < lastSighting + 2 || ComradeInAction(soldier) is not { } comrade)

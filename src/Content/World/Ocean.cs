@@ -8,7 +8,7 @@ internal static class Ocean
 
     // Without the lathe's lid, which would rise with the rim and cut across the view.
     private static readonly Mesh Disc = new("Sea", () =>
-        Shape.Lathe(Color.White, 24, (Radius, 0), (2000, 0), (400, 0), (40, 0), (0, 0)).Without(face => face.Center.Length() < 1));
+        Shape.Lathe(Color.White, 24, (Radius, 0), (2000, 0), (400, 0), (40, 0), (0.002f, 0)).Without(face => face.Center.Length() < 1));
 
     private static readonly Material Water = Wavy(new Material("Sea")
     {

@@ -26,7 +26,7 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
         if (variant == Variant.Soft)
             scene = Shrink(scene, passes.Blur.Length());
 
-        bool changesAnything = variant != Variant.None || passes is not { Saturation: 1, Brightness: 1, Contrast: 1 };
+        bool changesAnything = variant != Variant.None || passes is not { Saturation: 1, Brightness: 1, Contrast: 1, Vignette: 0 };
         if (changesAnything && (scene.Width, scene.Height) == (width, height))
         {
             BeginOutput(output, width, height);
@@ -76,7 +76,7 @@ internal sealed class FinishPass(Gpu gpu, MeshPainter painter)
         var texel = new Vector2(1f / scene.Width, 1f / scene.Height);
         program.Set("drawLens", new Vector4(texel, texel.X / texel.Y, passes.Aberration));
         program.Set("drawBlur", new Vector4(passes.Blur.Capped(LongestBlur), passes.EdgeBlur, 0));
-        program.Set("drawGrade", new Vector4(passes.Saturation, passes.Brightness, passes.Contrast, 0));
+        program.Set("drawGrade", new Vector4(passes.Saturation, passes.Brightness, passes.Contrast, passes.Vignette));
         gpu.Gl.Disable(EnableCap.Blend);
         painter.CoverPicture();
     }

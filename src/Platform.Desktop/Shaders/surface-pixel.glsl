@@ -9,7 +9,10 @@ float shadowAt(float x, float y) {
 }
 
 float shadowedSun(float metres) {
-#ifdef THRIFTY
+#if defined(THRIFTY) && defined(CUTOUT)
+    // Blades break the shadow's edge up by themselves, and lie many deep.
+    float sun = shadowAt(0.0, 0.0);
+#elif defined(THRIFTY)
     float sun = (shadowAt(-0.4, -0.4) + shadowAt(0.4, 0.4)) * 0.5;
 #else
     float sun = 0.2 * (shadowAt(0.0, 0.0) + shadowAt(-0.5, -1.1) + shadowAt(1.1, -0.5) + shadowAt(0.5, 1.1) + shadowAt(-1.1, 0.5));

@@ -36,6 +36,9 @@ public sealed class ScreenPasses
     /// <summary>"_EdgeBlur": the higher, the wider the middle that stays sharp. At 0 all of the picture goes soft.</summary>
     public float EdgeBlur { get; private set; }
 
+    /// <summary>"_Vignette": how dark the corners are, 0..1.</summary>
+    public float Vignette { get; private set; }
+
     public void Add(Material pass)
     {
         Exposure *= pass.GetVector("_Exposure")?.X ?? 1;
@@ -45,12 +48,13 @@ public sealed class ScreenPasses
         Aberration += pass.GetFloat("_Aberration");
         Blur += pass.GetVector("_BlurDir")?.AsVector2() ?? Vector2.Zero;
         EdgeBlur += pass.GetFloat("_EdgeBlur");
+        Vignette = Blend.Clamp01(Vignette + pass.GetFloat("_Vignette"));
     }
 
     /// <summary>Starts afresh with the passes of the active features, and those of the camera's own components.</summary>
     public void Gather(Camera camera)
     {
-        (Exposure, Saturation, Brightness, Contrast, Aberration, Blur, EdgeBlur) = (1, 1, 1, 1, 0, Vector2.Zero, 0);
+        (Exposure, Saturation, Brightness, Contrast, Aberration, Blur, EdgeBlur, Vignette) = (1, 1, 1, 1, 0, Vector2.Zero, 0, 0);
         foreach (IRenderFeature feature in camera.Runtime.Graphics.Features)
             Ask(feature);
         for (int i = 0; i < camera.Node.Components.Count; i++)

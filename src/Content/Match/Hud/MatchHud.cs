@@ -21,8 +21,7 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
         game.allHUDButtons = touch.Buttons;
         (game.defaultBlueColor, game.defaultRedColor) = (Theme.Friend, Theme.Foe);
 
-        yield return ScreenCanvas("Canvas_Shade", sortOrder: -2).Holding(
-            Image("Vignette", Icons.Vignette).Colored(Color.Black.WithAlpha(0.3f)).Stretched());
+        yield return ScreenCanvas("Canvas_Shade", sortOrder: -2).Holding(VignettePass.Build(alpha: 0.3f));
         yield return MarkerCanvas("Canvas_Screen").With(new UiGroup()).Holding(WorldMarkers().As(out UiGroup markers));
         yield return ScreenCanvas("Canvas_Control").Holding(
             touch.Group.Node,

@@ -1,9 +1,14 @@
 // A disc that follows the eye. It does its own light and haze: nearly all of it is the sky's reflection.
 uniform sampler2D _Waves;
 uniform float _WindStrengthGlobal;
+uniform vec3 _DryLandGlobal;
 
 #ifdef VERTEX
 void displace(inout Vertex v) {
+    // Inland its middle opens, or it would be drawn under the ground over half of the screen.
+    float dry = min(_DryLandGlobal.z - distance(eye.xz, _DryLandGlobal.xy), 400.0);
+    v.position.xz *= max(dry / length(v.local.xz), 1.0);
+
     // The rim rises to the height of the eye, so that the water meets the horizon however high that is.
     // Over a diver the surface keeps its distance, or the camera would cut it open.
     float rim = step(2500.0, length(v.local.xz));

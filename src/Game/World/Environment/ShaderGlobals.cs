@@ -12,6 +12,9 @@ public static class ShaderGlobals
     /// <summary>The picture that <see cref="GroundSurvey"/> keeps, and the terrain's size, height and level.</summary>
     public const string TerrainSurvey = "_TerrainSurveyGlobal", TerrainPlacement = "_TerrainPlacementGlobal";
 
+    /// <summary>A circle round the camera in which the sea lies wholly under the ground: x, z and radius.</summary>
+    public const string DryLand = "_DryLandGlobal";
+
     /// <summary>How far the clouds have drifted, and how dark their shadows are.</summary>
     public const string CloudShadow = "_CloudShadowGlobal";
 
