@@ -4,7 +4,8 @@ namespace Vornhald.Content;
 internal static class Shaders
 {
     /// <summary>The files in <paramref name="shared"/> go before it, in that order.</summary>
-    public static Shader Named(string name, params string[] shared) => new(name, () => string.Concat(shared.Append(name).Select(Read)));
+    public static Shader Named(string name, params string[] shared) =>
+        new(name, () => string.Concat(shared.Append(name).Select(Read)));
 
     private static string Read(string name)
     {

@@ -12,7 +12,8 @@ public sealed partial class Mutator(int seed)
     ];
 
     private static readonly string[] OddTexts =
-        ["*", ":", ",", "\n", "\r", "\0", "/", "../", "~", "=", "|", ";", " ", "_", "(", "\"", "<size=999>", "</i>", "\u001b[2J", "ß𝄞"];
+        ["*", ":", ",", "\n", "\r", "\0", "/", "../", "~", "=", "|", ";", " ", "_", "(", "\"",
+            "<size=999>", "</i>", "\u001b[2J", "ß𝄞"];
 
     private static readonly int[] OddIntegers = [0, 1, -1, 6, 69, 1000, 65536, int.MaxValue, int.MinValue];
 

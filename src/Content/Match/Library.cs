@@ -61,12 +61,14 @@ public static class Library
     private static SceneObject Crosshair()
     {
         var ink = new Material("Crosshair") { BlendMode = BlendMode.Alpha, Lit = false, Fogged = false, TwoSided = true };
-        return new SceneObject { Layer = Layers.ViewModel, Components = [new MeshRenderer(CrosshairQuad, ink) { Shadows = ShadowMode.None }] };
+        return new SceneObject { Layer = Layers.ViewModel }
+            .With(new MeshRenderer(CrosshairQuad, ink) { Shadows = ShadowMode.None });
     }
 
     // The game turns the first child so that its x axis points at the grenade.
     private static SceneObject GrenadeIndicator() => Element("", new UiGroup { Alpha = 0 }).Sized(40, 40).Holding(
         Element("Arrow").Holding(Icon(Icons.Play, 20).Colored(Theme.Danger).At(Alignment.Center, 32)),
-        Image("Disc", Icons.Disc).Colored(Theme.Shade).Sized(46, 46).Holding(Image("Rim", Icons.Ring).Colored(Theme.Danger).Stretched()),
+        Image("Disc", Icons.Disc).Colored(Theme.Shade).Sized(46, 46)
+            .Holding(Image("Rim", Icons.Ring).Colored(Theme.Danger).Stretched()),
         Icon(null, 28));
 }

@@ -16,7 +16,10 @@ public static class MatchScene
 
         scene.Add(Library.Assets());
         game.flagsParent = scene.Add(new SceneObject("Flags"));
-        scene.Add(new SceneObject("Match") { Components = [game, new NpcManager { gameManager = game }, new MyLog { debug = false }] });
+        scene.Add(new SceneObject("Match")
+        {
+            Components = [game, new NpcManager { gameManager = game }, new MyLog { debug = false }],
+        });
         foreach (SceneObject canvas in new MatchHud(game, scene.Runtime.Preferences).Canvases())
             scene.Add(canvas);
         MatchField.Add(scene, game);
@@ -25,7 +28,9 @@ public static class MatchScene
             scene.Add(Understudies());
     }
 
-    /// <summary>One of each thing that turns up in mid-battle, switched off, for the renderer to get ready while the map loads.</summary>
+    /// <summary>
+    /// One of each thing that turns up in mid-battle, switched off, for the renderer to get ready while the map loads.
+    /// </summary>
     private static SceneObject Understudies()
     {
         Template[] latecomers =

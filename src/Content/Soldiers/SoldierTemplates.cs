@@ -56,7 +56,8 @@ public static class SoldierTemplates
 
         AddPlate(player, out player.playerLabelImg).Holding(
             Icon(Icons.Assault, 10).At(Alignment.Center, 0, 12.5f).As(out player.playerLabelClass),
-            HudText("", 13).Sized(200, 18).At(Alignment.Center, 0, 31).Set<Label>(name => name.RichText = false).As(out player.playerLabelName));
+            HudText("", 13).Sized(200, 18).At(Alignment.Center, 0, 31).Set<Label>(name => name.RichText = false)
+                .As(out player.playerLabelName));
         return root;
     }
 

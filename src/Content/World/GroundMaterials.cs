@@ -55,7 +55,8 @@ internal static class GroundMaterials
 
     /// <summary>A piece of one surface in its colours, which is how the editor shows it.</summary>
     private static Texture Swatch(Soil soil, int channel) => Texture.Painted(soil.Name, SwatchSide, SwatchSide, uv =>
-        Blend.Lerp(soil.Dark, soil.Light, GroundPatterns.Grain[(int)(uv.X * SwatchSide), (int)(uv.Y * SwatchSide)].ToVector()[channel]));
+        Blend.Lerp(soil.Dark, soil.Light,
+            GroundPatterns.Grain[(int)(uv.X * SwatchSide), (int)(uv.Y * SwatchSide)].ToVector()[channel]));
 
     private sealed record Soil(string Name, Color Dark, Color Light);
 }

@@ -5,7 +5,9 @@ internal static class GroundPatterns
 {
     private const int SettRows = 20, SettsInRow = 14;
 
-    /// <summary>Dirt, grass, cobbles and sand, light where they stand high. None has features large enough to show it repeat.</summary>
+    /// <summary>
+    /// Dirt, grass, cobbles and sand, light where they stand high. None has features large enough to show it repeat.
+    /// </summary>
     public static Texture Grain { get; } = Tile.Packed("Ground grain", 512, Dirt, Grass, Cobbles, Sand);
 
     /// <summary>Patches of four sizes, from a stride across to a field.</summary>

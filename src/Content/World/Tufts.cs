@@ -89,7 +89,8 @@ internal static class Tufts
         for (float along = 0; along <= 1; along += 1f / CardSide)
         {
             at = new Vector2(card + 0.5f + foot + lean * along * along, Blend.Lerp(rise, top, along)) * CardSide;
-            Spot(pixels, at, new Vector2(0.6f + (width - 0.6f) * (1 - along * along), 1), new Color(ShadeAt(along * top) * shade, 0, 1));
+            Spot(pixels, at, new Vector2(0.6f + (width - 0.6f) * (1 - along * along), 1),
+                new Color(ShadeAt(along * top) * shade, 0, 1));
         }
 
         return at;

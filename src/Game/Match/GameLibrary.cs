@@ -57,14 +57,16 @@ public sealed partial class GameLibrary : Component, IPreparable
     public Mixer mixer => Audio.Mixer;
 
     /// <summary>The library of the current scene, if it has one.</summary>
-    public static GameLibrary? Instance(Runtime runtime) => runtime.Single<Slot>().Library is var library && library.Exists() ? library : null;
+    public static GameLibrary? Instance(Runtime runtime) =>
+        runtime.Single<Slot>().Library is var library && library.Exists() ? library : null;
 
     public Texture? ClassIcon(string className) =>
         classLabelTextures.LastOrDefault(icon => icon.Name.Contains(className, StringComparison.OrdinalIgnoreCase));
 
     public void Prepare()
     {
-        Texture[] icons = [.. weaponVector, .. grenadeVector, explosionVector, .. crosshairTextures, .. classLabelTextures, .. teamsFlag];
+        Texture[] icons =
+            [.. weaponVector, .. grenadeVector, explosionVector, .. crosshairTextures, .. classLabelTextures, .. teamsFlag];
         Array.ForEach(icons, icon => icon.Prepare());
     }
 

@@ -21,7 +21,8 @@ public static class SpawnLanes
 
     /// <summary>Looks down from just above a point; on a slope that may be underground, so then from higher up.</summary>
     public static bool FindGround(PhysicsWorld physics, Vector3 point, out Hit ground) =>
-        physics.Raycast(point + Vector3.Up, Vector3.Down, out ground) || physics.Raycast(point + Vector3.Up * 100, Vector3.Down, out ground);
+        physics.Raycast(point + Vector3.Up, Vector3.Down, out ground)
+            || physics.Raycast(point + Vector3.Up * 100, Vector3.Down, out ground);
 
     public static Vector3 StandingOn(in Hit ground) => ground.Point + Vector3.Up * 0.1f;
 }

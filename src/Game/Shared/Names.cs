@@ -27,7 +27,8 @@ public static class Classes
     public static void Highlight(IEnumerable<SceneObject> buttons, string chosen)
     {
         foreach (SceneObject button in buttons)
-            button[0].Get<Picture>().Color = Color.White * (button.Name.Contains(chosen, StringComparison.OrdinalIgnoreCase) ? 0.9f : 0.5f);
+            button[0].Get<Picture>().Color =
+                Color.White * (button.Name.Contains(chosen, StringComparison.OrdinalIgnoreCase) ? 0.9f : 0.5f);
     }
 }
 

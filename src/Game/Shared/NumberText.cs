@@ -33,9 +33,11 @@ public static class NumberText
     public static bool TryParse(ReadOnlySpan<char> text, out float value) =>
         float.TryParse(text, NumberStyles.Float, Invariant, out value) && MathF.Abs(value) <= Largest;
 
-    public static bool TryParse(ReadOnlySpan<char> text, out int value) => int.TryParse(text, NumberStyles.Integer, Invariant, out value);
+    public static bool TryParse(ReadOnlySpan<char> text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, Invariant, out value);
 
-    public static bool TryParse(ReadOnlySpan<char> text, out uint value) => uint.TryParse(text, NumberStyles.Integer, Invariant, out value);
+    public static bool TryParse(ReadOnlySpan<char> text, out uint value) =>
+        uint.TryParse(text, NumberStyles.Integer, Invariant, out value);
 }
 
 /// <summary>A vector as its three components between commas.</summary>

@@ -16,8 +16,8 @@ public static class Jpeg
 
         // Colour keeps its full resolution: maps store data in it.
         using SKPixmap pixmap = bitmap.PeekPixels();
-        using SKData data = pixmap.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
-            ?? throw new InvalidOperationException("The picture could not be encoded.");
+        var options = new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
+        using SKData data = pixmap.Encode(options) ?? throw new InvalidOperationException("The picture could not be encoded.");
         return data.ToArray();
     }
 

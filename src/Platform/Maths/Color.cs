@@ -53,5 +53,6 @@ public readonly record struct Pixel(byte R, byte G, byte B, byte A = 255)
 
     public static implicit operator Pixel(Color color) => new(Step(color.R), Step(color.G), Step(color.B), Step(color.A));
 
-    private static byte Step(float channel) => (byte)float.ConvertToIntegerNative<int>(channel > 0 ? float.MinNative(channel, 1) * 255 + 0.5f : 0);
+    private static byte Step(float channel) =>
+        (byte)float.ConvertToIntegerNative<int>(channel > 0 ? float.MinNative(channel, 1) * 255 + 0.5f : 0);
 }

@@ -17,7 +17,8 @@ internal static class PreferenceFile
             Dictionary<string, object> values = [];
             Read(Texts, value => value.GetString() ?? "");
             Read(Integers, value => value.GetInt32());
-            Read(Reals, value => float.IsFinite(value.GetSingle()) ? value.GetSingle() : throw new FormatException("A number is too large."));
+            Read(Reals, value =>
+                float.IsFinite(value.GetSingle()) ? value.GetSingle() : throw new FormatException("A number is too large."));
             return values;
 
             void Read(string section, Func<JsonElement, object> convert)

@@ -18,7 +18,8 @@ public sealed class WeaponTemplateTests : IDisposable
 
         // A pixel is a tenth of a degree.
         Assert.True(view[19, 19].A > 0.4f && view[20, 19].A > 0.4f, "The front sight does not reach the centre.");
-        Assert.All((Color[])[view[19, 20], view[20, 20], view[20, 24], view[17, 19], view[22, 19]], open => Assert.True(open.A < 0.5f));
+        Assert.All((Color[])[view[19, 20], view[20, 20], view[20, 24], view[17, 19], view[22, 19]], open =>
+            Assert.True(open.A < 0.5f));
     }
 
     [Fact]
@@ -44,7 +45,8 @@ public sealed class WeaponTemplateTests : IDisposable
         Weapon weapon = Hold(id, aiming: false);
         Animator animator = weapon._anim!, camera = peer.Add(new Animator(ViewModel.Camera));
         (string Name, SoundClip? Sound)[] states =
-            [("Idle", null), ("Shoot", null), ("Empty", null), ("Reload", weapon.reloadSound), ("Bolt_Action", weapon.boltActionSound)];
+            [("Idle", null), ("Shoot", null), ("Empty", null), ("Reload", weapon.reloadSound),
+                ("Bolt_Action", weapon.boltActionSound)];
 
         foreach ((string name, SoundClip? sound) in weapon.boltAction ? states : states[..^1])
         {
@@ -77,7 +79,8 @@ public sealed class WeaponTemplateTests : IDisposable
         MeshRenderer gun = prop.Node[0].Get<MeshRenderer>();
         Bounds model = gun.Mesh.Bounds.Transformed(gun.Node.ToWorld);
         BoxCollider collider = GameManager.PickUpBox(id);
-        Bounds box = new Bounds(collider.Center - collider.Size / 2, collider.Center + collider.Size / 2).Transformed(prop.Node.ToWorld);
+        Bounds box =
+            new Bounds(collider.Center - collider.Size / 2, collider.Center + collider.Size / 2).Transformed(prop.Node.ToWorld);
 
         Assert.Equal(id, prop.id);
         Assert.Equal(box, box.Union(model));

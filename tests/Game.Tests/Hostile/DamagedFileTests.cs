@@ -64,7 +64,8 @@ public class DamagedFileTests
             using var battle = new Battle();
             var player = new Player(battle.Lan.Add(configure: options =>
             {
-                File.WriteAllBytes(Path.Combine(options.DataFolder, Preferences.FileName), round % 4 == 3 ? mutator.Bytes(file) : file);
+                File.WriteAllBytes(Path.Combine(options.DataFolder, Preferences.FileName),
+                    round % 4 == 3 ? mutator.Bytes(file) : file);
                 return options;
             }), battle.Lan);
 
@@ -136,7 +137,8 @@ public class DamagedFileTests
         using var folder = new TempFolder();
         using (var scribe = new Peer(configure: options => options with { DataFolder = folder.Path }))
         {
-            IEnumerable<string> keys = typeof(PreferenceKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.Name);
+            IEnumerable<string> keys =
+                typeof(PreferenceKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.Name);
             foreach (string key in keys.Except([PreferenceKeys.Character]).Concat(Classes.All))
             {
                 int type = mutator.Random.Next(3);

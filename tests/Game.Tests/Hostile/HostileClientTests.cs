@@ -51,7 +51,8 @@ public class HostileClientTests
         battle.Lan.RunUntil(() => honest.All(player => player.Match.showResult));
 
         // The bots fight on, and the host hears of a kill a frame after the others.
-        battle.Lan.RunUntil(() => honest.DistinctBy(player => (player.Match.blueScore, player.Match.redScore)).Count() == 1, timeout: 0.1f);
+        battle.Lan.RunUntil(() =>
+            honest.DistinctBy(player => (player.Match.blueScore, player.Match.redScore)).Count() == 1, timeout: 0.1f);
         battle.Lan.RunUntil(() => honest.All(player => player.IsInMenu));
     }
 

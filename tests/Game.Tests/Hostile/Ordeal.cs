@@ -17,7 +17,8 @@ public static class Ordeal
         host.Preferences.Set(PreferenceKeys.MatchType, 1);
     }
 
-    public static MapFolder Island(Peer peer) => MapFolder.TryOpen(peer.Runtime.Data, "Island", out MapFolder? folder) ? folder : null!;
+    public static MapFolder Island(Peer peer) =>
+        MapFolder.TryOpen(peer.Runtime.Data, "Island", out MapFolder? folder) ? folder : null!;
 
     public static string IslandText => new MapDocument
     {

@@ -20,7 +20,8 @@ public class RecordTests
 
         Assert.Equal("12, 31, -6\n0, 90, 0", new SpawnData(new Vector3(12.4f, 30.6f, -5.5f), new Vector3(0, 90, 0)).ToString());
         Assert.Equal("grenade:12.3, 4.0, -5.5\n", ExplosionsRecord.LineFor(new Vector3(12.34f, 4, -5.46f)));
-        Assert.Equal("Player2*Ann*true*64*3*1*Red*scout\n", new PlayerTableLine("Player2", "Ann", true, 64, 3, 1, "Red", "scout").ToString());
+        Assert.Equal("Player2*Ann*true*64*3*1*Red*scout\n",
+            new PlayerTableLine("Player2", "Ann", true, 64, 3, 1, "Red", "scout").ToString());
         Assert.Equal("ab~KILL~100", new ScoreFeedEntry("a~b", ScoreFeedEntry.Kill, 100).ToString());
 
         static void Same<T>(string text, Parser<T> parse)

@@ -36,7 +36,8 @@ public sealed class ChatStories : IDisposable
         string[] attempts = ["/timescale 3", $"/kick {hostId}", $"/ban {hostId} bye", "/kill me", "/votekick -1", "/votekick x"];
         foreach (string line in attempts)
             Assert.Equal("Anna: " + line, Heard(anna, line));
-        foreach (string line in (string[])["/timescale -1", "/timescale 101", "/timescale NaN", "/timescale", "/kick 999", "/ban Anna"])
+        foreach (string line in (string[])["/timescale -1", "/timescale 101", "/timescale NaN",
+            "/timescale", "/kick 999", "/ban Anna"])
             Assert.Equal("Host: " + line, Heard(host, line));
 
         Assert.Equal((1, 0, 0), (host.Runtime.Time.Scale, host.Match.voteKickTimer, host.CopyOf(anna).deathCount));

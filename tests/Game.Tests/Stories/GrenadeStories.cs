@@ -69,11 +69,13 @@ public sealed class GrenadeStories : IDisposable
 
         Detonate(0, 0);
         Battle.Run(0.5f);
-        Assert.All(dead, body => Assert.True(body._anim.IsIn(BodyStates.Falling) && body.Node.Position.Y > ProvingGround.Floor + 1.5f));
+        Assert.All(dead, body =>
+            Assert.True(body._anim.IsIn(BodyStates.Falling) && body.Node.Position.Y > ProvingGround.Floor + 1.5f));
         Assert.Equal(ProvingGround.Floor, survivor.Node.Position.Y, tolerance: 0.1f);
 
         Battle.Run(3);
-        Assert.All(dead, body => Assert.True(body._anim.IsIn(BodyStates.DeathBack) && body.Node.Position.Y < ProvingGround.Floor + 0.1f));
+        Assert.All(dead, body =>
+            Assert.True(body._anim.IsIn(BodyStates.DeathBack) && body.Node.Position.Y < ProvingGround.Floor + 0.1f));
         Assert.All(ground.CopiesOf(Guest.Soldier), thrower => Assert.Equal(2, thrower.killCount));
     }
 

@@ -145,6 +145,7 @@ public sealed class HudStories : IDisposable
 
         host.Say("/kill");
         battle.Run(3);
-        Assert.Equal((true, music._masterVol, true, music._masterVol / 2), (calm.IsPlaying, calm.Volume, drums.IsPlaying, drums.Volume));
+        Assert.Equal((true, music._masterVol, true, music._masterVol / 2),
+            (calm.IsPlaying, calm.Volume, drums.IsPlaying, drums.Volume));
     }
 }

@@ -72,7 +72,8 @@ public sealed class NormandyStories : IDisposable
 
         // Down the eastern draw, along the beach and up the western one.
         float topSpeed = 0;
-        foreach (Vector2 stop in (Vector2[])[new(22, 6), new(36, 20), new(42, 40), new(42, 70), new(-34, 72), new(-36, 40), new(-31, 24)])
+        foreach (Vector2 stop in (Vector2[])[new(22, 6), new(36, 20), new(42, 40), new(42, 70),
+            new(-34, 72), new(-36, 40), new(-31, 24)])
             DriveTo(stop);
         Assert.InRange(topSpeed, 40, 55);
 

@@ -24,7 +24,8 @@ public sealed class Player(Peer peer, Lan lan)
         (Preferences.GetString(PreferenceKeys.ErrorTitle), Preferences.GetString(PreferenceKeys.ErrorReason));
 
     /// <summary>The chat lines on his screen, newest first.</summary>
-    public IEnumerable<string> Chat => Match.killFeedParent.GetAllBelow<KillFeedObject>().Select(line => line._chat?.Text).OfType<string>();
+    public IEnumerable<string> Chat =>
+        Match.killFeedParent.GetAllBelow<KillFeedObject>().Select(line => line._chat?.Text).OfType<string>();
 
     /// <summary>His copy of somebody's soldier.</summary>
     public PlayerControl CopyOf(Player other) => Match.players[other.Soldier.Node.Name];

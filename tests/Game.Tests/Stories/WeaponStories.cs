@@ -36,7 +36,8 @@ public sealed class WeaponStories : IDisposable
 
         player.Hand.Press(Key.MouseLeft);
         battle.Run(0.2f);
-        Assert.Contains(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name && Vector3.Distance(root.Position, wall) < 0.6f);
+        Assert.Contains(player.Peer.Scene.Roots, root =>
+            root.Active && root.Name == Effects.DirtImpact.Name && Vector3.Distance(root.Position, wall) < 0.6f);
     }
 
     [Fact]
@@ -135,7 +136,8 @@ public sealed class WeaponStories : IDisposable
 
         Assert.All(battle.Players, player => Assert.Equal(
             (kills, -kills, deaths, 0),
-            (player.CopyOf(host).killCount, player.CopyOf(host).teamKillWarn, player.CopyOf(mate).deathCount, player.Match.redScore + player.Match.blueScore)));
+            (player.CopyOf(host).killCount, player.CopyOf(host).teamKillWarn, player.CopyOf(mate).deathCount,
+                player.Match.redScore + player.Match.blueScore)));
     }
 
     private Player Armed(int weaponId)

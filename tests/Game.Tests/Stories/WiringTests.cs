@@ -9,7 +9,8 @@ namespace Vornhald.Game.Tests;
 /// </summary>
 public sealed class WiringTests : IDisposable
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Battle battle = new();
     private readonly NullabilityInfoContext nullability = new();
@@ -51,8 +52,10 @@ public sealed class WiringTests : IDisposable
     {
         Player player = battle.Launch();
         Resources resources = player.Runtime.Resources;
-        Assert.All(Enum.GetValues<GameManager.WeatherCondition>(), weather => Assert.NotNull(resources.Load<Texture>(WeatherPreset.Of(weather).Sky)));
-        Assert.All([GameManager.JokeSounds.Victory, GameManager.JokeSounds.Defeat], name => Assert.NotNull(resources.Load<SoundClip>(name)));
+        Assert.All(Enum.GetValues<GameManager.WeatherCondition>(), weather =>
+            Assert.NotNull(resources.Load<Texture>(WeatherPreset.Of(weather).Sky)));
+        Assert.All([GameManager.JokeSounds.Victory, GameManager.JokeSounds.Defeat], name =>
+            Assert.NotNull(resources.Load<SoundClip>(name)));
         Assert.All(Classes.All, name => Assert.NotNull(GameLibrary.Instance(player.Runtime)!.ClassIcon(name)));
 
         Animator body = SoldierModel.Build().Animator;
@@ -77,7 +80,8 @@ public sealed class WiringTests : IDisposable
         from node in objects
         from component in node.Components
         from field in FieldsOf(component)
-        where !field.FieldType.IsValueType && !field.Name.StartsWith('<') && nullability.Create(field).ReadState == NullabilityState.NotNull
+        where !field.FieldType.IsValueType && !field.Name.StartsWith('<')
+            && nullability.Create(field).ReadState == NullabilityState.NotNull
         where Values(component, [field]).Contains(null)
         select $"{node}: {component.GetType().Name}.{field.Name}";
 }

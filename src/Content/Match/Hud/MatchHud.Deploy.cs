@@ -12,7 +12,8 @@ public sealed partial class MatchHud
             buttons.Docked(Alignment.Bottom, ChoiceHeight));
 
     private static SceneObject Underlined(SceneObject button, Color color, Func<bool> chosen) => button.Holding(
-        Shown(Swatch("Chosen", color.WithAlpha(0.16f)), chosen).Stretched(1).Holding(Swatch("Line", color).Docked(Alignment.Bottom, 2)));
+        Shown(Swatch("Chosen", color.WithAlpha(0.16f)), chosen).Stretched(1)
+            .Holding(Swatch("Line", color).Docked(Alignment.Bottom, 2)));
 
     private static SceneObject DeployHint(Func<bool> applies, string text) => Shown(Note(text), applies).Docked(Alignment.Top, 14);
 

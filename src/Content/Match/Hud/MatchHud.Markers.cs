@@ -38,7 +38,8 @@ public sealed partial class MatchHud
     {
         game.flagsPrefab = FlagMarker;
         game.spawnPointIndicator = Element("Spawn indicator", new UiGroup { Alpha = 0, BlocksPointer = false }).Holding(
-            Element("Pointer").Holding(Image("Pennant", Icons.Pennant).Colored(Theme.Accent).Sized(28, 28).At(Alignment.Center, 0, 34)),
+            Element("Pointer")
+                .Holding(Image("Pennant", Icons.Pennant).Colored(Theme.Accent).Sized(28, 28).At(Alignment.Center, 0, 34)),
             Image("Dot", Icons.Disc).Colored(Theme.Accent).Sized(8, 8),
             Image("Pulse", Icons.ThinRing).Colored(Theme.Accent).Sized(70, 70));
         return game.flagsUIParent = game._iconsParent = Element("Markers", new UiGroup()).Holding(game.spawnPointIndicator);
@@ -50,7 +51,8 @@ public sealed partial class MatchHud
             Swatch("Window", Chart.Deeps).With(new UiClip()).Stretched(2).Holding(
                 Element("Map").As(out SceneObject map).Holding(
                     Image("Ground").Sized(TerrainGrid.Cells, TerrainGrid.Cells).Colored(Color.Clear).As(out Picture ground),
-                    Image("Rim", Icons.ThinRing).Colored(Theme.Text.WithAlpha(0.12f)).Sized(2 * Minimap.Radius + 3, 2 * Minimap.Radius + 3),
+                    Image("Rim", Icons.ThinRing).Colored(Theme.Text.WithAlpha(0.12f))
+                        .Sized(2 * Minimap.Radius + 3, 2 * Minimap.Radius + 3),
                     Element("Soldiers").As(out SceneObject soldiers),
                     Element("Flags").As(out SceneObject flags)),
                 Image("You", Icons.MapArrow).Sized(12, 12).As(out Picture arrow).Holding(

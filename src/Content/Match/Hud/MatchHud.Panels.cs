@@ -35,7 +35,8 @@ public sealed partial class MatchHud
             Swatch("Rule", Theme.Accent).Sized(64, 2),
             ResultArmy(Teams.Blue, -210),
             ResultArmy(Teams.Red, 210)),
-        Title("").Named("Verdict").Aligned(Alignment.Center).Sized(340, 170).Set<Label>(text => text.Size = 38).As(out game.resultText),
+        Title("").Named("Verdict").Aligned(Alignment.Center).Sized(340, 170).Set<Label>(text => text.Size = 38)
+            .As(out game.resultText),
         HudText("", 26).Named("XP").Colored(Theme.Accent).At(Alignment.Center, 0, -140).Sized(400, 64).As(out game.resultScore));
 
     private SceneObject ResultArmy(string team, float x)
@@ -46,7 +47,8 @@ public sealed partial class MatchHud
 
         SceneObject Emblem(Color color) => Element("Emblem").Holding(
             Icon(HelmetOf(team), 34).Colored(color).At(Alignment.Center, 0, 8),
-            SmallCapitals(ArmyOf(team), Theme.SmallSize).Colored(color).Aligned(Alignment.Center).Wide(70).At(Alignment.Center, 0, -16));
+            SmallCapitals(ArmyOf(team), Theme.SmallSize).Colored(color).Aligned(Alignment.Center)
+                .Wide(70).At(Alignment.Center, 0, -16));
     }
 
     private SceneObject LoadingPanel() => Backdrop("Loading", Color.Hex(0x131715)).Holding(
@@ -54,7 +56,8 @@ public sealed partial class MatchHud
         Image("Shade", Icons.Vignette).Colored(Color.Black).Stretched(),
         Wordmark.Build(340).At(Alignment.Center, 0, 70),
         Briefing(conquest: false, "Team match", "Every enemy who falls is a point. The first side to reach the limit wins."),
-        Briefing(conquest: true, "Conquest", "Stand by a flag to take it. Kills score, and so does holding more flags than the enemy."),
+        Briefing(conquest: true, "Conquest",
+            "Stand by a flag to take it. Kills score, and so does holding more flags than the enemy."),
         Swatch("Track", Theme.Line).Docked(Alignment.Bottom, 3, inset: PageMargin, ends: PageMargin),
         Swatch("Bar", Theme.Accent).Docked(Alignment.Bottom, 3, inset: PageMargin, ends: PageMargin).As(out game.loadingBar),
         Body("").Named("Status").At(Alignment.BottomLeft, PageMargin, PageMargin + 12).Wide(360).As(out game.loadingStatus),

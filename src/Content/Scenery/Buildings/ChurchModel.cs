@@ -69,7 +69,8 @@ internal static class ChurchModel
         Shape head = Pointed(opening.Width + 0.5f, opening.Width * 0.9f + 0.5f, 0.03f, Finish.DressedStone)
             + Pointed(opening.Width, opening.Width * 0.91f, 0.05f, infill);
         var jamb = new Rect(opening.Width / 2 + 0.001f, opening.Sill, 0.25f, opening.Top - opening.Sill);
-        return (head.Moved(0, opening.Top, 0) + Joinery.Board(jamb, 0.04f, Finish.DressedStone).Mirrored()).Moved(opening.Center, 0, 0);
+        return (head.Moved(0, opening.Top, 0) + Joinery.Board(jamb, 0.04f, Finish.DressedStone).Mirrored())
+            .Moved(opening.Center, 0, 0);
     })));
 
     private static Piece Buttress() => Piece.Detail(

@@ -28,7 +28,8 @@ internal static class StoneWallModel
             .Moved((i - 5) * 0.635f, Height + 0.05f, 0);
 
     private static Shape Pier() =>
-        (Shape.Box(new(-0.3f, Piece.Buried, -0.34f), new(0.3f, Height + 0.2f, 0.34f), Finish.Stone.Shaded(0.85f)).Grounded(Height, 0.4f)
+        (Shape.Box(new(-0.3f, Piece.Buried, -0.34f), new(0.3f, Height + 0.2f, 0.34f), Finish.Stone.Shaded(0.85f))
+            .Grounded(Height, 0.4f)
             + Shape.Lathe(Finish.Rough(Weathered), 4, (0.52f, Height + 0.2f), (0.52f, Height + 0.29f), (0, Height + 0.45f)))
                 .Moved(Length / 2 - 0.3f, 0, 0);
 }

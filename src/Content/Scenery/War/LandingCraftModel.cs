@@ -39,7 +39,8 @@ internal static class LandingCraftModel
         return Piece.Of(Solid.Beam(hinge, lip, 2 * Beam - 0.2f, 0.16f), Grey.Shaded(0.85f))
             + Piece.Detail(() => Shape.Many(6, Cleat) + Cable().Mirrored());
 
-        Shape Cleat(int i) => Shape.Box(2.9f, 0.05f, 0.08f, Finish.Iron).Moved(Vector3.Lerp(hinge, lip, (i + 0.5f) / 7)).Moved(0, 0.1f, 0);
+        Shape Cleat(int i) =>
+            Shape.Box(2.9f, 0.05f, 0.08f, Finish.Iron).Moved(Vector3.Lerp(hinge, lip, (i + 0.5f) / 7)).Moved(0, 0.1f, 0);
 
         Shape Cable() => Shape.Cylinder(new(Beam, Gunwale + 0.35f, Bow + 0.5f), lip with { X = Beam - 0.15f }, 0.02f, Finish.Iron, 3);
     }

@@ -72,7 +72,8 @@ public sealed partial class GameManager
 
     private void LocalPlayerRespawn(PlayerControl player)
     {
-        bool hidden = player.ready || player.IsFlyingIn || player.team == Teams.Lobby || showResult || scoreBoard.showScores || waitTimer != 0;
+        bool hidden = player.ready || player.IsFlyingIn || player.team == Teams.Lobby || showResult
+            || scoreBoard.showScores || waitTimer != 0;
         bottomBanner.Alpha = Blend.Towards(bottomBanner.Alpha, hidden ? 0 : 1, 5 * Time.UnscaledDelta);
         bottomBanner.Node.Active = bottomBanner.Alpha > 0;
         respawnButtStats.Fill = 1 - player.respawnTimer / PlayerControl.RespawnDelay;
@@ -97,7 +98,8 @@ public sealed partial class GameManager
             return;
         }
 
-        rect.AnchoredPosition = Blend.Lerp(rect.AnchoredPosition, WorldToScreenPoint(player.choosenSpawnPos).XY, 30 * Time.UnscaledDelta);
+        rect.AnchoredPosition =
+            Blend.Lerp(rect.AnchoredPosition, WorldToScreenPoint(player.choosenSpawnPos).XY, 30 * Time.UnscaledDelta);
         spawnPointIndicator.LocalScale = new Vector3(Markers.Scale(Display));
         spawnPointIndicatorPointer.AnchoredPosition = new Vector2(0, pingPong * 15);
         spawnPointIndicatorImg.LocalScale = new Vector3(pingPong);

@@ -22,7 +22,8 @@ public sealed partial class GameManager
         if (lead != 0)
             AddPoint(lead > 0 ? Teams.Blue : Teams.Red);
 
-        CallRpcUpdateScore(new ScoreData(blueScore, redScore, currentTime.Rounded(), waitTimer.Rounded(), FlagFills.Of(flags)).ToString());
+        var data = new ScoreData(blueScore, redScore, currentTime.Rounded(), waitTimer.Rounded(), FlagFills.Of(flags));
+        CallRpcUpdateScore(data.ToString());
         DropBannedPlayers();
     }
 

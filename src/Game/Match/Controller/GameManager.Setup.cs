@@ -68,9 +68,9 @@ public sealed partial class GameManager
         if (setupMatch || PlayersManager.Of(Runtime).Local is null || !MatchData.TryParse(_matchData, out MatchData data))
             return;
 
-        (matchType, MAX_TIME, MAX_SCORE, friendlyFire, maxPing, allowVotekick, mapDestruction, transformSyncRate, FlagFills fills) = data;
+        (matchType, MAX_TIME, MAX_SCORE, friendlyFire, maxPing, allowVotekick, mapDestruction, transformSyncRate, _) = data;
         SetupGame();
-        fills.ApplyTo(flags);
+        data.Flags.ApplyTo(flags);
         Log.Info($"[GameManager] updated match data >> type: {matchType} time: {MAX_TIME}MINS  score: {MAX_SCORE}");
         Loading("Getting players info..", 0, 1);
     }

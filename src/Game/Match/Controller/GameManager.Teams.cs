@@ -18,7 +18,8 @@ public sealed partial class GameManager
     public Color ColorOf(string team) => team == Teams.Blue ? blueColor : redColor;
 
     /// <summary>Players and bots together.</summary>
-    public int HeadCount(string team) => players.Values.Count(player => player.team == team) + npcs.Values.Count(bot => bot.team == team);
+    public int HeadCount(string team) =>
+        players.Values.Count(player => player.team == team) + npcs.Values.Count(bot => bot.team == team);
 
     /// <summary>A player may change sides once in a match, and only to a side that is not the larger.</summary>
     public void SwitchTeam(string _team)

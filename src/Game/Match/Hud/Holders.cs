@@ -22,7 +22,8 @@ public sealed class FlagUI : Component
     }
 
     public void CopyFrom(FlagUI other) =>
-        (fill.Color, fill.Fill, mainCol.Color, _name.Text) = (other.fill.Color, other.fill.Fill, other.mainCol.Color, other._name.Text);
+        (fill.Color, fill.Fill, mainCol.Color, _name.Text) =
+            (other.fill.Color, other.fill.Fill, other.mainCol.Color, other._name.Text);
 }
 
 /// <summary>A line of the feed. A chat line has only its text, and a kill line all the rest.</summary>

@@ -47,7 +47,8 @@ public sealed class ScoreBoard : Component
         if (Input.Pressed(Key.B))
             ToggleScoreUI();
 
-        (blueTeamStats.Text, redTeamStats.Text) = player.team == Teams.Red ? (EnemyHeader, FriendlyHeader) : (FriendlyHeader, EnemyHeader);
+        (blueTeamStats.Text, redTeamStats.Text) =
+            player.team == Teams.Red ? (EnemyHeader, FriendlyHeader) : (FriendlyHeader, EnemyHeader);
         (blueSideBG.Color, blueSide.Color) = (_gameManager.blueColor, _gameManager.blueColor.WithAlpha(0.2f));
         (redSideBG.Color, redSide.Color) = (_gameManager.redColor, _gameManager.redColor.WithAlpha(0.2f));
         _gameManager.scoreUI._flagsParent.Active = !showScores;

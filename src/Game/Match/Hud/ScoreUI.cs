@@ -21,7 +21,8 @@ public sealed class ScoreUI : Component
 
     /// <summary>Builds the strip, once the map has brought its flags.</summary>
     public void CheckUI() => flags2DUI =
-        [.. _gameManager.flags.Select(flag => FlagUI.Create(_gameManager.flagsPrefab, _flagsParent, "flags_", flag.flagTransform.Name))];
+        [.. _gameManager.flags.Select(flag =>
+            FlagUI.Create(_gameManager.flagsPrefab, _flagsParent, "flags_", flag.flagTransform.Name))];
 
     protected override void OnFrame()
     {
@@ -36,7 +37,8 @@ public sealed class ScoreUI : Component
         for (int i = 0; i < flags2DUI.Length; i++)
         {
             Picture source = _gameManager.flagsUI[i].fill;
-            (flags2DUI[i].fill.Fill, flags2DUI[i].fill.Color, flags2DUI[i].mainCol.Enabled) = (source.Fill, source.Color * 1.5f, false);
+            (flags2DUI[i].fill.Fill, flags2DUI[i].fill.Color, flags2DUI[i].mainCol.Enabled) =
+                (source.Fill, source.Color * 1.5f, false);
         }
     }
 

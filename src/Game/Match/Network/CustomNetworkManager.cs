@@ -52,9 +52,11 @@ public sealed partial class CustomNetworkManager : NetworkManager
     protected override void OnServerDisconnected(NetConnection connection) =>
         Log.Info($"[NetworkManager] Client disconnected from server: {connection}");
 
-    protected override void OnServerError(NetConnection connection, NetError error) => Log.Warning($"[NetworkManager] Server error: {error}");
+    protected override void OnServerError(NetConnection connection, NetError error) =>
+        Log.Warning($"[NetworkManager] Server error: {error}");
 
-    protected override void OnClientError(NetConnection connection, NetError error) => Log.Info($"[NetworkManager] Client error: {error}");
+    protected override void OnClientError(NetConnection connection, NetError error) =>
+        Log.Info($"[NetworkManager] Client error: {error}");
 
     protected override void OnClientDisconnected(NetConnection connection, NetError error)
     {

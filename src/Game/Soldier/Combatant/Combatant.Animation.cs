@@ -107,7 +107,8 @@ public abstract partial class Combatant
     private void PoseArms(Weapon? prop)
     {
         bool reloading = prop is not null && (_anim.InTransition(BodyStates.RifleLayer)
-            || _anim.IsIn(BodyStates.ReloadingRifle) || _anim.IsIn(BodyStates.ReloadingPistol) || _anim.IsIn(BodyStates.ReloadingProne));
+            || _anim.IsIn(BodyStates.ReloadingRifle) || _anim.IsIn(BodyStates.ReloadingPistol)
+            || _anim.IsIn(BodyStates.ReloadingProne));
         bool aimed = prop is not null && !reloading && !running && crouch != Stances.Prone;
         _anim.SetLayerWeight(BodyStates.RifleLayer, reloading || aimed && prop!.IsPrimary ? 1 : 0);
         _anim.SetLayerWeight(BodyStates.PistolLayer, aimed && !prop!.IsPrimary ? 1 : 0);

@@ -118,7 +118,9 @@ public sealed partial class PlayerControl
         return offset.LengthSquared() <= ArmsReach * ArmsReach && Vector3.Dot(offset, Node.Forward) >= 0.5f;
     }
 
-    /// <summary>A rifle on the ground is a thin thing to hold the sights on, so looking its way will do, but not through a wall.</summary>
+    /// <summary>
+    /// A rifle on the ground is a thin thing to hold the sights on, so looking its way will do, but not through a wall.
+    /// </summary>
     private void OfferWeapon(float clearSight)
     {
         const float GlanceAngle = 35;

@@ -54,7 +54,8 @@ public sealed partial class PlayerControl
     /// <summary>Runs a server command. What comes back is the notice that replaces the line, if there is one.</summary>
     private string? Obey(string line)
     {
-        if (IsLocalPlayer && NumberText.TryParse(ArgumentOf("/timescale", line), out float scale) && scale is >= 0 and <= FastestTimeScale)
+        if (IsLocalPlayer && NumberText.TryParse(ArgumentOf("/timescale", line), out float scale)
+            && scale is >= 0 and <= FastestTimeScale)
             Time.Scale = scale;
 
         if (line != "/kill")

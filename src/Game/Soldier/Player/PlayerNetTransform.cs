@@ -41,7 +41,8 @@ public sealed partial class PlayerNetTransform : NetComponent
         || _player.crouch != echoedStance || _recivedVel != Vector3.Zero;
 
     /// <summary>The soldier has just been put at his spawn; no copy may ease there from his old place.</summary>
-    public void EnterPlay() => (_recivedPos, _recivedRot, _recivedAim, enteredPlayAt) = (Node.Position, (int)Node.Euler.Y, 0, Time.Now);
+    public void EnterPlay() =>
+        (_recivedPos, _recivedRot, _recivedAim, enteredPlayAt) = (Node.Position, (int)Node.Euler.Y, 0, Time.Now);
 
     protected override void OnFrame()
     {

@@ -39,7 +39,9 @@ public sealed class MapFolder
     {
         var root = new DirectoryInfo(Root(data));
         var readable = new EnumerationOptions { IgnoreInaccessible = true, AttributesToSkip = FileAttributes.None };
-        return root.Exists ? [.. root.EnumerateDirectories("*", readable).Select(folder => new MapFolder(root.FullName, folder.Name))] : [];
+        return root.Exists
+            ? [.. root.EnumerateDirectories("*", readable).Select(folder => new MapFolder(root.FullName, folder.Name))]
+            : [];
     }
 
     /// <summary>False unless the name <see cref="IsValidName"/>, so that no name leads out of the root.</summary>

@@ -22,7 +22,8 @@ public sealed class MapObjects(Runtime runtime, SceneObject? parent = null)
         spawnedId = Math.Max(spawnedId, number);
 
         SceneObject placed = template.Build();
-        (placed.Name, placed.Position, placed.Euler, placed.LocalScale) = ((parsed with { Number = number }).ToString(), pos, rot, scale);
+        (placed.Name, placed.Position, placed.Euler, placed.LocalScale) =
+            ((parsed with { Number = number }).ToString(), pos, rot, scale);
         logicSpawnedObjects.Add(parent?.Add(placed) ?? runtime.Scene.Add(placed));
         return placed;
     }

@@ -31,7 +31,9 @@ public sealed partial class Body
     /// <summary>The way that a wall pushed in the last step; zero for none.</summary>
     private Vector3 wall;
 
-    /// <summary>A walker that is driven into a wall keeps its speed along it, instead of just the share that points that way.</summary>
+    /// <summary>
+    /// A walker that is driven into a wall keeps its speed along it, instead of just the share that points that way.
+    /// </summary>
     public bool GlancesOffWalls { get; set; }
 
     private void Walk()
