@@ -9,8 +9,9 @@ public static partial class Effects
         [
             new SceneObject("Sound") { Components = [SoundSources.Blast()] },
             new SceneObject("Earth") { Components = ThrownEarth() },
-            new SceneObject("Smoke") { LocalPosition = new(0, 0, 1.5f), Components = BlastSmoke() },
-            new SceneObject("Fire") { LocalPosition = new(0, 0, 1.3f), Components = Fireball() },
+
+            // On one object, so that the fire is drawn over its smoke from every side.
+            new SceneObject("Fire and smoke") { LocalPosition = new(0, 0, 1), Components = [.. BlastSmoke(), .. Fireball()] },
         ],
     });
 
@@ -47,7 +48,7 @@ public static partial class Effects
         },
     ];
 
-    // Few and large: each one costs a software renderer its whole area. They start high, or the ground would cut them straight.
+    // Few and large: each one costs a software renderer its whole area.
     private static Component[] BlastSmoke() =>
     [
         new Particles(Sprites.Smoke)
@@ -59,7 +60,7 @@ public static partial class Effects
         },
         new Particles(Sprites.Smoke)
         {
-            Tiles = 2, Burst = 6, Box = new(3.5f, 3.5f, 0), Spread = 90, Speed = (4, 8), Drag = 2.5f, Lifetime = (2.2f, 3.6f),
+            Tiles = 2, Burst = 6, Box = new(4.5f, 4.5f, 0), Spread = 90, Speed = (1, 4), Drag = 2.5f, Lifetime = (2.2f, 3.6f),
             Size = (2.8f, 3.6f), Spin = (-12, 12), Color = Dust.WithAlpha(0.6f), SizeOverLife = Billow, AlphaOverLife = Gathering,
         },
     ];

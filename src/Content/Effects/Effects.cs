@@ -64,7 +64,7 @@ public static partial class Effects
             Gravity = 1,
             Lifetime = (0.3f, 0.5f),
             Size = (0.55f, 0.85f),
-            Color = Palette.Blood.Shaded(1.4f),
+            Color = Palette.Blood.WithAlpha(0.85f),
             SizeOverLife = Billow,
             AlphaOverLife = Thinning,
         },

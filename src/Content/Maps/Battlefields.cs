@@ -9,7 +9,7 @@ public static class Battlefields
     private static readonly Lazy<BuiltMap> NormandyMap = new(NormandyPlan.Build), FieldMap = new(FieldPlan.Build);
 
     private static readonly Lazy<Texture> NormandyPicture =
-        new(() => MapPicture.Of(Normandy, eye: new(-30, 24, 158), target: new(6, 3, 70)));
+        new(() => MapPicture.Of(Normandy, eye: new(-22, 30, 6), target: new(14, 11, -60)));
 
     public static BuiltMap Normandy => NormandyMap.Value;
 

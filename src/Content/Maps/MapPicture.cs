@@ -12,7 +12,7 @@ internal static class MapPicture
             Eye = eye,
             Angles = Rotations.Look(target - eye).ToEuler(),
             FieldOfView = 36,
-            Background = Color.Hex(0xAEBBC4),
+            Background = Color.Hex(0x9DB8D2),
             Samples = 2,
         };
         return portrait.Of("Thumbnail", () => new SceneObject { Children = [Ground(map), .. map.Document.Objects.Select(Distant)] });

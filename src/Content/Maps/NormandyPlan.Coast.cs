@@ -47,6 +47,10 @@ internal static partial class NormandyPlan
         foreach ((float x, float z) in new[] { (-22f, 87f), (11, 84), (52, 90), (-50, 90) })
             map.ShellHole(x, z);
 
+        // Runnels: low enough for the sand to be wet, and too high for the sea to show.
+        map.Land.Level(Area.Path(2, new(-74, 106), new(-50, 97), new(-20, 96)), 0.2f, margin: 5);
+        map.Land.Level(Area.Path(2, new(2, 96), new(48, 96), new(68, 104)), 0.2f, margin: 5);
+
         map.Put(Lorry, 30, 88, 215);
         map.Put(Crates, -8, 94, 10);
         map.Put(Crates, 19, 115, 160);

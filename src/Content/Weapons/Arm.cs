@@ -4,9 +4,9 @@ namespace Vornhald.Content;
 internal static class Arm
 {
     /// <summary>Hands are darker than the face that shares their colour.</summary>
-    public const float Tan = 0.82f;
+    public const float Tan = 0.88f;
 
-    private static readonly Vector3 LeftElbow = new(-0.27f, -0.3f, -0.12f);
+    private static readonly Vector3 LeftElbow = new(-0.42f, -0.27f, -0.08f);
     private static readonly Vector3 RightElbow = new(0.13f, -0.24f, -0.4f);
 
     public static Mesh Mesh { get; } = new("Arm", () => Model());

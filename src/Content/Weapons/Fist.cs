@@ -15,7 +15,7 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
     /// <summary>How far the wrist trails down the handle, for each millimetre that it is behind the knuckles.</summary>
     public float Slant { get; init; }
 
-    /// <summary>The thumb slants along the handle instead of closing round it.</summary>
+    /// <summary>The thumb lies along the handle instead of closing round it.</summary>
     public bool ThumbAlong { get; init; }
 
     public bool OnTrigger { get; init; }
@@ -94,9 +94,9 @@ internal sealed record Fist(float Width, float Depth, Hold Rest)
     private Shape Thumb()
     {
         Vector3[] joints = ThumbAlong
-            ? [Round(0.05f, -12, -1.2f), Round(-0.68f, 6, -0.86f), Round(-0.9f, 27, -0.3f)]
+            ? [Round(0.1f, -10, -1.3f), Round(-0.16f, 14, -1.1f), Round(-0.02f, 36, -0.98f)]
             : [Round(-0.35f, 30 - Slant * 30, -1.1f), Round(-1.08f, 30 - Slant * 14, -0.3f), Round(-1, 28, 0.4f)];
-        return Digit(17, 9.5f, [OnPalm(-10, 12, 60), .. joints]);
+        return Digit(19, 10, [OnPalm(-10, 12, 60), .. joints]);
 
         Vector3 Round(float across, float y, float along) => new(Across * across, y, Along * along);
     }

@@ -9,8 +9,8 @@ internal sealed class Workbench(bool fine)
     public static readonly Workbench Fine = new(true);
     public static readonly Workbench Coarse = new(false);
 
-    public static readonly Color Blued = Color.Hex(0x4E4F51);
-    public static readonly Color Dark = Color.Hex(0x363637);
+    public static readonly Color Blued = Color.Hex(0x555557);
+    public static readonly Color Dark = Color.Hex(0x3A3A3B);
     public static readonly Color Bright = Color.Hex(0x989CA0);
     public static readonly Color Bakelite = Color.Hex(0x4C342A);
     public static readonly Color Copper = Color.Hex(0xB87850);

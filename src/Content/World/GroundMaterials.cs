@@ -11,7 +11,7 @@ internal static class GroundMaterials
         new("Dirt", Color.Hex(0x574631), Color.Hex(0xA8916E)),
         new("Grass", Color.Hex(0x434F28), Color.Hex(0x7A8A48)),
         new("Cobble", Color.Hex(0x453F36), Color.Hex(0x99948A)),
-        new("Sand", Color.Hex(0x918165), Color.Hex(0xCABB9A)),
+        new("Sand", Color.Hex(0x827154), Color.Hex(0xC4B28C)),
     ];
 
     private static readonly Texture[] Swatches = [.. Soils.Select(Swatch)];

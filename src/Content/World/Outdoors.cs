@@ -11,7 +11,7 @@ public sealed class Outdoors
     {
         ResetGlobals(scene.Runtime.Graphics.Globals);
         Material sky = Skies.Material();
-        (scene.Atmosphere.Sky, scene.Atmosphere.FogDensity) = (sky, 0.002f);
+        (scene.Atmosphere.Sky, scene.Atmosphere.FogDensity, scene.Atmosphere.FogTop) = (sky, 0.002f, 60);
 
         Terrain = new GridRenderer(ground, GroundMaterials.Clear);
         Collider = new HeightFieldCollider();

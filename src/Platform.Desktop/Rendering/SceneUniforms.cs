@@ -28,7 +28,8 @@ internal sealed class SceneUniforms(GL gl)
         block.ToSun = Sun is null ? Vector3.Up : -Sun.Node.Forward;
         block.SunColor = Sun is null ? Vector3.Zero : Rgb(Sun.Color) * Sun.Intensity;
         block.SunLight = Sun is null ? Vector3.Zero : Linear(Sun);
-        (block.AmbientColor, block.FogColor, block.FogDensity) = (Rgb(air.Ambient), Rgb(air.FogColor), air.FogDensity);
+        (block.AmbientColor, block.FogColor) = (Rgb(air.Ambient), Rgb(air.FogColor));
+        block.FogDensity = air.FogDensitySeenFrom(view.Eye.Y);
         block.Gain = MathF.Sqrt(MathF.Max(0, exposure));
     }
 

@@ -36,4 +36,9 @@ public sealed class Atmosphere
 
     /// <summary>Per metre.</summary>
     public float FogDensity { get; set; }
+
+    /// <summary>The height up to which the fog lies. An eye above it looks down through that much less.</summary>
+    public float FogTop { get; set; } = float.PositiveInfinity;
+
+    public float FogDensitySeenFrom(float height) => height > FogTop ? FogDensity * FogTop / height : FogDensity;
 }

@@ -18,7 +18,7 @@ internal static class BarnModel
             Trim = wall => Joinery.Plinth(wall, 0.95f) + Joinery.Surrounds(wall, Finish.Oak)
                 + Joinery.Shutters(wall with { Openings = [.. wall.Openings.Where(opening => opening.IsDoor)] }, Color.Hex(0x7A4636)),
         };
-        Color tiles = Finish.Tiles(Color.Hex(0x9C674C));
+        Color tiles = Finish.Tiles(Color.Hex(0x845440));
         var roof = new Roof(hall.Width, hall.Depth, Rise: 3.8f) { Covering = tiles, Gable = boards, Overhang = 0.5f };
         Piece stored = Piece.Join(
             Piece.Many(3, i => Stores.Bale.At(-5.9f + i * 1.35f, 0, -3.5f)),

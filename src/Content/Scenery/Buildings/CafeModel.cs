@@ -41,7 +41,8 @@ internal static class CafeModel
             new Roof(Width, Depth, Rise: 3.3f) { Gable = bedroom.Outside }.Build().At(0, bedroom.Top, 0),
             CottageModel.Dormer().At(0, bedroom.Top + 0.3f, 2.7f),
             Piece.Many(2, end => Roof.Chimney(2, Finish.Masonry(Palette.Brick)).At(end * 9 - 4.5f, 8.6f, 0))).OfStone()
-            + Signboard().At(0, 0, Depth / 2) + bedroom.Ceiling() + (Stair() + UpperFloor() + Furnishings()).Indoors();
+            + Signboard().At(0, 0, Depth / 2) + Advertisement().At(Width / 2, 0, 0, 90)
+            + bedroom.Ceiling() + (Stair() + UpperFloor() + Furnishings()).Indoors();
     }
 
     // Feet meet a smooth ramp through the treads.
@@ -89,6 +90,21 @@ internal static class CafeModel
         Piece.Plain(() => Joinery.Board(new(-4.1f, 2.82f, 8.2f, 0.8f), 0.12f, Wine))
         + Piece.Detail(() =>
             Shape.Join(Letters.Select((strokes, i) => Shape.Join(strokes.Select(Stroke)).Moved(1.15f - i * 0.66f, 2.97f, 0.13f))));
+
+    // A bottle and a glass, painted on the end wall.
+    private static Piece Advertisement()
+    {
+        Color cream = Finish.Rough(Color.Hex(0xE2CF98));
+        var bottle = new Outline(
+            (-0.3f, 0), (0.3f, 0), (0.3f, 1.1f), (0.09f, 1.45f), (0.09f, 1.9f), (-0.09f, 1.9f), (-0.09f, 1.45f), (-0.3f, 1.1f));
+        var glass = new Outline(
+            (-0.22f, 0), (0.22f, 0), (0.04f, 0.1f), (0.04f, 0.45f), (0.32f, 1), (-0.32f, 1), (-0.04f, 0.45f), (-0.04f, 0.1f));
+        return Piece.Plain(() =>
+            Wall.Panel(new(0.5f, 3.5f, 2.7f, 2.6f), 0.04f, cream)
+            + Wall.Panel(new(0.62f, 3.62f, 2.46f, 2.36f), 0.08f, Finish.Rough(Color.Hex(0x3F5F86)))
+            + Shape.Polygon(cream, bottle.Moved(2.25f, 3.85f).AtZ(0.12f))
+            + Shape.Polygon(Finish.Rough(Palette.Brass), glass.Moved(1.35f, 3.85f).AtZ(0.12f)));
+    }
 
     // Drawn on a grid of 2 by 4, and read from outside: against x.
     private static Shape Stroke((int X, int Y)[] points) => Shape.Join(points.Zip(points[1..], (from, to) =>

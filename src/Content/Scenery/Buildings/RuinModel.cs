@@ -23,7 +23,7 @@ internal static class RuinModel
 
     // A wall along x, given by its broken top edge.
     private static Piece Stump(params (float X, float Y)[] edge) => new(
-        () => Masonry(edge).Painted(Finish.DressedStone.Shaded(0.85f), face => MathF.Abs(face.Normal.Z) < 0.5f)
+        () => Masonry(edge).Painted(Finish.Stone.Shaded(0.72f), face => MathF.Abs(face.Normal.Z) < 0.5f)
             .Shaded((_, point) => Scorch(point)),
         () => Masonry([.. edge.Where((_, i) => i % 2 == 0 || i == edge.Length - 1)]).Shaded(0.85f),
         [

@@ -43,7 +43,7 @@ internal static class LorryModel
                     Finish.Rough(Palette.Canvas.Shaded(0.85f)),
                     tilt.AtZ(0.33f),
                     [.. tilt.AtZ(-1.2f).Select((point, i) => point - Vector3.Forward * Noise.Hash(i, 4) * 0.8f)])
-                    .Painted(Finish.Rough(Palette.Canvas.Shaded(0.35f)), face => face.Normal.Z < -0.5f),
+                    .Painted(Finish.Rough(Palette.Canvas.Shaded(0.58f)), face => face.Normal.Z < -0.5f),
                 Solid.Box(new(-1.1f, 1.65f, -1.4f), new(1.1f, 2.8f, 0.35f)))
             + Piece.Detail(() => Shape.Sweep(Outline.Circle(0.035f, 4), Finish.Iron, tilt.AtZ(-2.3f)).Repeated(2, new(0, 0, -0.8f)));
     }

@@ -5,11 +5,12 @@ internal static class BodyAnimation
 {
     private const string Lying = "Lying";
     private const string Dead = "Dead";
+    private const string RestsPistol = "RestsPistol";
 
     private static readonly string[] UpperBody = Skeleton.Names[(int)HumanBone.Chest..(int)HumanBone.LeftThigh];
     private static readonly string[] LeftArm = Skeleton.Names[(int)HumanBone.LeftUpperArm..(int)HumanBone.RightUpperArm];
 
-    public static AnimatorDefinition Definition { get; } = new(WholeBody(), RifleArms(), PistolArms(), ThrowingArm(), Jolts());
+    public static AnimatorDefinition Definition { get; } = new(WholeBody(), RifleArms(), PistolArms(), FreeArm(), Jolts());
 
     private static AnimatorLayer WholeBody() => new(
         new AnimatorState(BodyStates.Standing, Locomotion.Upright) { Loops = true, SpeedParameter = "Cadence" },
@@ -49,8 +50,10 @@ internal static class BodyAnimation
         new(new AnimatorState("Pistol", Handling.PistolAim)) { Mask = UpperBody, Weight = 0 };
 
     // On the lowest layer the game's choice of stance would cut a throw short, and the aiming arms would hide it.
-    private static AnimatorLayer ThrowingArm() => new(
-        new AnimatorState("Not_Throwing"),
+    // Between throws, the same arm joins a lying man's other hand on his pistol.
+    private static AnimatorLayer FreeArm() => new(
+        new AnimatorState("Not_Throwing") { Transitions = [new(RestsPistol, true, "Pistol_Prone", 0.2f)] },
+        new AnimatorState(Handling.PronePistol) { Transitions = [new(RestsPistol, false, "Not_Throwing", 0.2f)] },
         new AnimatorState(Handling.Throw)
         {
             Next = "Not_Throwing",

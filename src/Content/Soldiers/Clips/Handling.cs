@@ -19,6 +19,9 @@ internal static class Handling
 
     public static AnimationClip ProneAim => Posture.Clip("Rifle_Prone", AimLength, _ => Holds.Lying);
 
+    public static AnimationClip PronePistol => Posture.Clip("Pistol_Prone", AimLength, _ =>
+        Holds.Lying.Touching(new(-0.035f, -0.035f, 0)));
+
     public static Motion RifleReload => AtAnyLean(BodyStates.ReloadingRifle, LongReload, (lean, seconds) =>
     {
         Posture aiming = Holds.Rifle(lean);

@@ -7,7 +7,7 @@ namespace Vornhald.Content;
 internal static class MG42
 {
     private const float Bore = 72;
-    private const float SightLine = 134;
+    private const float SightLine = 142;
 
     private static readonly Color DrumPaint = Color.Hex(0x666B4C);
     private static readonly Hold OnLatch = new(new(-22, 96, 70), new(35, 30, -25), Cover) { Loose = true };
@@ -32,11 +32,11 @@ internal static class MG42
         Body = bench => Receiver(bench) + Jacket(bench),
         Parts = [new(Cover, FeedCover, new(0, 104, 236)), new(Magazine, Drum, new(-70, 20, 170)), new(Bolt, Handle)],
         Bipod = new(0, 44, 740),
-        Eye = new(0, SightLine, -170),
+        Eye = new(0, SightLine, -120),
         Muzzle = new(0, Bore, 935),
         Port = new(20, 40, 170),
-        Middle = new(-50, 38, 332),
-        PropScale = 78,
+        Middle = new(-50, 42, 332),
+        PropScale = 82,
         HipShift = new(20, -20, -70),
         Left = Fist.Cradling(350, 66, 48, 50),
         Right = Fist.OnGrip(16),
@@ -74,7 +74,7 @@ internal static class MG42
             (-266, 100), (-226, 96), (-150, 80)))
         + w.Slab(31, Bakelite, (-12, 42), (32, 42), (24, 8), (8, -58), (-36, -52), (-28, -14))
         + w.Trigger(54, 38)
-        + w.Notch(300, SightLine, 30, 22, 19)
+        + w.Notch(300, SightLine, 30, 30, 19)
         + w.Detail(() => w.Block(-92, -58, 37, 98, 50, Dark)
             + w.Block(-50, 116, 60, 70, 49, Blued.Shaded(1.15f))
             + w.Pin(-40, 50, 3, 48, Bright).Repeated(5, new(0, 0, 36))
@@ -86,7 +86,7 @@ internal static class MG42
     private static Shape Jacket(Workbench w) =>
         w.Block(290, 800, 46, 98, 46, Blued)
         + w.Turned(Bore, Dark, (800, 21), (862, 21), (878, 11), (930, 19))
-        + w.Post(786, SightLine, 38, 6)
+        + w.Post(786, SightLine, 46, 6)
         + w.Detail(() => Vent().Turned(0, 90, 0).Moved(-23.2f, Bore, 336).Repeated(8, new(0, 0, 58))
             + Vent().Scaled(1, 0.8f, 1).Turned(90, 90, 0).Moved(0, 98.2f, 370).Repeated(7, new(0, 0, 58))
             + w.Block(330, 720, 58, 86, 1, Palette.Soot).Moved(23, 0, 0)

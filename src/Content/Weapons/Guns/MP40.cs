@@ -63,7 +63,7 @@ internal static class MP40
         + w.Notch(34, SightLine, 20, 19, 12)
         + w.Detail(() => w.Turned(Bore, Blued, (-20, 19), (-18, 21), (14, 21), (16, 19))
             + w.Turned(Bore, Dark, (-28.5f, 9), (-27, 12.5f))
-            + w.Turned(Bore, Bright, (-31, 3), (-28, 4.5f))
+            + w.Turned(Bore, Blued, (-31, 3), (-28, 4.5f))
             + w.Ring(-23.5f, -21, Bore, 16.5f, 19.4f, Blued.Shaded(1.5f))
             + w.Block(22, 54, 92, 101, 18, Blued)
             + w.Block(100, 215, Bore - 3, Bore + 4, 2, Palette.Soot).Moved(-18, 0, 0)

@@ -75,8 +75,8 @@ internal static class STG44
             + w.Block(196, 208, 122, 130, 29, Dark)
             + w.Block(0, 160, 116, 119, 7, Blued.Shaded(1.4f))
             + w.Block(20, 156, 110, 114.5f, 3, Palette.Soot).Moved(10, 0, 0).Mirrored()
-            + w.Rounded(Blued.Shaded(1.3f), (62, 84, 118.5f, 37.5f), (68, 84, 118.5f, 37.5f)).Repeated(2, new(0, 0, 62))
-            + w.Pin(172, 123, 4.5f, 32, Bright)
+            + w.Rounded(Blued.Shaded(1.15f), (62, 84, 118.5f, 37.5f), (68, 84, 118.5f, 37.5f)).Repeated(2, new(0, 0, 62))
+            + w.Pin(172, 123, 3.5f, 30, Blued)
             + w.Pin(-28, 56, 5, 42, Bright)
             + w.Pin(206, 72, 3, 41, Bright).Repeated(2, new(0, 0, 38)));
 

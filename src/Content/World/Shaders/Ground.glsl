@@ -51,7 +51,7 @@ vec3 stained(Surface s, Ground g, vec3 facet) {
     float soot = smoothstep(0.05, 0.75, dug + (g.mottle.r - 0.5) * 0.5 + (0.5 - g.grain.x) * 0.4);
     float blood = smoothstep(1.12, 1.24, sqrt(max(s.color.r, 0.0)) * 0.75 + g.mottle.r * 0.4 + (1.0 - g.relief) * 0.45) * (1.0 - crater);
     vec3 trampled = mix(mix(s.albedo, earth, 0.6 + 0.4 * crater), vec3(0.25, 0.095, 0.07) * (0.7 + 0.6 * g.relief), blood * 0.9);
-    return mix(trampled, earth * vec3(0.42, 0.46, 0.52), soot) * clamp(1.0 + sunny, 0.55, 1.45);
+    return mix(trampled, earth * vec3(0.54, 0.57, 0.62), soot) * clamp(1.0 + sunny, 0.55, 1.45);
 }
 
 Ground paintGround(inout Surface s) {

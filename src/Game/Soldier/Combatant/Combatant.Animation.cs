@@ -112,6 +112,8 @@ public abstract partial class Combatant
         bool aimed = prop is not null && !reloading && !running && crouch != Stances.Prone;
         _anim.SetLayerWeight(BodyStates.RifleLayer, reloading || aimed && prop!.IsPrimary ? 1 : 0);
         _anim.SetLayerWeight(BodyStates.PistolLayer, aimed && !prop!.IsPrimary ? 1 : 0);
+        bool liesStill = crouch == Stances.Prone && Pace.Flat.Length() < 0.3f;
+        _anim.SetBool("RestsPistol", liesStill && !reloading && prop is { IsPrimary: false });
         prop?.PoseProp(running, crouch == Stances.Prone);
     }
 }

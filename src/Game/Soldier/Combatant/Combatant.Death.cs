@@ -54,6 +54,7 @@ public abstract partial class Combatant
         _anim.SetLayerWeight(BodyStates.RifleLayer, 0);
         _anim.SetLayerWeight(BodyStates.PistolLayer, 0);
         _anim.SetLayerWeight(BodyStates.JoltLayer, 0);
+        _anim.SetBool("RestsPistol", false);
         _anim.SetBool("Mirror", towardsKiller.X >= 0);
 
         string clip = DeathClips.Choose(stance, Node.DirectionToLocal(myRigidVel), towardsKiller);
