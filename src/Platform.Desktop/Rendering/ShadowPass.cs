@@ -8,6 +8,9 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
     /// <summary>How far towards the sun things still throw their shadow into view, in metres.</summary>
     private const float CasterReach = 80;
 
+    /// <summary>What the player holds is seen through a wider lens of its own, and stays within this many metres of the view.</summary>
+    private const float HeldReach = 0.7f;
+
     // A ball this far ahead and this wide, in shadow distances, holds all that the widest view has in range. Its size
     // never changes, so neither does the size of a texel.
     private const float Ahead = 0.45f, Radius = 0.8f;
@@ -27,7 +30,7 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
         float radius = distance * Radius, texel = 2 * radius / size;
         Matrix4x4 toClip = Project(sun.Node.Rotation, view.Eye + view.Forward * (distance * Ahead), radius, texel);
 
-        casters.Begin(view, new Frustum(toClip));
+        casters.Begin(view, CastingIntoView(toClip, view, sun.Node.Forward, distance));
         casters.AddRenderers(gpu.Graphics, layers, without: ShadowMode.None);
         casters.AddInstances(gpu.Graphics, without: ShadowMode.None);
 
@@ -43,6 +46,16 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
     {
         map.Resume();
         Render(shapes);
+    }
+
+    // The map takes in much that lies beside and behind the camera, and whose shadows nobody would see.
+    private static Frustum CastingIntoView(in Matrix4x4 toClip, in View view, Vector3 sunlight, float distance)
+    {
+        Vector3 ahead = view.Eye + view.Forward * distance;
+        Vector3 right = view.Right * (view.Slopes.X * distance), up = view.Up * (view.Slopes.Y * distance);
+        var volume = new Frustum(toClip);
+        volume.NarrowTo([view.Eye, ahead - right - up, ahead - right + up, ahead + right - up, ahead + right + up], sunlight, HeldReach);
+        return volume;
     }
 
     private static Matrix4x4 Project(Quaternion sun, Vector3 center, float radius, float texel)
