@@ -1,7 +1,7 @@
 namespace Vornhald.Platform;
 
 /// <summary>
-/// A component whose looks are slow to make. When a camera first takes over, a renderer has every one in the scene prepare,
+/// A component with something that is slow at its first use. When a camera first takes over, a renderer has every one in the scene prepare,
 /// switched on or not, so that no later frame stalls on it.
 /// </summary>
 public interface IPreparable

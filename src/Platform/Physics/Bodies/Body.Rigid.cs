@@ -1,9 +1,11 @@
 namespace Vornhald.Platform;
 
-public sealed partial class Body
+public sealed partial class Body : IPreparable
 {
     // A centre that has been caught on its way through a surface is put back this far in front of it.
     private const float Standoff = 0.02f;
+
+    private static readonly Lazy<Task> SolverRehearsal = new(() => Task.Run(ContactSolver.Rehearse));
 
     private Vector3? centerOfMass;
     private ContactSolver.Entry? entry;
@@ -17,6 +19,8 @@ public sealed partial class Body
     internal Filter Obstacles => new(Physics.MetBy(Node.Layer)) { Outweighs = Mass };
 
     private Vector3 WorldCenter => position + rotation * arm;
+
+    void IPreparable.Prepare() => _ = SolverRehearsal.Value;
 
     internal Vector3 VelocityAt(Vector3 point) => velocity + Vector3.Cross(spin, point - WorldCenter);
 

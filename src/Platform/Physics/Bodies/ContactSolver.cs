@@ -14,6 +14,23 @@ internal sealed class ContactSolver : IDisposable
     private World? world;
     private int entries;
 
+    /// <summary>
+    /// Settles a box on another, in a world of its own. The library is compiled as it is first used, which would otherwise
+    /// stall the frame in which the first weapon drops.
+    /// </summary>
+    public static void Rehearse()
+    {
+        using var solver = new ContactSolver();
+        Piece box = Piece.Box(new BoxCollider(), Vector3.Zero, Quaternion.Identity, Vector3.One);
+        Entry entry = solver.Add();
+        entry.Place(Vector3.Zero, Quaternion.Identity, mass: 1, inertia: Vector3.One);
+        for (int step = 0; step < 2; step++)
+        {
+            entry.Collide(box, Piece.Box(new BoxCollider(), Vector3.Down * 1.9f, Quaternion.Identity, Vector3.One), out _, out _);
+            solver.Solve();
+        }
+    }
+
     public Entry Add()
     {
         world ??= new World { Gravity = default, AllowDeactivation = false, SolverIterations = (10, 4) };
