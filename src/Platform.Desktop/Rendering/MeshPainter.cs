@@ -6,7 +6,7 @@ namespace Vornhald.Platform.Desktop;
 internal sealed unsafe class MeshPainter(Gpu gpu)
 {
     private const string Surface = "surface";
-    private const int TrianglesBetweenFlushes = 8000;
+    private const int TrianglesBetweenFlushes = 4000;
 
     private readonly GL gl = gpu.Gl;
     private readonly uint poseBuffer = gpu.Gl.GenBuffer(), noVertices = gpu.Gl.GenVertexArray();
