@@ -24,21 +24,25 @@ public static class MatchScene
             scene.Add(canvas);
         MatchField.Add(scene, game);
         AddSound(scene, game);
-        if (scene.Runtime.Graphics.HasRenderer)
+        if (!scene.Runtime.Device.IsDedicatedServer)
             scene.Add(Understudies());
     }
 
     /// <summary>
     /// One of each thing that turns up in mid-battle, switched off, for the renderer to get ready while the map loads.
+    /// None may be a networked object: it would be given an id, and a dedicated server has no understudies.
     /// </summary>
     private static SceneObject Understudies()
     {
         Template[] latecomers =
         [
-            SoldierTemplates.Bot, .. WeaponTemplates.FirstPerson, .. WeaponTemplates.Props, .. Ordnance.Grenades,
-            Ordnance.Clip, Effects.Explosion,
+            .. WeaponTemplates.FirstPerson, .. WeaponTemplates.Props, .. Ordnance.Grenades, Ordnance.Clip, Effects.Explosion,
         ];
-        return new SceneObject("Understudies") { Active = false, Children = [.. latecomers.Select(template => template.Build())] };
+        return new SceneObject("Understudies")
+        {
+            Active = false,
+            Children = [SoldierModel.Build().Root, .. latecomers.Select(template => template.Build())],
+        };
     }
 
     private static void AddSound(Scene scene, GameManager game)

@@ -47,7 +47,7 @@ public sealed class Graphics
     /// <summary>A renderer sets this: it draws what a camera sees into a texture.</summary>
     public Action<Camera, Texture>? Photographer { get; set; }
 
-    public bool HasRenderer => Photographer is not null;
+    internal bool HasRenderer => Photographer is not null;
 
     internal List<Camera> Cameras { get; } = [];
 
