@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Vornhald.Bench;
@@ -16,6 +17,7 @@ internal sealed class Programs(bool published) : IDisposable
     private readonly Dictionary<string, string> paths = new[] { Game, Server, Bench }.ToDictionary(
         project => project, project => published ? Publish(project) : PathOf(project, "bin"));
 
+    private readonly ConcurrentBag<RunningProgram> started = [];
     private readonly VirtualScreen? screen = HasDisplay ? null : new VirtualScreen();
 
     private static bool HasDisplay =>
@@ -30,7 +32,9 @@ internal sealed class Programs(bool published) : IDisposable
 
         // Sound is made and mixed as ever, with or without a sound card, and then thrown away.
         command.Environment["ALSOFT_DRIVERS"] = "null";
-        return new RunningProgram(command);
+        var program = new RunningProgram(command);
+        started.Add(program);
+        return program;
     }
 
     /// <summary>Has another copy of the bench run a trial.</summary>
@@ -42,7 +46,13 @@ internal sealed class Programs(bool published) : IDisposable
         return JsonSerializer.Deserialize<T>(copy.WaitFor("{"))!;
     }
 
-    public void Dispose() => screen?.Dispose();
+    /// <summary>When one trial fails, those beside it must not be left running.</summary>
+    public void Dispose()
+    {
+        foreach (RunningProgram program in started)
+            program.Dispose();
+        screen?.Dispose();
+    }
 
     private static string Publish(string project)
     {

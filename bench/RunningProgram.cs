@@ -49,7 +49,6 @@ internal sealed class RunningProgram : IDisposable
     {
         process.Kill();
         process.WaitForExit();
-        process.Dispose();
     }
 
     private void RefuseError(string line)
