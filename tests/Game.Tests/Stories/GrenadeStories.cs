@@ -23,7 +23,7 @@ public sealed class GrenadeStories : IDisposable
 
         Guest.Hand.Press(Key.G);
         Battle.Run(2.5f);
-        Grenade[] grenades = [.. Battle.Players.Select(player => player.Peer.Scene.Find<Grenade>()!)];
+        Grenade[] grenades = [.. Battle.Players.Select(player => GrenadeSeenBy(player)!)];
         Assert.All(grenades, grenade => Assert.True(grenade.grenadeIcon!.Active));
         Assert.InRange(grenades[1].Node.Position.Z, 3, 5.8f);
         Near.Equal(grenades[1].Node.Position, grenades[0].Node.Position, 0.5f);
@@ -103,7 +103,7 @@ public sealed class GrenadeStories : IDisposable
         bot._target = ground.Host.CopyOf(Guest).Node;
         Array.ForEach(bot.weaponProps, weapon => weapon.damage = 0);
 
-        Battle.Lan.RunUntil(() => Guest.Peer.Scene.Find<Grenade>() is not null);
+        Battle.Lan.RunUntil(() => GrenadeSeenBy(Guest) is not null);
         Battle.Run(20);
 
         Assert.All(Battle.Players, player =>
@@ -143,4 +143,6 @@ public sealed class GrenadeStories : IDisposable
         Battle.Lan.RunUntil(() => Battle.Players.All(player => player.Match.terrainExplosionsRecord.Length > 0));
         Battle.Lan.Step();
     }
+
+    private static Grenade? GrenadeSeenBy(Player player) => player.Peer.Scene.FindAll<Grenade>().FirstOrDefault(each => each.IsLive);
 }
