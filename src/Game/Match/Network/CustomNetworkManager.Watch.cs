@@ -30,9 +30,12 @@ public sealed partial class CustomNetworkManager
     }
 
     // Without a soldier nobody could see it or kick it, and it would hold its place until the match ended.
-    private void WatchClient(NetConnection connection) => After(2 * SoldierPatience, () =>
+    // The watch ends as soon as there is one: through him it would keep a finished match in memory.
+    private IEnumerator<Wait> WatchClient(NetConnection connection)
     {
+        for (double deadline = Time.Now + 2 * SoldierPatience; !connection.HasPlayer && Time.Now < deadline;)
+            yield return Wait.Frame;
         if (!connection.HasPlayer)
             connection.Disconnect();
-    });
+    }
 }

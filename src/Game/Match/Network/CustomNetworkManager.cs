@@ -46,7 +46,7 @@ public sealed partial class CustomNetworkManager : NetworkManager
     protected override void OnServerConnected(NetConnection connection)
     {
         Log.Info($"[NetworkManager] Player Connected: {connection.Address}");
-        WatchClient(connection);
+        Run(WatchClient(connection));
     }
 
     protected override void OnServerDisconnected(NetConnection connection) =>
