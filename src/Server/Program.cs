@@ -15,8 +15,7 @@ using var runtime = new Runtime(new RuntimeOptions
     LogTo = Log.Print,
 });
 
-// Left to itself the collector lets several dead matches pile up. Between two scenes nobody feels the pause.
-runtime.Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+runtime.Scenes.Loaded += Heap.ClearOutFor;
 
 GameContent.Install(runtime);
 runtime.Scenes.Load(SceneNames.LaunchGate);

@@ -29,6 +29,7 @@ public sealed class GameWindow : IDisposable
         devices = new InputDevices(window, runtime);
         Renderer = new FrameRenderer(new Gpu(NativeWindow.FindGlFunction, runtime), runtime);
         runtime.Device.AddressOpened += OpenAddress;
+        runtime.Scenes.Loaded += Heap.ClearOutFor;
     }
 
     public FrameCost LastFrame { get; private set; }
@@ -106,6 +107,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         runtime.Device.AddressOpened -= OpenAddress;
+        runtime.Scenes.Loaded -= Heap.ClearOutFor;
         sound?.Dispose();
         Renderer.Dispose();
         devices.Dispose();
