@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Vornhald.Platform.Desktop;
@@ -92,17 +90,6 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Draws the runtime as it stands, interface and all, and returns the picture.</summary>
     public Texture Screenshot() => Renderer.Screenshot();
-
-    /// <summary>Writes a <see cref="Screenshot"/> as a PNG file.</summary>
-    public void SaveScreenshot(string path)
-    {
-        Texture picture = Screenshot();
-        Pixel[] fromTheTop = [.. picture.Pixels.Chunk(picture.Width).Reverse().SelectMany(row => row)];
-        var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using SKImage image = SKImage.FromPixelCopy(layout, MemoryMarshal.AsBytes(fromTheTop.AsSpan()));
-        using SKData file = image.Encode();
-        File.WriteAllBytes(path, file.AsSpan());
-    }
 
     public void Dispose()
     {
