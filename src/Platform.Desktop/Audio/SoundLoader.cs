@@ -76,7 +76,7 @@ internal sealed class SoundLoader : IDisposable
         {
             SoundDevice? opened = openDevice();
             if (opened is null)
-                news.Enqueue(log => log.Warning("No sound device was found; playing in silence."));
+                news.Enqueue(log => log.Warning("[Sound] No sound device was found; playing in silence."));
 
             lock (deviceInUse)
             {
@@ -88,7 +88,7 @@ internal sealed class SoundLoader : IDisposable
         }
         catch (DllNotFoundException)
         {
-            news.Enqueue(log => log.Warning("The OpenAL library could not be loaded; playing in silence."));
+            news.Enqueue(log => log.Warning("[Sound] The OpenAL library could not be loaded; playing in silence."));
         }
 
         return device is not null;

@@ -74,7 +74,7 @@ internal sealed partial class ProgramLibrary(Gpu gpu, Log log)
         if (hooks is null)
             throw new InvalidOperationException($"The shader {file} ({variant}) does not compile: {errors}");
 
-        log.Error($"The shader {hooks.Name} does not compile, so the standard surface stands in: {errors}");
+        log.Error($"[Renderer] The shader {hooks.Name} does not compile, so the standard surface stands in: {errors}");
         return bySource[source] = Build(file, variant, null);
     }
 

@@ -105,8 +105,8 @@ public sealed class GameWindow : IDisposable
     {
         // Addresses come from the web, and the system would just as readily run a local file.
         if (!Web.IsWebAddress(address))
-            runtime.Log.Warning($"Not a web address: {address}");
+            runtime.Log.Warning($"[Window] Not a web address: {address}");
         else if (!SDL_OpenURL(new Uri(address).AbsoluteUri))
-            runtime.Log.Warning($"Could not open {address}: {SDL_GetError()}");
+            runtime.Log.Warning($"[Window] Could not open {address}: {SDL_GetError()}");
     }
 }

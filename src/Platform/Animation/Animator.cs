@@ -106,7 +106,7 @@ public sealed class Animator : Component, IPreparable
         Evaluate();
     }
 
-    internal void Complain(string fault) => Node.Runtime?.Log.Error($"The animator of {Node} {fault}.");
+    internal void Complain(string fault) => Node.Runtime?.Log.Error($"[Animator] {Node} {fault}.");
 
     protected override void OnEnabled() => Runtime.Animators.Add(this);
 
