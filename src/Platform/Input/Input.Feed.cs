@@ -3,13 +3,12 @@ namespace Vornhald.Platform;
 // The side that a window, or a test's script, talks to. All of it shows from the next frame on.
 public sealed partial class Input
 {
-    private readonly List<Key> nextKeystrokes = [];
+    private readonly List<Keystroke> nextKeystrokes = [];
     private readonly List<Finger> fingers = [];
     private KeySet down, wentDown, wentUp;
     private Vector2 nextPointer, mouseTravel;
     private Vector3 rotationRate;
     private float nextScroll;
-    private string nextText = "";
 
     /// <summary>Losing the focus lets go of everything, since the releases will go elsewhere.</summary>
     public bool HasFocus
@@ -31,7 +30,9 @@ public sealed partial class Input
     /// <summary>Pressing a key that is already down is the keyboard's repeat, which only text fields see.</summary>
     public void Press(Key key)
     {
-        nextKeystrokes.Add(key);
+        bool shift = down.Has(Key.LeftShift) || down.Has(Key.RightShift);
+        bool command = down.Has(Key.LeftCtrl) || down.Has(Key.RightCtrl) || down.Has(Key.Command);
+        nextKeystrokes.Add(new Keystroke(key, Shift: shift, Command: command));
         if (!down.Has(key))
             wentDown += key;
         down += key;
@@ -44,7 +45,11 @@ public sealed partial class Input
         down -= key;
     }
 
-    public void Type(string text) => nextText += text;
+    public void Type(string text)
+    {
+        if (text.Length > 0)
+            nextKeystrokes.Add(new Keystroke(null, text));
+    }
 
     public void PointAt(Vector2 pixels) => nextPointer = pixels;
 
@@ -91,8 +96,8 @@ public sealed partial class Input
         if (IsTyping)
             SwallowHeldKeys();
 
-        (Pointer, MouseAxes, Scroll, TypedText) = (nextPointer, mouseTravel * AxisPerPixel, nextScroll, nextText);
-        (mouseTravel, nextScroll, nextText) = (Vector2.Zero, 0, "");
+        (Pointer, MouseAxes, Scroll) = (nextPointer, mouseTravel * AxisPerPixel, nextScroll);
+        (mouseTravel, nextScroll) = (Vector2.Zero, 0);
 
         keystrokes.Clear();
         keystrokes.AddRange(nextKeystrokes);

@@ -7,7 +7,7 @@ public sealed partial class Input
     public const float AxisPerPixel = 0.05f;
 
     private readonly List<Touch> touches = [];
-    private readonly List<Key> keystrokes = [];
+    private readonly List<Keystroke> keystrokes = [];
     private KeySet held, pressed, released;
 
     // Keys that went into a text field stay hidden from the game until they are let go.
@@ -40,11 +40,11 @@ public sealed partial class Input
     /// <summary>A text field has the keyboard; the game sees no keys meanwhile.</summary>
     public bool IsTyping { get; internal set; }
 
-    /// <summary>The characters entered this frame.</summary>
-    internal string TypedText { get; private set; } = "";
-
-    /// <summary>This frame's key presses in order, repeats included, for text fields.</summary>
-    internal IReadOnlyList<Key> Keystrokes => keystrokes;
+    /// <summary>
+    /// This frame's key presses, repeats included, and typed text, for text fields. A fast typist's ctrl+A and the next
+    /// letter can share a frame, so only the order tells what was meant.
+    /// </summary>
+    internal IReadOnlyList<Keystroke> Keystrokes => keystrokes;
 
     public bool Held(Key key) => held.Has(key) && !swallowed.Has(key);
 
@@ -52,14 +52,14 @@ public sealed partial class Input
 
     public bool Released(Key key) => released.Has(key) && !swallowed.Has(key);
 
-    /// <summary>Like <see cref="Held"/>, but also while typing: for a text field's modifier keys.</summary>
-    internal bool PhysicallyHeld(Key key) => held.Has(key);
-
     internal bool PhysicallyPressed(Key key) => pressed.Has(key);
 
     internal void Swallow(Key key) => swallowed += key;
 
     internal void SwallowHeldKeys() => swallowed |= held & KeySet.Keyboard;
+
+    /// <summary>A key that went down or repeated, with the modifiers that were down then; or, with no key, typed text.</summary>
+    internal readonly record struct Keystroke(Key? Key, string Text = "", bool Shift = false, bool Command = false);
 
     private readonly record struct KeySet(ulong Bits)
     {

@@ -22,11 +22,6 @@ public sealed partial class TextField
 
     private int SelectionEnd => Math.Max(caret, anchor);
 
-    private bool ShiftHeld => Input.PhysicallyHeld(Key.LeftShift) || Input.PhysicallyHeld(Key.RightShift);
-
-    private bool CommandHeld =>
-        Input.PhysicallyHeld(Key.LeftCtrl) || Input.PhysicallyHeld(Key.RightCtrl) || Input.PhysicallyHeld(Key.Command);
-
     internal void ReadKeyboard()
     {
         if (!Interactable || !IsUnlocked)
@@ -35,15 +30,19 @@ public sealed partial class TextField
             return;
         }
 
-        if (Input.TypedText.Length > 0)
-            ReplaceSelection(Input.TypedText);
         for (int i = 0; i < Input.Keystrokes.Count && IsFocused; i++)
             Obey(Input.Keystrokes[i]);
     }
 
-    private void Obey(Key key)
+    private void Obey(Input.Keystroke stroke)
     {
-        bool collapses = caret != anchor && !ShiftHeld;
+        if (stroke.Key is not { } key)
+        {
+            ReplaceSelection(stroke.Text);
+            return;
+        }
+
+        bool collapses = caret != anchor && !stroke.Shift;
         switch (key)
         {
             // The Enter that opened the field may still be down, and repeating.
@@ -51,13 +50,13 @@ public sealed partial class TextField
             case Key.Escape: Leave(); break;
             case Key.Backspace: Erase(-1); break;
             case Key.Delete: Erase(1); break;
-            case Key.Left: MoveCaret(collapses ? SelectionStart : Step(caret, -1), ShiftHeld); break;
-            case Key.Right: MoveCaret(collapses ? SelectionEnd : Step(caret, 1), ShiftHeld); break;
-            case Key.Home: MoveCaret(0, ShiftHeld); break;
-            case Key.End: MoveCaret(Text.Length, ShiftHeld); break;
-            case Key.A when CommandHeld: SelectAll(); break;
-            case Key.V when CommandHeld: ReplaceSelection(Input.ReadClipboard()); break;
-            case Key.C or Key.X when CommandHeld && caret != anchor: Copy(cut: key == Key.X); break;
+            case Key.Left: MoveCaret(collapses ? SelectionStart : Step(caret, -1), stroke.Shift); break;
+            case Key.Right: MoveCaret(collapses ? SelectionEnd : Step(caret, 1), stroke.Shift); break;
+            case Key.Home: MoveCaret(0, stroke.Shift); break;
+            case Key.End: MoveCaret(Text.Length, stroke.Shift); break;
+            case Key.A when stroke.Command: SelectAll(); break;
+            case Key.V when stroke.Command: ReplaceSelection(Input.ReadClipboard()); break;
+            case Key.C or Key.X when stroke.Command && caret != anchor: Copy(cut: key == Key.X); break;
         }
     }
 
