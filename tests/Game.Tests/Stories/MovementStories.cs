@@ -108,6 +108,12 @@ public sealed class MovementStories : IDisposable
         int rounds = soldier.playerWeapon!.ammo;
         player.Hand.Tap("Shoot");
         Assert.Equal(rounds - 1, soldier.playerWeapon.ammo);
+
+        player.Hand.Tap("Stance");
+        player.Hand.Tap("Switch");
+        battle.Run(1);
+        player.Hand.Tap("Aim");
+        Assert.Equal((Stances.Crouching, WeaponIds.P38, true), (soldier.crouch, soldier.currentWeaponID, soldier.aiming));
     }
 
     [Fact]
