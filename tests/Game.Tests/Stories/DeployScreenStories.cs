@@ -50,6 +50,23 @@ public sealed class DeployScreenStories : IDisposable
         Assert.Equal(WeaponIds.MG42, players[0].Soldier.currentWeaponID);
     }
 
+    [Theory]
+    [InlineData(DeviceProfile.Desktop, "", 4)]
+    [InlineData(DeviceProfile.DedicatedServer, "", 15)]
+    [InlineData(DeviceProfile.DedicatedServer, "wait time=30", 30)]
+    public void OnlyADedicatedServerWaitsLongBeforeTheClockStarts(DeviceProfile profile, string config, float wait)
+    {
+        Player host = battle.Host(peer =>
+        {
+            if (profile == DeviceProfile.DedicatedServer)
+                File.WriteAllText(peer.Runtime.Data.PathOf(ServerConfig.FileName), config);
+        }, profile);
+        Assert.InRange(host.Match.waitTimer, wait - 2, wait);
+
+        battle.Lan.RunUntil(() => host.Match.waitTimer == 0, timeout: wait + 1);
+        Assert.Equal(host.Match.MAX_TIME * 60, host.Match.currentTime, tolerance: 0.1f);
+    }
+
     [Fact]
     public void TimeRunsOutInADraw()
     {
