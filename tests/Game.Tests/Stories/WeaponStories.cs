@@ -122,6 +122,27 @@ public sealed class WeaponStories : IDisposable
         Assert.Equal(WeaponIds.Kar98k, scout.CopyOf(taker).playerWeapon!.id);
     }
 
+    [Fact]
+    public void TheGroundHoldsTheTenLatestDroppedWeapons()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        GameManager match = player.Match;
+        Weapon held = player.Soldier.playerWeapon!;
+        match.AddDroppedWeapon(held, Vector3.Zero);
+        Weapon oldest = match.droppedWeapons[0];
+        for (int i = 0; i < 10; i++)
+            match.AddDroppedWeapon(held, Vector3.Zero);
+        battle.Run(0.1f);
+        Assert.Equal((10, false), (match.droppedWeapons.Count, oldest.Exists()));
+
+        // One taken from the ground leaves room for the next, and the oldest may stay.
+        (Weapon next, Weapon taken) = (match.droppedWeapons[0], match.droppedWeapons[5]);
+        taken.Node.Destroy();
+        battle.Run(0.1f);
+        match.AddDroppedWeapon(held, Vector3.Zero);
+        Assert.Equal((10, true), (match.droppedWeapons.Count, next.Exists()));
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(1, -1, 1)]
