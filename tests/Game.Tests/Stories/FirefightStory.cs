@@ -53,6 +53,7 @@ public class FirefightStory
 
         anna.StandAt(0, 10);
         anna.ShootDead(anna.CopyOf(host));
+        Assert.True(anna.Soldier.aiming);
         battle.Run(2);
 
         // The kill camera looks past the body at the one who fired.
