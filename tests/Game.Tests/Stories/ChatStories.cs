@@ -47,12 +47,18 @@ public sealed class ChatStories : IDisposable
     [Fact]
     public void AnybodyMayDieOrDebugAndTheHostMayHurryTime()
     {
-        anna.Deploy();
-        Assert.Equal("<i>Anna committed suicide.</i>", Heard(anna, "/kill"));
-        Assert.All(battle.Players, player => Assert.Equal((0, 1), (player.CopyOf(anna).health, player.CopyOf(anna).deathCount)));
+        foreach (Player speaker in (Player[])[anna, host])
+        {
+            string name = speaker.Soldier._playerID;
+            speaker.Deploy();
+            Assert.Equal($"<i>{name} committed suicide.</i>", Heard(speaker, "/kill"));
+            Assert.All(battle.Players,
+                player => Assert.Equal((0, 1), (player.CopyOf(speaker).health, player.CopyOf(speaker).deathCount)));
 
-        Assert.Equal("Anna: /debug", Heard(anna, "/debug"));
-        Assert.Equal((true, false), (anna.Peer.Scene.Find<MyLog>()!.debug, host.Peer.Scene.Find<MyLog>()!.debug));
+            Assert.Equal($"{name}: /debug", Heard(speaker, "/debug"));
+            Assert.All(battle.Players, player => Assert.Equal(player == speaker, player.Peer.Scene.Find<MyLog>()!.debug));
+            Heard(speaker, "/debug");
+        }
 
         Assert.Equal("Host: /timescale 2.5", Heard(host, "/timescale 2.5"));
         Assert.Equal((2.5f, 1), (host.Runtime.Time.Scale, anna.Runtime.Time.Scale));
@@ -91,7 +97,7 @@ public sealed class ChatStories : IDisposable
     }
 
     [Fact]
-    public void AmongTwelveNineVotesFailAndTenKick()
+    public void AmongTwelveNineVotesFailAndTenKickAnybodyButTheHost()
     {
         Player contrary = battle.Join(Named("Reyes"));
         Player[] others = [.. Enumerable.Range(0, 9).Select(_ => battle.BeginJoining())];
@@ -117,6 +123,15 @@ public sealed class ChatStories : IDisposable
         battle.Lan.RunUntil(() => anna.IsInMenu, timeout: 14);
         Assert.Equal((Kicked, "Reason: players vote."), anna.Error);
         Assert.Equal("Host: kicked Anna", contrary.Chat.First());
+
+        battle.Quit(anna);
+        Heard(host, $"/votekick {host.Soldier.NetId}");
+        Array.ForEach([contrary, .. others], voter => voter.Hand.Click("Vote yes"));
+        battle.Run(0.5f);
+        Assert.Equal(10, host.Match.votedYes);
+        battle.Run(14);
+        Assert.False(host.Match.voteKickPanel.Active);
+        Assert.Equal((("", ""), false), (host.Error, host.Chat.Contains("Host: kicked Host")));
     }
 
     [Fact]
