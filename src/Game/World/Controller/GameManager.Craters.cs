@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vornhald.Game;
 
 // Every peer digs for itself by the same rules, and a late joiner catches up from the record.
@@ -9,6 +11,9 @@ public sealed partial class GameManager
     /// <summary>A blast that meets ground which has already moved this far stops there.</summary>
     private const float DeepestCrater = 2;
 
+    /// <summary>Most lines of the explosions record that a joiner digs in one frame.</summary>
+    private const int RecordLinesPerFrame = 250;
+
     private static readonly string[] Tilting = ["StreetLight", "Tree", "Fence"];
     private static readonly string[] Sinking = [.. Tilting, "Hedgehog", "Corpse", "Well"];
 
@@ -18,9 +23,12 @@ public sealed partial class GameManager
     public float bakeCollisionCoolDown;
 
     private Vector3[] default_vertices = [];
+    private Color[] default_colors = [];
 
-    // A joiner may see a blast happen and then find it in the record too.
-    private readonly List<string> dugWhileJoining = [];
+    // A joiner digs the blasts that he sees before the record comes, but how deep a blast digs depends on those before
+    // it. So the record is dug again from the start, and these after it, in the host's order. Null once that is done.
+    private List<string>? blastsBeforeRecord = [];
+    private bool replayingRecord;
 
     public void RecordExplosion(Vector3 center)
     {
@@ -30,45 +38,75 @@ public sealed partial class GameManager
             return;
 
         if (!IsServer)
-            dugWhileJoining.Add(line.TrimEnd());
-        DeformTerrain(center, Vector3.Up, CraterDepth, CraterRadius);
+            blastsBeforeRecord?.Add(line.TrimEnd());
+        if (!replayingRecord)
+            DeformTerrain(center, Vector3.Up, CraterDepth, CraterRadius);
     }
 
     public void DeformTerrain(Vector3 hitPoint, Vector3 hitNormal, float velocity, float radius) =>
-        Run(DeformTheTerrain(hitPoint, hitNormal, velocity, radius, updateTerrain: true));
+        Run(DeformTheTerrain(hitPoint, hitNormal, velocity, radius));
 
     public void ApplyExplosionsRecord(string record)
     {
         // The host's own soldier joins by the same stream, but these craters are already in his ground.
-        if (IsServer)
+        if (IsServer || blastsBeforeRecord is null || replayingRecord)
             return;
         terrainExplosionsRecord = record;
-        Run(RunExplosionsRecord(record));
+        Run(RunExplosionsRecord(record, blastsBeforeRecord));
     }
 
     private static bool NameHasAny(SceneObject placed, string[] words) => words.Any(word => placed.Name.Contains(word));
 
-    private IEnumerator<Wait> RunExplosionsRecord(string record)
+    /// <summary>How many of the blasts seen here the record ends with. Those are the first that were seen.</summary>
+    private static int SeenInRecord(string[] record, List<string> seen)
     {
+        int shared = Math.Min(record.Length, seen.Count);
+        while (shared > 0 && !record.AsSpan(record.Length - shared).SequenceEqual(CollectionsMarshal.AsSpan(seen)[..shared]))
+            shared--;
+        return shared;
+    }
+
+    private IEnumerator<Wait> RunExplosionsRecord(string record, List<string> seen)
+    {
+        if (terrain is not { } grid)
+            yield break;
+
         string[] lines = record.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        foreach (string line in lines.Where(line => !dugWhileJoining.Remove(line)).ToList())
+        int shared = SeenInRecord(lines, seen), shookHere = seen.Count;
+        // Blood spilt here before the record came goes too.
+        replayingRecord = true;
+        Array.Copy(default_vertices, grid.Vertices, default_vertices.Length);
+        Array.Copy(default_colors, grid.Colors, default_colors.Length);
+
+        // The record's own blasts, then those seen here. Any seen during the replay join the end of the list.
+        for (int i = 0; i < lines.Length - shared + seen.Count; i++)
         {
-            if (ExplosionsRecord.TryParseLine(line, out Vector3 blast))
-                Run(DeformTheTerrain(blast, Vector3.Up, CraterDepth, CraterRadius, updateTerrain: false));
-            yield return Wait.Frame;
+            int here = i - (lines.Length - shared);
+            (string line, bool shakes) = here < 0 ? (lines[i], true) : (seen[here], here >= shookHere);
+            if (ExplosionsRecord.TryParseLine(line, out Vector3 blast) && Dig(grid, blast, Vector3.Up * CraterDepth, CraterRadius)
+                && shakes)
+            {
+                Run(Aftermath(blast, CraterDepth, CraterRadius + 1));
+            }
+
+            if (i % RecordLinesPerFrame == RecordLinesPerFrame - 1)
+                yield return Wait.Frame;
         }
 
+        (replayingRecord, blastsBeforeRecord) = (false, null);
         PublishTerrain();
     }
 
-    private IEnumerator<Wait> DeformTheTerrain(Vector3 hitPoint, Vector3 hitNormal, float velocity, float radius, bool updateTerrain)
+    private IEnumerator<Wait> DeformTheTerrain(Vector3 hitPoint, Vector3 hitNormal, float velocity, float radius)
     {
         if (terrain is null || !Dig(terrain, hitPoint, hitNormal * velocity, radius))
             yield break;
-        if (updateTerrain)
-            PublishTerrain();
+        PublishTerrain();
+        yield return Wait.For(Run(Aftermath(hitPoint, velocity, radius + 1)));
+    }
 
-        float reach = radius + 1;
+    private IEnumerator<Wait> Aftermath(Vector3 hitPoint, float velocity, float reach)
+    {
         yield return Wait.Seconds(0.05f);
         if (mapDestruction)
             ShakeObjects(hitPoint, velocity, reach);

@@ -100,7 +100,7 @@ public sealed partial class GameManager
             vehicle.Active = false;
 
         terrain = new TerrainGrid(heightMap, colorMap);
-        default_vertices = [.. terrain.Vertices];
+        (default_vertices, default_colors) = ([.. terrain.Vertices], [.. terrain.Colors]);
         terrainMeshFilter.Mesh = terrain.Mesh;
         terrainMeshCol.SetGrid(terrain.Vertices);
         return terrain;

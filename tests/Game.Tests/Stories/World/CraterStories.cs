@@ -20,12 +20,14 @@ public sealed class CraterStories : IDisposable
             Blast(host, spot);
         host.Match.terrainExplosionsRecord = "grenade:1, x, 3\n" + host.Match.terrainExplosionsRecord;
 
-        // One blast comes before he has any ground, and one when he has it but not yet the record.
+        // One blast comes before he has any ground, and two when he has it but not yet the record. The last digs cobbles
+        // that an older one broke up, so it must come after it there too.
         Player late = battle.BeginJoining();
         battle.Run(1);
         Blast(host, new Vector3(30, Plain, -20));
         battle.Lan.RunUntil(() => late.Soldier.doneLoadingMap);
         Blast(host, new Vector3(-30, Plain, -20));
+        Blast(host, new Vector3(121.5f, Plain, 0.5f));
         battle.Run(3);
 
         Assert.InRange(host.GroundAt(0, 0), Plain - 2, Plain - 1.4f);
