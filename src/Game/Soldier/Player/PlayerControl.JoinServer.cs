@@ -71,6 +71,10 @@ public sealed partial class PlayerControl
             CallRpcGetByte(PieceAt(sent), payload.Length, label);
         }
 
+        // Every whole piece of a long payload is followed by a pause; only a short last piece goes on at once.
+        if (payload.Length > JoinStream.ChunkSize && payload.Length % JoinStream.ChunkSize == 0)
+            yield return Wait.Seconds(JoinStream.Delay);
+
         byte[] PieceAt(int start) => payload[start..Math.Min(payload.Length, start + JoinStream.ChunkSize)];
     }
 
