@@ -98,6 +98,33 @@ public class ConnectionStories
         Assert.Equal(host.Match.currentTime, late.Match.currentTime, tolerance: 1);
     }
 
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(6, 1)]
+    [InlineData(1000, 1)]
+    [InlineData(1001, 2)]
+    [InlineData(2000, 2)]
+    public void PastBlastsReachANewcomerInPiecesOfAThousandBytes(int length, int pieces)
+    {
+        using var battle = new Battle();
+        Player host = battle.Host();
+        battle.Run(2);
+        string record = new('\n', length);
+        host.Match.terrainExplosionsRecord = record;
+        List<double> sentAt = [];
+        host.Peer.Machine.Sending += packet =>
+        {
+            if (System.Text.Encoding.ASCII.GetString(packet).Contains(JoinStream.ExplosionsData))
+                sentAt.Add(host.Runtime.Time.UnscaledNow);
+        };
+
+        Player joiner = battle.Join();
+        battle.Run(1);
+        Assert.Equal(pieces, sentAt.Count);
+        Assert.All(sentAt.Skip(1).Zip(sentAt), pair => Assert.Equal(JoinStream.Delay, pair.First - pair.Second, tolerance: 0.05));
+        Assert.Equal(pieces > 0 ? record : "", joiner.Match.terrainExplosionsRecord);
+    }
+
     [Fact]
     public void TheServerPassesOnNoMalformedRecord()
     {
@@ -111,10 +138,14 @@ public class ConnectionStories
         int victim = (int)host.Soldier.NetId;
         int packets = 0;
         string[] poison = ["NaN", "Infinity", "*9*0", "*0*3"];
+        // A relayed hit: damage, victim, weapon and headshot side by side, numbers below 241 packed in one byte each.
+        Assert.InRange(victim, 0, 240);
+        byte[][] hits = [[251, .. BitConverter.GetBytes(-50), (byte)victim, WeaponIds.P38, 0], [50, (byte)victim, 6, 0]];
         host.Peer.Machine.Sending += packet =>
         {
-            string text = System.Text.Encoding.ASCII.GetString(packet);
-            packets += poison.Count(text.Contains);
+            byte[] sent = packet.ToArray();
+            string text = System.Text.Encoding.ASCII.GetString(sent);
+            packets += poison.Count(text.Contains) + hits.Count(hit => sent.AsSpan().IndexOf(hit) >= 0);
         };
 
         soldier.CallCmdTakeDmg(-50, victim, WeaponIds.P38, false);
