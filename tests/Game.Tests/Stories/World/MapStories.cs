@@ -81,6 +81,20 @@ public sealed class MapStories : IDisposable
         battle.Lan.RunUntil(() => joiner.Hand.Eye.Sees(GameManager.UnreadableMapImages));
     }
 
+    [Fact]
+    public void AJoinerWhoNeverBuildsTheMapIsSentAwayAfterThreeMinutes()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player joiner = battle.BeginJoining();
+        battle.Lan.RunUntil(() => joiner.Peer.Scene.Find<GameManager>()?.customMapData is not null);
+        joiner.Match.StopRoutines();
+        double lastPiece = host.Runtime.Time.UnscaledNow;
+
+        battle.Lan.RunUntil(() => joiner.IsInMenu, timeout: JoinStream.Patience + 10);
+        Assert.Equal((CustomNetworkManager.DisconnectedTitle, "Reason: the map took too long to load."), joiner.Error);
+        Assert.InRange(host.Runtime.Time.UnscaledNow - lastPiece, JoinStream.Patience, JoinStream.Patience + 5);
+    }
+
     [Theory]
     [InlineData("Gone")]
     [InlineData("../editor/Hill")]
