@@ -98,6 +98,21 @@ public class ConnectionStories
         Assert.Equal(host.Match.currentTime, late.Match.currentTime, tolerance: 1);
     }
 
+    [Fact]
+    public void ABadLineInThePlayerTableSpoilsOnlyItself()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host(), joiner = battle.Join();
+        string name = host.Soldier.Node.Name;
+        string table = $"{name}*Eve*true*50\n{name}*Eve*true*x*9*9*Red*scout\n{name}*Eve*true*50*9*9*Green*scout\n"
+            + $"{name}*Ann*true*64*3*1*{host.Soldier.team}*{Classes.Medic}\n{name}*Eve*true*50*9*9*Red*cook\n";
+
+        host.CopyOf(joiner).CallRpcGetByte(System.Text.Encoding.ASCII.GetBytes(table), table.Length, JoinStream.PlayerData);
+        battle.Run(0.5f);
+        PlayerControl seen = joiner.CopyOf(host);
+        Assert.Equal(("Ann", 64, 3, 1, Classes.Medic), (seen._playerID, seen.health, seen.killCount, seen.deathCount, seen.myClass));
+    }
+
     [Theory]
     [InlineData(5, 0)]
     [InlineData(6, 1)]
