@@ -52,6 +52,7 @@ public class HostileServerTests
     [InlineData("controller destroyed", "took you out")]
     [InlineData("no match data", "stopped sending")]
     [InlineData("endless trickle", "stopped sending")]
+    [InlineData("huge payload", "too large to receive")]
     public void AClientDoesNotWaitForGood(string trick, string reason)
     {
         using var battle = new Battle();
@@ -67,6 +68,8 @@ public class HostileServerTests
             host.Peer.Machine.Inject([0, 1, 0, (byte)MessageKind.Destroy, 0, (byte)host.Match.NetId]);
         else if (trick == "no match data")
             copy.CallRpcGetByte([], 0, JoinStream.Done);
+        else if (trick == "huge payload")
+            copy.CallRpcGetByte([1], JoinStream.LargestPayload + 1, JoinStream.MapData);
 
         // Only the client's clock runs on, in long strides.
         for (battle.Run(0.1f); !client.IsInMenu && client.Runtime.Time.UnscaledNow < 2 * JoinStream.LongestTime; battle.Lan.Step())
