@@ -75,6 +75,23 @@ public class SettingsStories : MenuStory
         Assert.Equal((3, 0), (Stored.GetInt(NPCDifficulty), Stored.GetInt(MaxNpc, -1)));
     }
 
+    [Theory]
+    [InlineData("Normandy", "Hill")]
+    [InlineData("Hill", "Normandy")]
+    public void TheNextMapIsNotTheOneThatIsShown(string stored, string next)
+    {
+        Launch();
+        DataFolder data = Me.Runtime.Data;
+        Directory.CreateDirectory(data.PathOf("editor", "Hill"));
+        foreach (string file in Directory.GetFiles(data.PathOf("editor", "Normandy")))
+            File.Copy(file, data.PathOf("editor", "Hill", Path.GetFileName(file)));
+        Stored.Set(MatchMap, stored);
+        Reload();
+
+        Click("Play", "Next map");
+        Assert.Equal((next, next), (Menu.matchMapStats.Text, Stored.GetString(MatchMap)));
+    }
+
     [Fact]
     public void ALoadoutOffersWhatItsClassMayCarryAndReachesTheSoldier()
     {

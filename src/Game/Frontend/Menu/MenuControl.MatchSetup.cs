@@ -16,9 +16,16 @@ public sealed partial class MenuControl
     public void LoadMatchSettings()
     {
         if (Preferences.Has(PreferenceKeys.MatchMap))
-            SelectMap(Preferences.GetString(PreferenceKeys.MatchMap));
+        {
+            // The arrows go on from the map that is shown, not from the first folder.
+            string stored = Preferences.GetString(PreferenceKeys.MatchMap);
+            matchMapCurrDir = Math.Max(0, MapFolder.List(Runtime.Data).Select(folder => folder.Name).ToList().IndexOf(stored));
+            SelectMap(stored);
+        }
         else
+        {
             SetMatchMap(0);
+        }
 
         matchType = Preferences.GetInt(PreferenceKeys.MatchType, matchType);
         timeLimit = Preferences.GetInt(PreferenceKeys.TimeLimit, timeLimit);
