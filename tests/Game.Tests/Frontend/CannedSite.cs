@@ -13,6 +13,7 @@ namespace Vornhald.Game.Tests;
 public sealed class CannedSite : IDisposable
 {
     private readonly ConcurrentDictionary<string, byte[]> replies = [];
+    private readonly ConcurrentQueue<string> posts = [];
     private readonly WebApplication app;
 
     public CannedSite()
@@ -26,10 +27,16 @@ public sealed class CannedSite : IDisposable
 
     public string Address => app.Urls.First();
 
+    /// <summary>Each form that has been posted, as its path, a blank and its fields, decoded and joined by "&amp;".</summary>
+    public IReadOnlyCollection<string> Posts => posts;
+
     /// <param name="request">A path as it is sent; for a form post, followed by a blank and its first field's name.</param>
     public void Reply(string request, byte[] reply) => replies[request] = reply;
 
     public void Reply(string request, string reply) => Reply(request, Encoding.UTF8.GetBytes(reply));
+
+    /// <summary>From now on the request is not found.</summary>
+    public void Withdraw(string request) => replies.TryRemove(request, out _);
 
     public void Dispose() => ((IDisposable)app).Dispose();
 
@@ -37,7 +44,11 @@ public sealed class CannedSite : IDisposable
     {
         string request = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         if (context.Request.HasFormContentType)
-            request += " " + (await context.Request.ReadFormAsync()).Keys.First();
+        {
+            IFormCollection form = await context.Request.ReadFormAsync();
+            posts.Enqueue($"{request} {string.Join('&', form.Select(field => $"{field.Key}={field.Value}"))}");
+            request += " " + form.Keys.First();
+        }
 
         if (replies.TryGetValue(request, out byte[]? reply))
             await context.Response.Body.WriteAsync(reply);

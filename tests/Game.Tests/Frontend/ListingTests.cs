@@ -1,0 +1,73 @@
+namespace Vornhald.Game.Tests;
+
+/// <summary>A dedicated server announces its match to the server list, and says so when that goes wrong.</summary>
+public sealed class ListingTests : IDisposable
+{
+    private const string Listing = "/servers create";
+
+    private readonly Battle battle = new();
+    private readonly CannedSite site = new();
+
+    public void Dispose()
+    {
+        battle.Dispose();
+        site.Dispose();
+    }
+
+    [Fact]
+    public void AMatchIsListedAndKeptAliveUntilAHeartbeatFails()
+    {
+        site.Reply("/servers publicip", "127.0.0.1 \n");
+        site.Reply(Listing, "created:42:extra");
+        Player server = Start("max ping=150\nfriendly fire=enabled\nmatch type=conquest\n");
+        battle.Lan.RunUntil(() => Heartbeats().Length >= 2);
+
+        Assert.Equal(
+            $"{Listing}=0&region=Unknown&ip=127.0.0.1:7777&password=none&name=MATCH - CONQUEST - FRIENDLY FIRE - MAX PING 150"
+            + $"&players=1/32&version={GameVersion.Text}",
+            site.Posts.Single(post => post.StartsWith($"{Listing}=0&", StringComparison.Ordinal)));
+        Assert.Equal($"{Listing}=42&players=1/32", Heartbeats()[0]);
+        Assert.True(server.Peer.Logged("[GameManager] created server list #42"));
+
+        site.Withdraw(Listing);
+        battle.Lan.RunUntil(() => server.Peer.Logged("[GameManager] failed to send heartbeat: HTTP 404"));
+        int sent = Heartbeats().Length;
+        battle.Run(10);
+        Assert.Equal(sent, Heartbeats().Length);
+    }
+
+    [Theory]
+    [InlineData(null, null, "failed to get public ip: HTTP 404")]
+    [InlineData("127.0.0.1", null, "failed to create server list: HTTP 404")]
+    [InlineData("127.0.0.1", "ok", "invalid response: ok")]
+    [InlineData("127.0.0.1", "created:many", "invalid response: created:many")]
+    public void AFailedRegistrationIsAWarningAndLeavesTheServerUnlisted(string? address, string? registered, string warning)
+    {
+        if (address is not null)
+            site.Reply("/servers publicip", address);
+        if (registered is not null)
+            site.Reply(Listing, registered);
+        Player server = Start("");
+        battle.Lan.RunUntil(() => server.Peer.Logged("[GameManager] " + warning));
+
+        battle.Run(5);
+        Assert.Equal(0, server.Match.sharedSvId);
+        Assert.Empty(Heartbeats());
+    }
+
+    private string[] Heartbeats() =>
+        [.. site.Posts.Where(post => post.StartsWith(Listing, StringComparison.Ordinal) && !post.StartsWith($"{Listing}=0&", StringComparison.Ordinal))];
+
+    private Player Start(string config)
+    {
+        Player server = battle.Launch(
+            peer =>
+            {
+                peer.Runtime.Single<ServiceSettings>().PointAt(site.Address);
+                File.WriteAllText(peer.Runtime.Data.PathOf(ServerConfig.FileName), config);
+            },
+            DeviceProfile.DedicatedServer);
+        battle.Lan.RunUntil(() => server.HasJoined);
+        return server;
+    }
+}
