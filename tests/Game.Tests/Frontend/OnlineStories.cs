@@ -58,7 +58,8 @@ public class OnlineStories : MenuStory
             $"2—Full—127.0.0.1:7002—none—8/8—{version}—Europe<br>",
             "3—Old—127.0.0.1:7003—none—1/8—0.1—Europe<br>",
             $"4—No port—127.0.0.1:x—none—1/8—{version}—Europe<br>",
-            "5—Short—127.0.0.1:7005<br>"));
+            "5—Short—127.0.0.1:7005<br>",
+            "—a—h:1————<br>"));
         Battle.Lan.RunUntil(() => !Menu.serverListLoading && Eye.Texts().Contains("JOIN"), timeout: 90);
         Assert.Equal(["JOIN", "FULL", "X"], Menu.serverListCache.Select(card => card.joinLabel.Text));
         Assert.Equal([true, false, false], Menu.serverListCache.Select(card => card.join.Interactable));
