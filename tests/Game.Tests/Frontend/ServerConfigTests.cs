@@ -52,6 +52,7 @@ public sealed class ServerConfigTests : IDisposable
     [InlineData("starting port=0", "\"0\"")]
     [InlineData("starting port=65536", "\"65536\"")]
     [InlineData("transform sync rate=0", "\"0\"")]
+    [InlineData("max players=0", "\"0\"")]
     public void ABadValueEndsTheServerAndIsNamedWithItsFileAndLine(string line, string value)
     {
         Player server = Start($"region=Europe\n\n{line}\n", peer => peer.ExpectError(ServerConfig.FileName));

@@ -15,7 +15,7 @@ public static class ServerConfig
         ("username=", Text(PreferenceKeys.Username)),
         ("allow votekick=", Option(PreferenceKeys.Votekick, on: "true")),
         ("max ping=", Whole(PreferenceKeys.MaxPing)),
-        ("max players=", (runtime, value) => runtime.Network.Manager.MaxConnections = Number(value)),
+        ("max players=", (runtime, value) => runtime.Network.Manager.MaxConnections = Number(value, least: 1)),
         ("max bots=", Whole(PreferenceKeys.MaxNpc, most: PreferenceLimits.MostSoldiers)),
         ("max score=", Whole(PreferenceKeys.MaxScore)),
         ("max time=", Whole(PreferenceKeys.TimeLimit)),
