@@ -105,6 +105,16 @@ public class FirstRunStories : MenuStory
     }
 
     [Fact]
+    public void OnlyTheMissingLoadoutsAreWritten()
+    {
+        Launch((Classes.Scout, "primary(1)sidearm(0)"));
+
+        Assert.Equal("primary(1)sidearm(0)", Stored.GetString(Classes.Scout));
+        Assert.All([Classes.Assault, Classes.Medic, Classes.Support], name =>
+            Assert.Equal(ClassLoadout.DefaultOf(name).Text, Stored.GetString(name)));
+    }
+
+    [Fact]
     public void ABanLocksTheOnlinePagesUntilAllDataIsErased()
     {
         Launch((ErrorTitle, "You've been banned!"), (ErrorReason, "Reason: cheating."), (IpAddress, "localhost:7000"));
