@@ -9,21 +9,23 @@ public class SettingsStories : MenuStory
     {
         Launch();
         Hand.Fill("Name", "Zo/x");
-        Click("Settings", "Automatic sprint");
+        Click("Settings", "Automatic sprint", "Manual bolt action", "Static joystick");
         Hand.Slide("Aiming", 80);
         Assert.Equal(50, Stored.GetFloat(ADSSensitivity));
         Hand.Slide("Aiming", 30);
         Hand.Slide("Looking", 10);
         Assert.Equal(30, Stored.GetFloat(LookSensitivity));
 
-        Click("Graphics", "Motion blur");
+        Click("Graphics", "Motion blur", "Lens aberration", "Head bob");
         Hand.Slide("Quality", 3);
         Hand.Slide("Resolution", 2);
         Hand.Slide("Frame rate", 2);
         Hand.Slide("Field of view", 75);
-        Click("Sound & HUD");
+        Click("Sound & HUD", "Crosshair");
         Hand.Slide("Music", 50);
+        Hand.Slide("Game", 1);
         Hand.Slide("HUD opacity", 40);
+        Hand.Slide("Touch controls", 60);
         CheckApplied();
 
         (Me.Runtime.Display.RenderScale, Me.Runtime.Display.TargetFrameRate, Me.Runtime.Graphics.ShadowDistance) = (1, 1, 1);
@@ -35,6 +37,9 @@ public class SettingsStories : MenuStory
         PlayerControl soldier = Me.Soldier;
         Assert.Equal(("Zox", false, 0.3f, 75, 0.4f),
             (soldier._playerID, soldier.autoSprint, soldier.camSensitivity, soldier.camFov, soldier.hudOpacity));
+        Assert.Equal((false, false, false, 0.6f),
+            (soldier.manualBoltAction, soldier.headBob, soldier.showCrosshair, soldier.hudControlsOpacity));
+        Assert.False(Me.Peer.Scene.Find<Joystick>()!.IsFloating);
         Assert.Equal(0, Me.Runtime.Graphics.ShadowDistance);
 
         void CheckApplied()
@@ -42,9 +47,10 @@ public class SettingsStories : MenuStory
             Runtime runtime = Me.Runtime;
             Assert.Equal((0.7f, 30, 90),
                 (runtime.Display.RenderScale, runtime.Display.TargetFrameRate, runtime.Graphics.ShadowDistance));
-            Assert.Equal([true, false, true], runtime.Single<ScreenEffects>().Features.Select(pass => pass.Active));
+            Assert.Equal([true, true, true], runtime.Single<ScreenEffects>().Features.Select(pass => pass.Active));
             Assert.Equal(-13.86f, 20 * MathF.Log10(runtime.Audio.Mixer.Find(MixerGroups.Music).Gain), 0.01f);
-            Assert.Equal(0.4f, Menu.menuHudCanvas.Alpha);
+            Assert.Equal(-92.1f, 20 * MathF.Log10(runtime.Audio.Mixer.Find(MixerGroups.World).Gain), 0.01f);
+            Assert.Equal((0.4f, 0.6f), (Menu.menuHudCanvas.Alpha, Menu.playerHudCanvas.Alpha));
         }
     }
 
