@@ -55,8 +55,9 @@ internal sealed partial class EditorInterface(VornEditor editor)
         Caption(text).Stretched(8, 0, 18, 0),
         Icon(Icons.ChevronRight, 11).Colored(Theme.Accent).At(Alignment.Right, 6));
 
+    // Solid, as the markers of flags and zones would show through and pass for controls.
     private static SceneObject SidePanel(string name, float width, params IEnumerable<SceneObject> rows) =>
-        PanelColumn(name, rows).Padded(Edge, Edge).Wide(width).Hidden();
+        PanelColumn(name, rows).Padded(Edge, Edge).Wide(width).Colored(Theme.Panel.WithAlpha(1)).Hidden();
 
     private static SceneObject Header(string text, Action close) =>
         Row("Header", Heading(text).Flexible(), IconButton("Close", Icons.Close, close, Theme.RowHeight)).High(Theme.RowHeight);
