@@ -60,7 +60,8 @@ public class EditorStory
         maker.Battle.Run(1);
         for (int i = 0; i < 3 && !hand.Eye.Texts().Contains("Hill"); i++)
             hand.Click("Next map");
-        maker.Player.Preferences.Set(PreferenceKeys.MatchType, (int)GameManager.MatchType.conquest);
+        hand.Click(maker.Peer.Scene.Find("Mode")!.Find("More")!);
+        Assert.Equal((int)GameManager.MatchType.conquest, maker.Player.Preferences.GetInt(PreferenceKeys.MatchType));
         hand.Click("Start match");
         maker.Battle.Lan.RunUntil(() => maker.Player.HasJoined);
 
