@@ -32,6 +32,9 @@ public abstract partial class Combatant
 
     protected SceneObject Plate => playerLabel.Node.Parent!;
 
+    // Where the template put the plate, for a soldier standing.
+    private float? plateHeight;
+
     /// <summary>Detail is spent around a point ahead of the camera, which lies further out when it zooms.</summary>
     protected void ChooseDetail(GameManager match, float focusDistance)
     {
@@ -94,11 +97,15 @@ public abstract partial class Combatant
             PlateBackground.Color = match.ColorOf(team);
     }
 
-    // Every frame rather than at the slow rate, or the plate would swing with the body in between.
+    // Every frame rather than at the slow rate, or the plate would swing with the body in between. It keeps over the
+    // head, so that it does not hang in the air above a soldier who lies down.
     private void TurnPlateToCamera()
     {
-        if (Plate.Active && Match is { } match)
-            Plate.Rotation = Rotations.Look(match.activeCamera.Node.Forward.Flat);
+        if (!Plate.Active || Match is not { } match)
+            return;
+        Plate.Rotation = Rotations.Look(match.activeCamera.Node.Forward.Flat);
+        plateHeight ??= Plate.LocalPosition.Y;
+        Plate.LocalPosition = Plate.LocalPosition with { Y = plateHeight.Value - hitVolumes.HeadDrop };
     }
 
     private void ShowDetail(int level)

@@ -21,6 +21,9 @@ public sealed class HitVolumes : Component
 
     public required BoxCollider Trunk { get; init; }
 
+    /// <summary>How far the head is below where it is when standing.</summary>
+    public float HeadDrop => ByStance[Stances.Standing].Head.Y - Head.Center.Y;
+
     public void Fit(int stance)
     {
         if (stance == fitted)
