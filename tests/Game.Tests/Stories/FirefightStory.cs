@@ -70,11 +70,7 @@ public class FirefightStory
 
         // The medic's gun is picked up where it fell, and Anna fights on with it.
         battle.Run(6);
-        SceneObject dropped = Assert.Single(anna.Match.droppedWeapons).Node;
-        anna.StandAt(dropped.Position.X, dropped.Position.Z + 1.7f);
-        anna.LookAt(dropped.Position + new Vector3(0.5f, 0.7f, 0));
-        battle.Lan.RunUntil(() => anna.Soldier.pickUpButton.IsLive, timeout: 1);
-        anna.Hand.Press(Key.F);
+        anna.PickUp(Assert.Single(anna.Match.droppedWeapons).Node);
         SeenByAll(anna, seen => seen.currentWeaponID == WeaponIds.MP40);
 
         host.Deploy();

@@ -109,11 +109,7 @@ public sealed class WeaponStories : IDisposable
         taker.Hand.Press(Key.MouseRight);
         battle.Run(9);
 
-        SceneObject rifle = Assert.Single(taker.Match.droppedWeapons).Node;
-        taker.StandAt(rifle.Position.X, rifle.Position.Z + 1.7f);
-        taker.LookAt(rifle.Position + new Vector3(0.5f, 0.7f, 0));
-        battle.Lan.RunUntil(() => taker.Soldier.pickUpButton.IsLive, timeout: 1);
-        taker.Hand.Press(Key.F);
+        taker.PickUp(Assert.Single(taker.Match.droppedWeapons).Node);
         battle.Run(1);
 
         Assert.Equal((WeaponIds.Kar98k, 5), (taker.Soldier.playerWeapon!.id, taker.Soldier.playerWeapon.ammo));
