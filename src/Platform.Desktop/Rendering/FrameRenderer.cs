@@ -29,6 +29,9 @@ internal sealed class FrameRenderer : IDisposable
         runtime.Graphics.Photographer = Photograph;
     }
 
+    /// <summary>The picture is still being filled in for a while after <see cref="DrawFrame()"/> returns.</summary>
+    public bool FillsLate => gpu.IsSoftware;
+
     /// <summary>Of meshes in the last frame, shadows included.</summary>
     public int Triangles => meshes.Triangles;
 
@@ -47,6 +50,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         DrawFrame(null);
         gpu.EndFrame();
+        if (FillsLate)
+            gpu.Gl.Flush();
     }
 
     public Texture Screenshot()

@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly NativeWindow window;
     private readonly InputDevices devices;
     private SoundOutput? sound;
+    private bool isDrawnButNotShown;
 
     /// <summary>Opens at the size of the runtime's <see cref="Display"/>.</summary>
     /// <exception cref="WindowException">This machine cannot show the game.</exception>
@@ -59,11 +60,18 @@ public sealed class GameWindow : IDisposable
     {
         var limiter = new FrameLimiter();
         Step(limiter.Wait(runtime.Display.TargetFrameRate));
+        ShowDrawn();
         runtime.Log.Info($"{FirstFrameNotice} {runtime.Device.GraphicsName}.");
 
         OpenSound();
         while (runtime.ExitCode is null)
+        {
+            // Time to spare is no reason to keep a finished picture back.
+            if (limiter.IsEarly(runtime.Display.TargetFrameRate))
+                ShowDrawn();
             Step(limiter.Wait(runtime.Display.TargetFrameRate));
+        }
+
         return runtime.ExitCode.Value;
     }
 
@@ -83,9 +91,23 @@ public sealed class GameWindow : IDisposable
 
         runtime.Log.Guard(Renderer, static renderer => renderer.LayOutInterface());
         TimeSpan work = Stopwatch.GetElapsedTime(start);
+        ShowDrawn();
         runtime.Log.Guard(Renderer, static renderer => renderer.DrawFrame());
-        window.Present();
+        isDrawnButNotShown = true;
+
+        // A software renderer's threads go on filling the picture after its last call, and showing it waits for them.
+        // So it is shown only after the next frame's game has run alongside them.
+        if (!Renderer.FillsLate)
+            ShowDrawn();
         LastFrame = new FrameCost(work, Renderer.Triangles);
+    }
+
+    private void ShowDrawn()
+    {
+        if (!isDrawnButNotShown)
+            return;
+        isDrawnButNotShown = false;
+        window.Present();
     }
 
     /// <summary>Draws the runtime as it stands, interface and all, and returns the picture.</summary>

@@ -9,6 +9,9 @@ public sealed class FrameLimiter
     private double due;
     private double lastFrame;
 
+    /// <summary>Whether <see cref="Wait"/> would sleep now.</summary>
+    public bool IsEarly(int framesPerSecond) => due + 1.0 / framesPerSecond > watch.Elapsed.TotalSeconds;
+
     /// <summary>Sleeps until the next frame is due and returns the seconds since the last one.</summary>
     public float Wait(int framesPerSecond)
     {
