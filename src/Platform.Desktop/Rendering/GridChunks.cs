@@ -8,8 +8,9 @@ namespace Vornhald.Platform.Desktop;
 /// </summary>
 internal sealed class GridChunks(int cells)
 {
-    private const int ChunkCells = 16;
-    private const int Levels = 5;
+    // Small chunks follow the view's edges and the ground's bumps closely: a larger one stays as fine as its finest part.
+    private const int ChunkCells = 4;
+    private const int Levels = 3;
 
     /// <summary>How far the ground may stray, as a slope from the eye: about three pixels of 720.</summary>
     private const float LargestError = 0.005f;
