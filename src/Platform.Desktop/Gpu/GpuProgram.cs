@@ -37,6 +37,12 @@ internal sealed class GpuProgram
             gl.UniformMatrix4(location, false, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in matrix)));
     }
 
+    public void Set(string name, ReadOnlySpan<Vector4> values)
+    {
+        if (ownValues.TryGetValue(name, out int location))
+            gl.Uniform4(location, MemoryMarshal.Cast<Vector4, float>(values));
+    }
+
     public void Set(string name, ReadOnlySpan<PoseRows> poses)
     {
         if (ownValues.TryGetValue(name, out int location))

@@ -14,6 +14,9 @@ internal enum TargetKind
 
     /// <summary>Depth that a shader compares with.</summary>
     Shadow,
+
+    /// <summary>Depth in full, which a shader reads as numbers.</summary>
+    Depths,
 }
 
 /// <summary>A picture to draw into, which shaders can then read.</summary>
@@ -68,7 +71,7 @@ internal sealed unsafe class RenderTarget(GL gl, TargetKind kind, int samples = 
         (Width, Height) = (width, height);
         if (IsMultisampled)
             AttachStore(colorStore, GLEnum.Rgba8, GLEnum.ColorAttachment0);
-        else if (kind == TargetKind.Shadow)
+        else if (kind is TargetKind.Shadow or TargetKind.Depths)
             AttachTexture(GLEnum.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float, GLEnum.DepthAttachment);
         else if (kind == TargetKind.Depth)
             AttachTexture(GLEnum.Depth24Stencil8, GLEnum.DepthStencil, GLEnum.UnsignedInt248, GLEnum.DepthStencilAttachment);
@@ -77,7 +80,7 @@ internal sealed unsafe class RenderTarget(GL gl, TargetKind kind, int samples = 
 
         if (kind == TargetKind.Scene)
             AttachStore(depthStore, GLEnum.Depth24Stencil8, GLEnum.DepthStencilAttachment);
-        if (kind is TargetKind.Shadow or TargetKind.Depth)
+        if (kind is TargetKind.Shadow or TargetKind.Depth or TargetKind.Depths)
         {
             gl.DrawBuffer(GLEnum.None);
             gl.ReadBuffer(GLEnum.None);

@@ -49,7 +49,7 @@ internal sealed class DrawQueue
     private readonly Stack<Batch> spare = [];
     private View view;
     private Frustum volume;
-    private float shadowRange;
+    private float shadowRange, nearer;
 
     public List<Batch> Batches { get; } = [];
 
@@ -57,10 +57,13 @@ internal sealed class DrawQueue
 
     public ref readonly Frustum Volume => ref volume;
 
-    /// <summary>Empties the queue. Only what touches the volume will be taken, in the detail that the view calls for.</summary>
-    public void Begin(in View view, in Frustum volume, float shadowRange = 0)
+    /// <summary>
+    /// Empties the queue. Only what touches the volume will be taken, in the detail that the view calls for, or would
+    /// call for from <paramref name="nearer"/> metres closer.
+    /// </summary>
+    public void Begin(in View view, in Frustum volume, float shadowRange = 0, float nearer = 0)
     {
-        (this.view, this.volume, this.shadowRange) = (view, volume, shadowRange);
+        (this.view, this.volume, this.shadowRange, this.nearer) = (view, volume, shadowRange, nearer);
         foreach (Batch batch in Batches)
         {
             batch.Key = default;
@@ -72,12 +75,15 @@ internal sealed class DrawQueue
         byKey.Clear();
     }
 
-    /// <summary>Takes all that is on <paramref name="layers"/>, but for what has the <paramref name="without"/> mode.</summary>
-    public void AddRenderers(Graphics graphics, LayerMask layers, ShadowMode without)
+    /// <summary>
+    /// Takes all that is on <paramref name="layers"/>, but for what has the <paramref name="without"/> mode and what is
+    /// <paramref name="leaving"/> out.
+    /// </summary>
+    public void AddRenderers(Graphics graphics, LayerMask layers, ShadowMode without, IReadOnlySet<Renderer>? leaving = null)
     {
         foreach (Renderer renderer in graphics.Renderers)
         {
-            if (renderer.Shadows != without && layers.Contains(renderer.Node.Layer))
+            if (renderer.Shadows != without && layers.Contains(renderer.Node.Layer) && leaving?.Contains(renderer) != true)
                 Add(renderer);
         }
     }
@@ -135,7 +141,8 @@ internal sealed class DrawQueue
     private Mesh? FormOf(MeshRenderer model, in Matrix4x4 pose)
     {
         float scaleSquared = MathF.Max(pose.X.LengthSquared(), MathF.Max(pose.Y.LengthSquared(), pose.Z.LengthSquared()));
-        float distance = MathF.Sqrt(Vector3.DistanceSquared(view.Eye, pose.Translation) / scaleSquared) / view.Detail;
+        float metres = MathF.Max(0, Vector3.Distance(view.Eye, pose.Translation) - nearer);
+        float distance = metres / MathF.Sqrt(scaleSquared) / view.Detail;
         if (distance > model.CullDistance)
             return null;
         if (model.Remote is { } remote && distance >= remote.Distance)
@@ -150,7 +157,7 @@ internal sealed class DrawQueue
             return;
 
         float distance = Vector3.Distance(view.Eye, Vector3.Clamp(view.Eye, box.Min, box.Max));
-        if (half.Length() * view.PixelsPerSlope >= SmallestRadius * distance)
+        if (half.Length() * view.PixelsPerSlope >= SmallestRadius * MathF.Max(0, distance - nearer))
             Put(new BatchKey(mesh, material, single, IsMirrored(pose), distance < shadowRange), pose, distance);
     }
 

@@ -29,7 +29,7 @@ internal sealed class FrameRenderer : IDisposable
         runtime.Graphics.Photographer = Photograph;
     }
 
-    /// <summary>The picture is still being filled in for a while after <see cref="DrawFrame()"/> returns.</summary>
+    /// <summary>The picture is still being filled in for a while after <see cref="DrawFrame(Action?)"/> returns.</summary>
     public bool FillsLate => gpu.IsSoftware;
 
     /// <summary>Of meshes in the last frame, shadows included.</summary>
@@ -46,9 +46,10 @@ internal sealed class FrameRenderer : IDisposable
         runtime.Ui.Draw(onScreen, inWorld);
     }
 
-    public void DrawFrame()
+    /// <summary>Draws the next frame, and calls <paramref name="showLast"/> once only what it shows is left to fill in.</summary>
+    public void DrawFrame(Action? showLast = null)
     {
-        DrawFrame(null);
+        DrawFrame(null, showLast);
         gpu.EndFrame();
         if (FillsLate)
             gpu.Gl.Flush();
@@ -58,7 +59,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         var picture = new Texture(runtime.Display.Width, runtime.Display.Height);
         LayOutInterface();
-        DrawFrame(photograph);
+        DrawFrame(photograph, null);
         ReadInto(picture);
         return picture;
     }
@@ -69,16 +70,17 @@ internal sealed class FrameRenderer : IDisposable
         gpu.Dispose();
     }
 
-    private void DrawFrame(RenderTarget? output)
+    private void DrawFrame(RenderTarget? output, Action? showLast)
     {
         Display display = runtime.Display;
         meshes.Triangles = 0;
         if (runtime.Graphics.MainCamera is { } camera)
         {
-            DrawCamera(camera, inWorld, output, display.Width, display.Height, display.RenderScale);
+            DrawCamera(camera, inWorld, output, display.Width, display.Height, display.RenderScale, showLast);
         }
         else
         {
+            showLast?.Invoke();
             finish.BeginOutput(output, display.Width, display.Height);
             gpu.Gl.ClearColor(0, 0, 0, 1);
             gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -91,15 +93,16 @@ internal sealed class FrameRenderer : IDisposable
     private void Photograph(Camera camera, Texture picture)
     {
         // Small pictures show every jagged edge, so they are drawn larger and scaled down.
-        DrawCamera(camera, null, photograph, picture.Width, picture.Height, scale: 2);
+        DrawCamera(camera, null, photograph, picture.Width, picture.Height, scale: 2, showLast: null);
         ReadInto(picture);
     }
 
-    private void DrawCamera(Camera camera, DrawList? signs, RenderTarget? output, int width, int height, float scale)
+    private void DrawCamera(
+        Camera camera, DrawList? signs, RenderTarget? output, int width, int height, float scale, Action? showLast)
     {
         passes.Gather(camera);
         scene.Begin(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
-        scenes.Draw(camera, scene, (float)width / height, passes.Exposure, signs);
+        scenes.Draw(camera, scene, (float)width / height, passes.Exposure, signs, showLast);
         finish.Draw(scene, passes, output, width, height);
     }
 

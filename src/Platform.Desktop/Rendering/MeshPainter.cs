@@ -78,6 +78,14 @@ internal sealed unsafe class MeshPainter(Gpu gpu)
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
+    /// <summary>Runs the program in use over a convex outline, whose corners its vertex shader takes by their number.</summary>
+    public void CoverOutline(int corners)
+    {
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.TriangleFan, 0, (uint)corners);
+    }
+
     private static Variant TextureOf(Material material) =>
         (material.MainTexture == Texture.White ? 0 : Variant.Textured)
         | (material.BlendMode == BlendMode.Cutout ? Variant.Cutout : 0);

@@ -31,14 +31,18 @@ internal sealed class SceneRenderer
         depthCopy = new RenderTarget(gl, TargetKind.Depth);
     }
 
-    /// <summary>Fills a target that has been given its size. <paramref name="signs"/> stand in the world.</summary>
-    public void Draw(Camera camera, RenderTarget target, float aspect, float exposure, DrawList? signs)
+    /// <summary>
+    /// Fills a target that has been given its size. <paramref name="signs"/> stand in the world. Once the shadows are
+    /// drawn, <paramref name="shadowsDrawn"/> is called.
+    /// </summary>
+    public void Draw(Camera camera, RenderTarget target, float aspect, float exposure, DrawList? signs, Action? shadowsDrawn = null)
     {
         var view = new View(camera, aspect, target.Height);
         Atmosphere air = camera.Runtime.Scene.Atmosphere;
         gl.Enable(EnableCap.DepthTest);
         uniforms.Begin(camera.Runtime, view, exposure);
         float shadowRange = shadows.Draw(view, camera.Sees);
+        shadowsDrawn?.Invoke();
 
         if (rehearsed.TryAdd(camera, camera))
             Rehearse(camera.Runtime.Scene, view, target, shadowRange);

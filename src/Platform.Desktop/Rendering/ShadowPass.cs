@@ -5,9 +5,6 @@ namespace Vornhald.Platform.Desktop;
 /// <summary>Draws the sun's one shadow map, over the ground in front of the camera.</summary>
 internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uniforms)
 {
-    /// <summary>How far towards the sun things still throw their shadow into view, in metres.</summary>
-    private const float CasterReach = 80;
-
     /// <summary>What the player holds is seen through a wider lens of its own, and stays within this many metres of the view.</summary>
     private const float HeldReach = 0.7f;
 
@@ -18,6 +15,7 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
     private readonly GL gl = gpu.Gl;
     private readonly RenderTarget map = new(gpu.Gl, TargetKind.Shadow);
     private readonly DrawQueue casters = new();
+    private readonly SettledShadows settled = new(gpu, painter, uniforms);
 
     /// <summary>Returns how far from the eye there are shadows; 0 when there are none.</summary>
     public float Draw(in View view, LayerMask layers)
@@ -28,16 +26,25 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
 
         int size = (distance > 45 ? 1536 : 1024) * (gpu.IsSoftware ? 1 : 2);
         float radius = distance * Radius, texel = 2 * radius / size;
-        Matrix4x4 toClip = Project(sun.Node.Rotation, view.Eye + view.Forward * (distance * Ahead), radius, texel);
+        var square = SunSquare.Around(sun.Node.Rotation, view.Eye + view.Forward * (distance * Ahead), radius, texel);
+        Matrix4x4 toClip = square.ToClip;
 
-        casters.Begin(view, CastingIntoView(toClip, view, sun.Node.Forward, distance));
-        casters.AddRenderers(gpu.Graphics, layers, without: ShadowMode.None);
+        // A graphics card goes through those vertices faster than a software renderer, and its maps are four times as big.
+        bool copies = gpu.IsSoftware && settled.Serve(square, view, layers, distance, distance * Ahead);
+        Span<Vector3> seen = stackalloc Vector3[SettledShadows.MostPoints];
+        LookedUpFrom(view, distance, seen);
+        casters.Begin(view, CastingIntoView(toClip, seen, sun.Node.Forward));
+        casters.AddRenderers(gpu.Graphics, layers, without: ShadowMode.None, leaving: copies ? settled.Members : null);
         casters.AddInstances(gpu.Graphics, without: ShadowMode.None);
 
         uniforms.SetShadows(toClip, distance, texel, 1f / size);
         uniforms.Send(view, Matrix4x4.CreateTranslation(view.Eye) * toClip);
         map.Begin(size, size);
-        Render(casters);
+        ClearDepths(gl);
+        if (copies)
+            settled.CopyInto(square, seen, HeldReach);
+        DrawShapes(gl, painter, casters);
+        map.BindTexture(GpuProgram.ShadowUnit, filtered: true);
         return distance;
     }
 
@@ -45,37 +52,41 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
     public void Rehearse(DrawQueue shapes)
     {
         map.Resume();
-        Render(shapes);
+        settled.Rehearse();
+        ClearDepths(gl);
+        DrawShapes(gl, painter, shapes);
+        map.BindTexture(GpuProgram.ShadowUnit, filtered: true);
     }
 
-    // The map takes in much that lies beside and behind the camera, and whose shadows nobody would see.
-    private static Frustum CastingIntoView(in Matrix4x4 toClip, in View view, Vector3 sunlight, float distance)
-    {
-        Vector3 ahead = view.Eye + view.Forward * distance;
-        Vector3 right = view.Right * (view.Slopes.X * distance), up = view.Up * (view.Slopes.Y * distance);
-        var volume = new Frustum(toClip);
-        volume.NarrowTo([view.Eye, ahead - right - up, ahead - right + up, ahead + right - up, ahead + right + up], sunlight, HeldReach);
-        return volume;
-    }
-
-    private static Matrix4x4 Project(Quaternion sun, Vector3 center, float radius, float texel)
-    {
-        // Moving only by whole texels keeps the edges of shadows from crawling as the camera moves.
-        Vector3 seen = Vector3.Round(sun.Inverted * center / texel) * texel;
-        return Matrix4x4.CreateFromQuaternion(sun.Inverted)
-            * Matrix4x4.CreateTranslation(new Vector3(0, 0, CasterReach / 2) - seen)
-            * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / (radius + CasterReach / 2));
-    }
-
-    private void Render(DrawQueue shapes)
+    public static void ClearDepths(GL gl)
     {
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>Draws the casters' depths, each set back a little from where its faces lie.</summary>
+    public static void DrawShapes(GL gl, MeshPainter painter, DrawQueue shapes)
+    {
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 4);
         painter.DrawShapes(shapes);
         gl.Disable(EnableCap.PolygonOffsetFill);
-        map.BindTexture(GpuProgram.ShadowUnit, filtered: true);
+    }
+
+    /// <summary>The eye, and the corners of the view where its shadows end: what looks shadows up lies between them.</summary>
+    private static void LookedUpFrom(in View view, float distance, Span<Vector3> points)
+    {
+        Vector3 ahead = view.Eye + view.Forward * distance;
+        Vector3 right = view.Right * (view.Slopes.X * distance), up = view.Up * (view.Slopes.Y * distance);
+        (points[0], points[1], points[2], points[3], points[4]) = (view.Eye, ahead - right - up, ahead - right + up, ahead + right - up, ahead + right + up);
+    }
+
+    // The map takes in much that lies beside and behind the camera, and whose shadows nobody would see.
+    private static Frustum CastingIntoView(in Matrix4x4 toClip, ReadOnlySpan<Vector3> seen, Vector3 sunlight)
+    {
+        var volume = new Frustum(toClip);
+        volume.NarrowTo(seen, sunlight, HeldReach);
+        return volume;
     }
 }

@@ -35,6 +35,8 @@ public sealed class GameWindow : IDisposable
 
     internal FrameRenderer Renderer { get; }
 
+    private Action showDrawn => field ??= ShowDrawn;
+
     /// <summary>
     /// A whole program's run: opens a window, lets <paramref name="start"/> set the game going, and plays until it quits.
     /// Returns the exit code, which is 1, with the remedy told to the player, when there can be no window.
@@ -91,12 +93,12 @@ public sealed class GameWindow : IDisposable
 
         runtime.Log.Guard(Renderer, static renderer => renderer.LayOutInterface());
         TimeSpan work = Stopwatch.GetElapsedTime(start);
-        ShowDrawn();
-        runtime.Log.Guard(Renderer, static renderer => renderer.DrawFrame());
-        isDrawnButNotShown = true;
 
         // A software renderer's threads go on filling the picture after its last call, and showing it waits for them.
-        // So it is shown only after the next frame's game has run alongside them.
+        // So it is shown only after the next frame's game, and its shadows' vertices, have been worked out alongside them.
+        runtime.Log.Guard(this, static window => window.Renderer.DrawFrame(window.showDrawn));
+        ShowDrawn();
+        isDrawnButNotShown = true;
         if (!Renderer.FillsLate)
             ShowDrawn();
         LastFrame = new FrameCost(work, Renderer.Triangles);

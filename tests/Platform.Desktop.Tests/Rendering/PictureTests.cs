@@ -141,6 +141,28 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void ShadowsOfWhatStandsStillFollowItWhenItMovesAndTheEyeWhenItGoesFar()
+    {
+        // Blocks of shadow only, one over the ground before the camera and one far off to the right.
+        MeshRenderer near = stage.Place(Color.Blue, new Vector3(0, 2, -2)), far = stage.Place(Color.Blue, new Vector3(150, 2, -2));
+        (near.Shadows, far.Shadows) = (ShadowMode.Only, ShadowMode.Only);
+        for (int frame = 0; frame < 3; frame++)
+            stage.Look();
+        Assert.InRange(stage.At(stage.Look(), 2, 0, -2).Luma, 0.25f, 0.4f);
+
+        near.Node.Position = new Vector3(0, 2, 1);
+        Texture picture = stage.Look();
+        Assert.InRange(stage.At(picture, 2, 0, -2).Luma, 0.5f, 0.65f);
+        Assert.InRange(stage.At(picture, 2, 0, 1).Luma, 0.25f, 0.4f);
+
+        stage.Camera.Node.Position += new Vector3(150, 0, 0);
+        stage.Look();
+        picture = stage.Look();
+        Assert.InRange(stage.At(picture, 152, 0, -2).Luma, 0.25f, 0.4f);
+        Assert.InRange(stage.At(picture, 152, 0, 1).Luma, 0.5f, 0.65f);
+    }
+
+    [Fact]
     public void WhatOneSceneMadeIsFreedWithTheNext()
     {
         Peer.Runtime.Scenes.Register("match", scene =>
