@@ -44,7 +44,7 @@ internal sealed class SettledShadows(Gpu gpu, MeshPainter painter, SceneUniforms
     public bool Serve(in SunSquare wanted, in View view, LayerMask layers, float distance, float ahead)
     {
         if (drawn is not null && !StillStands())
-            Forget();
+            ForgetSquare();
 
         bool holds = drawn is { } d && d.Layers == layers && d.Square.Holds(wanted);
         if (holds && drawn!.Value.Square.Offset(view.Eye) < Restlessness * Leeway * distance)
@@ -125,7 +125,7 @@ internal sealed class SettledShadows(Gpu gpu, MeshPainter painter, SceneUniforms
     // leeway with the eye in any direction that it looks, and things take the form that they would have at its end.
     private void DrawAround(in SunSquare wanted, in View view, LayerMask layers, float distance, float ahead)
     {
-        Forget();
+        ForgetSquare();
         float radius = wanted.Texel * MathF.Ceiling((wanted.Radius + ahead + Leeway * distance) / wanted.Texel);
         var square = SunSquare.Around(wanted.Sun, view.Eye, radius, wanted.Texel);
         queue.Begin(view, new Frustum(square.ToClip), nearer: Leeway * distance);
@@ -161,7 +161,14 @@ internal sealed class SettledShadows(Gpu gpu, MeshPainter painter, SceneUniforms
         return stands;
     }
 
-    private void Forget()
+    /// <summary>Lets go of the square and of all that it holds, as when there are no shadows to draw.</summary>
+    public void Forget()
+    {
+        noted.Clear();
+        ForgetSquare();
+    }
+
+    private void ForgetSquare()
     {
         drawn = null;
         members.Clear();

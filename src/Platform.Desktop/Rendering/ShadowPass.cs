@@ -22,7 +22,10 @@ internal sealed class ShadowPass(Gpu gpu, MeshPainter painter, SceneUniforms uni
     {
         float distance = gpu.Graphics.ShadowDistance;
         if (distance <= 0 || uniforms.Sun is not { Intensity: > 0 } sun)
+        {
+            settled.Forget();
             return 0;
+        }
 
         int size = (distance > 45 ? 1536 : 1024) * (gpu.IsSoftware ? 1 : 2);
         float radius = distance * Radius, texel = 2 * radius / size;

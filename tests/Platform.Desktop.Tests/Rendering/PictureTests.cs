@@ -149,9 +149,11 @@ public sealed class PictureTests : IDisposable
         for (int frame = 0; frame < 3; frame++)
             stage.Look();
         Assert.InRange(stage.At(stage.Look(), 2, 0, -2).Luma, 0.25f, 0.4f);
+        int settled = stage.Window.LastFrame.Triangles;
 
         near.Node.Position = new Vector3(0, 2, 1);
         Texture picture = stage.Look();
+        Assert.True(settled <= stage.Window.LastFrame.Triangles - 2 * 12, "Until the block moved, it and the ground cast from the copy.");
         Assert.InRange(stage.At(picture, 2, 0, -2).Luma, 0.5f, 0.65f);
         Assert.InRange(stage.At(picture, 2, 0, 1).Luma, 0.25f, 0.4f);
 
