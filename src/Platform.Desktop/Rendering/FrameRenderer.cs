@@ -15,6 +15,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ScreenPasses passes = new();
     private readonly DrawList onScreen = new(), inWorld = new();
 
+    // A scene that is drawn, and still to be finished into its output: the window when that is null.
+    private Unfinished? unfinished;
+
     public FrameRenderer(Gpu gpu, Runtime runtime)
     {
         (this.gpu, this.runtime) = (gpu, runtime);
@@ -46,20 +49,54 @@ internal sealed class FrameRenderer : IDisposable
         runtime.Ui.Draw(onScreen, inWorld);
     }
 
-    /// <summary>Draws the next frame, and calls <paramref name="showLast"/> once only what it shows is left to fill in.</summary>
+    /// <summary>
+    /// Draws the next frame, and calls <paramref name="showLast"/> once only what it shows is left to fill in. A software
+    /// renderer has to fill the scene in before it can be finished, so the finish is left to <see cref="FinishFrame"/>,
+    /// and the game can run meanwhile.
+    /// </summary>
     public void DrawFrame(Action? showLast = null)
     {
-        DrawFrame(null, showLast);
+        FinishFrame();
+        DrawScene(null, showLast);
         gpu.EndFrame();
         if (FillsLate)
+            gpu.Gl.Flush();
+        else
+            FinishFrame();
+    }
+
+    /// <summary>Smooths and grades the scene that <see cref="DrawFrame(Action?)"/> left, and draws the interface over it.</summary>
+    public void FinishFrame()
+    {
+        if (unfinished is not { } output)
+            return;
+        unfinished = null;
+
+        Display display = runtime.Display;
+        if (runtime.Graphics.MainCamera is null)
+        {
+            finish.BeginOutput(output.Target, display.Width, display.Height);
+            gpu.Gl.ClearColor(0, 0, 0, 1);
+            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else
+        {
+            finish.Draw(scene, passes, output.Target, display.Width, display.Height);
+        }
+
+        Matrix4x4 fromPixels = Matrix4x4.CreateScale(2f / display.Width, 2f / display.Height, 0);
+        lists.Draw(onScreen, fromPixels * Matrix4x4.CreateTranslation(-1, -1, 0));
+        if (output.Target is null && FillsLate)
             gpu.Gl.Flush();
     }
 
     public Texture Screenshot()
     {
+        FinishFrame();
         var picture = new Texture(runtime.Display.Width, runtime.Display.Height);
         LayOutInterface();
-        DrawFrame(photograph, null);
+        DrawScene(photograph, null);
+        FinishFrame();
         ReadInto(picture);
         return picture;
     }
@@ -70,40 +107,33 @@ internal sealed class FrameRenderer : IDisposable
         gpu.Dispose();
     }
 
-    private void DrawFrame(RenderTarget? output, Action? showLast)
+    private void DrawScene(RenderTarget? output, Action? showLast)
     {
         Display display = runtime.Display;
         meshes.Triangles = 0;
         if (runtime.Graphics.MainCamera is { } camera)
-        {
-            DrawCamera(camera, inWorld, output, display.Width, display.Height, display.RenderScale, showLast);
-        }
+            DrawCamera(camera, inWorld, display.Width, display.Height, display.RenderScale, showLast);
         else
-        {
             showLast?.Invoke();
-            finish.BeginOutput(output, display.Width, display.Height);
-            gpu.Gl.ClearColor(0, 0, 0, 1);
-            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
-        }
-
-        Matrix4x4 fromPixels = Matrix4x4.CreateScale(2f / display.Width, 2f / display.Height, 0);
-        lists.Draw(onScreen, fromPixels * Matrix4x4.CreateTranslation(-1, -1, 0));
+        unfinished = new Unfinished(output);
     }
 
     private void Photograph(Camera camera, Texture picture)
     {
+        // It reuses the scene's target.
+        FinishFrame();
+
         // Small pictures show every jagged edge, so they are drawn larger and scaled down.
-        DrawCamera(camera, null, photograph, picture.Width, picture.Height, scale: 2, showLast: null);
+        DrawCamera(camera, null, picture.Width, picture.Height, scale: 2, showLast: null);
+        finish.Draw(scene, passes, photograph, picture.Width, picture.Height);
         ReadInto(picture);
     }
 
-    private void DrawCamera(
-        Camera camera, DrawList? signs, RenderTarget? output, int width, int height, float scale, Action? showLast)
+    private void DrawCamera(Camera camera, DrawList? signs, int width, int height, float scale, Action? showLast)
     {
         passes.Gather(camera);
         scene.Begin(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
         scenes.Draw(camera, scene, (float)width / height, passes.Exposure, signs, showLast);
-        finish.Draw(scene, passes, output, width, height);
     }
 
     private void ReadInto(Texture picture)
@@ -113,4 +143,6 @@ internal sealed class FrameRenderer : IDisposable
             PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
         picture.Apply();
     }
+
+    private readonly record struct Unfinished(RenderTarget? Target);
 }
