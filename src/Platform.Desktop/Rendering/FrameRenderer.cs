@@ -15,7 +15,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ScreenPasses passes = new();
     private readonly DrawList onScreen = new(), inWorld = new();
 
-    // A scene that is drawn, and still to be finished into its output: the window when that is null.
+    // A frame whose scene is drawn, and which is still to be finished into its output.
     private Unfinished? unfinished;
 
     public FrameRenderer(Gpu gpu, Runtime runtime)
@@ -68,25 +68,24 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Smooths and grades the scene that <see cref="DrawFrame(Action?)"/> left, and draws the interface over it.</summary>
     public void FinishFrame()
     {
-        if (unfinished is not { } output)
+        if (unfinished is not { } frame)
             return;
         unfinished = null;
 
-        Display display = runtime.Display;
-        if (runtime.Graphics.MainCamera is null)
+        if (frame.HasScene)
         {
-            finish.BeginOutput(output.Target, display.Width, display.Height);
-            gpu.Gl.ClearColor(0, 0, 0, 1);
-            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+            finish.Draw(scene, passes, frame.Output, frame.Width, frame.Height);
         }
         else
         {
-            finish.Draw(scene, passes, output.Target, display.Width, display.Height);
+            finish.BeginOutput(frame.Output, frame.Width, frame.Height);
+            gpu.Gl.ClearColor(0, 0, 0, 1);
+            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
-        Matrix4x4 fromPixels = Matrix4x4.CreateScale(2f / display.Width, 2f / display.Height, 0);
+        Matrix4x4 fromPixels = Matrix4x4.CreateScale(2f / frame.Width, 2f / frame.Height, 0);
         lists.Draw(onScreen, fromPixels * Matrix4x4.CreateTranslation(-1, -1, 0));
-        if (output.Target is null && FillsLate)
+        if (frame.Output is null && FillsLate)
             gpu.Gl.Flush();
     }
 
@@ -111,11 +110,12 @@ internal sealed class FrameRenderer : IDisposable
     {
         Display display = runtime.Display;
         meshes.Triangles = 0;
-        if (runtime.Graphics.MainCamera is { } camera)
+        Camera? camera = runtime.Graphics.MainCamera;
+        if (camera is not null)
             DrawCamera(camera, inWorld, display.Width, display.Height, display.RenderScale, showLast);
         else
             showLast?.Invoke();
-        unfinished = new Unfinished(output);
+        unfinished = new Unfinished(output, display.Width, display.Height, HasScene: camera is not null);
     }
 
     private void Photograph(Camera camera, Texture picture)
@@ -144,5 +144,6 @@ internal sealed class FrameRenderer : IDisposable
         picture.Apply();
     }
 
-    private readonly record struct Unfinished(RenderTarget? Target);
+    /// <param name="Output">The window when null.</param>
+    private readonly record struct Unfinished(RenderTarget? Output, int Width, int Height, bool HasScene);
 }
