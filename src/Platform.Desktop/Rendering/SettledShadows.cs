@@ -175,15 +175,17 @@ internal sealed class SettledShadows(Gpu gpu, MeshPainter painter, SceneUniforms
         memberSet.Clear();
     }
 
-    private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, int MeshVersion, int Pose, Layer Layer, ShadowMode Shadows)
+    private readonly record struct Member(
+        MeshRenderer Renderer, Mesh Mesh, int MeshVersion, Material Material, int Pose, Layer Layer, ShadowMode Shadows)
     {
         public Member(MeshRenderer renderer)
-            : this(renderer, renderer.Mesh, renderer.Mesh.Version, renderer.Node.PoseVersion, renderer.Node.Layer, renderer.Shadows)
+            : this(renderer, renderer.Mesh, renderer.Mesh.Version, renderer.Material, renderer.Node.PoseVersion, renderer.Node.Layer,
+                renderer.Shadows)
         {
         }
 
         public bool IsAsDrawn() =>
-            Renderer.IsLive && Renderer.Node.PoseVersion == Pose && Renderer.Node.Layer == Layer
-            && Renderer.Mesh == Mesh && Mesh.Version == MeshVersion && Renderer.Shadows == Shadows;
+            Renderer.IsLive && Renderer.Node.PoseVersion == Pose && Renderer.Node.Layer == Layer && Renderer.Mesh == Mesh
+            && Mesh.Version == MeshVersion && Renderer.Material == Material && Renderer.Shadows == Shadows;
     }
 }
