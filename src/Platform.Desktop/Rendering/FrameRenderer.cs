@@ -13,7 +13,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FinishPass finish;
     private readonly RenderTarget scene, photograph;
     private readonly ScreenPasses passes = new();
-    private readonly DrawList onScreen = new(), inWorld = new();
+
+    // The next frame's interface is laid out while the last frame still waits to be finished under its own.
+    private readonly (DrawList OnScreen, DrawList InWorld)[] interfaces = [(new(), new()), (new(), new())];
+    private int laidOut;
 
     // A frame whose scene is drawn, and which is still to be finished into its output.
     private Unfinished? unfinished;
@@ -44,6 +47,11 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Works out the interface that the next frame is drawn with.</summary>
     public void LayOutInterface()
     {
+        if (unfinished is { } frame && frame.Interface == (laidOut ^ 1))
+            FinishFrame();
+
+        laidOut ^= 1;
+        (DrawList onScreen, DrawList inWorld) = interfaces[laidOut];
         onScreen.Clear();
         inWorld.Clear();
         runtime.Ui.Draw(onScreen, inWorld);
@@ -84,7 +92,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         Matrix4x4 fromPixels = Matrix4x4.CreateScale(2f / frame.Width, 2f / frame.Height, 0);
-        lists.Draw(onScreen, fromPixels * Matrix4x4.CreateTranslation(-1, -1, 0));
+        lists.Draw(interfaces[frame.Interface].OnScreen, fromPixels * Matrix4x4.CreateTranslation(-1, -1, 0));
         if (frame.Output is null && FillsLate)
             gpu.Gl.Flush();
     }
@@ -112,10 +120,10 @@ internal sealed class FrameRenderer : IDisposable
         meshes.Triangles = 0;
         Camera? camera = runtime.Graphics.MainCamera;
         if (camera is not null)
-            DrawCamera(camera, inWorld, display.Width, display.Height, display.RenderScale, showLast);
+            DrawCamera(camera, interfaces[laidOut].InWorld, display.Width, display.Height, display.RenderScale, showLast);
         else
             showLast?.Invoke();
-        unfinished = new Unfinished(output, display.Width, display.Height, HasScene: camera is not null);
+        unfinished = new Unfinished(output, display.Width, display.Height, HasScene: camera is not null, laidOut);
     }
 
     private void Photograph(Camera camera, Texture picture)
@@ -145,5 +153,5 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <param name="Output">The window when null.</param>
-    private readonly record struct Unfinished(RenderTarget? Output, int Width, int Height, bool HasScene);
+    private readonly record struct Unfinished(RenderTarget? Output, int Width, int Height, bool HasScene, int Interface);
 }

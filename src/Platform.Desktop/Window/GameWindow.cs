@@ -91,12 +91,10 @@ public sealed class GameWindow : IDisposable
         if (window.IsMinimized)
             return;
 
-        // The last scene was filled in while the game ran, and can now be finished, under its own interface.
+        // The last scene was filled in while the game ran and the interface was laid out, and can now be finished.
+        runtime.Log.Guard(Renderer, static renderer => renderer.LayOutInterface());
         TimeSpan work = Stopwatch.GetElapsedTime(start);
         runtime.Log.Guard(Renderer, static renderer => renderer.FinishFrame());
-        long layout = Stopwatch.GetTimestamp();
-        runtime.Log.Guard(Renderer, static renderer => renderer.LayOutInterface());
-        work += Stopwatch.GetElapsedTime(layout);
 
         // A software renderer's threads go on filling the picture after its last call, and showing it waits for them.
         // So it is shown only after the next frame's game, and its shadows' vertices, have been worked out alongside them.
