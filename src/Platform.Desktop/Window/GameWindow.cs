@@ -91,15 +91,16 @@ public sealed class GameWindow : IDisposable
         if (window.IsMinimized)
             return;
 
-        // The last scene was filled in while the game ran and the interface was laid out, and can now be finished.
         runtime.Log.Guard(Renderer, static renderer => renderer.LayOutInterface());
         TimeSpan work = Stopwatch.GetElapsedTime(start);
+
+        // The last scene was filled in while the game ran and the interface was laid out, and can now be finished.
         runtime.Log.Guard(Renderer, static renderer => renderer.FinishFrame());
 
         // A software renderer's threads go on filling the picture after its last call, and showing it waits for them.
         // So it is shown only after the next frame's game, and its shadows' vertices, have been worked out alongside them.
         runtime.Log.Guard(this, static window => window.Renderer.DrawFrame(window.showDrawn));
-        ShowDrawn();
+        ShowDrawn(); // in case drawing failed before the shadows were done
         isDrawnButNotShown = true;
         if (!Renderer.FillsLate)
             ShowDrawn();
