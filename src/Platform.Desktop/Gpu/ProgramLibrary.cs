@@ -26,6 +26,9 @@ internal enum Variant
     Smoothed = 1 << 9,
     Smeared = 1 << 10,
     Fringed = 1 << 11,
+
+    /// <summary>The scene has lamps besides the sun.</summary>
+    Lamps = 1 << 12,
 }
 
 /// <summary>Compiles each variant of each shader when it is first drawn with.</summary>

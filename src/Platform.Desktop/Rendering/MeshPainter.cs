@@ -16,6 +16,9 @@ internal sealed unsafe class MeshPainter(Gpu gpu)
     /// <summary>How many triangles have been drawn since this was last set.</summary>
     public int Triangles { get; set; }
 
+    /// <summary>What lit shaders need for the scene's lamps.</summary>
+    public Variant Lamps { get; set; }
+
     /// <summary>How a material's pixels meet the picture, as drawMixing in scene.glsl has it.</summary>
     public static Vector4 MixingOf(Material material) => new(
         material.Fogged ? 1 : 0,
@@ -90,12 +93,12 @@ internal sealed unsafe class MeshPainter(Gpu gpu)
         (material.MainTexture == Texture.White ? 0 : Variant.Textured)
         | (material.BlendMode == BlendMode.Cutout ? Variant.Cutout : 0);
 
-    private static Variant LightingOf(Batch batch)
+    private Variant LightingOf(Batch batch)
     {
         Material material = batch.Key.Material;
         if (!material.Lit)
             return Variant.None;
-        return Variant.Lit | (material.Gloss > 0 ? Variant.Glossy : 0) | (batch.Key.IsInShadowRange ? Variant.Shadowed : 0);
+        return Variant.Lit | Lamps | (material.Gloss > 0 ? Variant.Glossy : 0) | (batch.Key.IsInShadowRange ? Variant.Shadowed : 0);
     }
 
     private GpuProgram Use(Batch batch, Variant variant)

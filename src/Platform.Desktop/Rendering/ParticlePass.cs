@@ -39,10 +39,10 @@ internal sealed class ParticlePass(Gpu gpu, DrawListPainter painter)
     }
 
     /// <summary>Soft ones need the scene's depth to have been bound.</summary>
-    public void Draw(bool soft)
+    public void Draw(bool soft, Variant lamps)
     {
         painter.Load(quads);
-        GpuProgram program = gpu.Programs.Use("particle", soft ? Variant.Soft : Variant.None);
+        GpuProgram program = gpu.Programs.Use("particle", (soft ? Variant.Soft : Variant.None) | lamps);
         foreach (Run run in runs)
         {
             program.Apply(run.Material);

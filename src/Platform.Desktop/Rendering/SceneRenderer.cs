@@ -41,6 +41,7 @@ internal sealed class SceneRenderer
         Atmosphere air = camera.Runtime.Scene.Atmosphere;
         gl.Enable(EnableCap.DepthTest);
         uniforms.Begin(camera.Runtime, view, exposure);
+        meshes.Lamps = uniforms.Lamps;
         float shadowRange = shadows.Draw(view, camera.Sees);
         shadowsDrawn?.Invoke();
 
@@ -92,7 +93,7 @@ internal sealed class SceneRenderer
         uniforms.Send(view, view.FromEyeToClip);
         meshes.DrawShaded(queue, transparent: false);
         meshes.DrawShaded(queue, transparent: true);
-        particles.Draw(soft: false);
+        particles.Draw(soft: false, uniforms.Lamps);
         gl.Disable(EnableCap.ScissorTest);
     }
 
@@ -137,6 +138,6 @@ internal sealed class SceneRenderer
             softenAgainst.Resume();
         }
 
-        particles.Draw(soft: softenAgainst is not null);
+        particles.Draw(soft: softenAgainst is not null, uniforms.Lamps);
     }
 }

@@ -19,6 +19,9 @@ internal sealed class SceneUniforms(GL gl)
     /// <summary>The light that casts the shadows.</summary>
     public Light? Sun { get; private set; }
 
+    /// <summary>What lit shaders need for the scene's lamps, whether or not these are in view: none if it has none.</summary>
+    public Variant Lamps { get; private set; }
+
     /// <summary>Reads the scene's light and air.</summary>
     public void Begin(Runtime runtime, in View view, float exposure)
     {
@@ -54,11 +57,17 @@ internal sealed class SceneUniforms(GL gl)
     private void ChooseLights(List<Light> lights, in View view)
     {
         Sun = null;
+        Lamps = Variant.None;
         foreach (Light light in lights)
         {
             if (light.Kind == LightKind.Sun && Sun is null)
+            {
                 Sun = light;
-            else if (light.Kind == LightKind.Sun)
+                continue;
+            }
+
+            Lamps = Variant.Lamps;
+            if (light.Kind == LightKind.Sun)
                 lamps.Add((0, light));
             else if (light.Intensity > 0 && view.Frustum.Touches(light.Node.Position, new Vector3(light.Range)))
                 lamps.Add((Vector3.Distance(view.Eye, light.Node.Position) / light.Range, light));

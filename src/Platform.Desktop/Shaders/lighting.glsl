@@ -19,6 +19,8 @@ vec3 lightOfSky(vec3 normal) {
 
 vec3 lightOfLamps(vec3 position, vec3 normal) {
     vec3 sum = vec3(0.0);
+#ifdef LAMPS
+    // A software renderer goes through a loop once even when it loops no times, so a scene without lamps has none.
     for (int i = 0; i < sceneLampCount; i++) {
         vec3 toLamp = sceneLampPlaces[i].xyz - position;
         float squared = dot(toLamp, toLamp) + 1e-4;
@@ -26,6 +28,7 @@ vec3 lightOfLamps(vec3 position, vec3 normal) {
         float facing = max(dot(normal, toLamp) * inversesqrt(squared) * 0.85 + 0.15, 0.0);
         sum += sceneLampLights[i].rgb * (reach * reach * facing);
     }
+#endif
     return sum;
 }
 

@@ -40,6 +40,23 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void ALampLightsWhatIsNearItUntilItGoes()
+    {
+        // Lamps light the corners of faces, so these have to be near.
+        stage.Place(Color.White, new Vector3(0, 0.5f, 0));
+        stage.Place(Color.White, new Vector3(0, 0.5f, 9));
+        Texture before = stage.Look();
+        Light lamp = Peer.Add(new Light { Kind = LightKind.Point, Color = Color.Red, Intensity = 3, Range = 3 }, new Vector3(0, 1.5f, -1.2f));
+        Texture lit = stage.Look();
+        Assert.True(stage.At(lit, 0, 0.5f, -0.5f).R > stage.At(before, 0, 0.5f, -0.5f).R + 0.1f, "The lamp lights the block before it.");
+        AssertNear(stage.At(before, 0, 0.5f, 8.5f), stage.At(lit, 0, 0.5f, 8.5f));
+
+        lamp.Node.Destroy();
+        Texture after = stage.Look();
+        AssertNear(stage.At(before, 0, 0.5f, -0.5f), stage.At(after, 0, 0.5f, -0.5f));
+    }
+
+    [Fact]
     public void EverySettingChangesThePicture()
     {
         ScreenEffects effects = Peer.Runtime.Single<ScreenEffects>();
