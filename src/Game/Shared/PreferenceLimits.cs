@@ -6,7 +6,7 @@ public static class PreferenceLimits
     /// <summary>Twice what the menu offers.</summary>
     public const int MostSoldiers = 256;
 
-    private static readonly (string Key, float Least, float Most)[] Ranges =
+    private static readonly (string Key, float Least, float Most)[] Settings =
     [
         (PreferenceKeys.FOVSlider, 10, 150),
         (PreferenceKeys.LookSensitivity, 0, 1000),
@@ -16,13 +16,13 @@ public static class PreferenceLimits
         (PreferenceKeys.HUDOpacity, 0, 1),
         (PreferenceKeys.HUDCtrlOpacity, 0, 1),
         (PreferenceKeys.GraphicsSlider, 0, 3),
-        (PreferenceKeys.MaxNpc, 0, MostSoldiers),
     ];
 
     /// <summary>Forgets each value that is out of its range, so that every reader falls back on its default.</summary>
-    public static void Enforce(Preferences preferences, Log log)
+    /// <param name="mostSoldiers">A dedicated server's operator may ask for more than the menu offers.</param>
+    public static void Enforce(Preferences preferences, Log log, int mostSoldiers = MostSoldiers)
     {
-        foreach ((string key, float least, float most) in Ranges)
+        foreach ((string key, float least, float most) in Settings.Append((PreferenceKeys.MaxNpc, 0, mostSoldiers)))
         {
             float value = preferences.GetFloat(key, preferences.GetInt(key, (int)least));
             if (value >= least && value <= most)

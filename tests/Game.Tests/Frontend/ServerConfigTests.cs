@@ -53,12 +53,31 @@ public sealed class ServerConfigTests : IDisposable
     [InlineData("starting port=65536", "\"65536\"")]
     [InlineData("transform sync rate=0", "\"0\"")]
     [InlineData("max players=0", "\"0\"")]
+    [InlineData("max time=0", "\"0\"")]
+    [InlineData("max score=-5", "\"-5\"")]
     public void ABadValueEndsTheServerAndIsNamedWithItsFileAndLine(string line, string value)
     {
         Player server = Start($"region=Europe\n\n{line}\n", peer => peer.ExpectError(ServerConfig.FileName));
 
         Assert.True(server.Peer.Logged($"{server.Runtime.Data.PathOf(ServerConfig.FileName)}: line 3: {value}"));
         Assert.Equal((1, false), (server.Runtime.ExitCode, server.Runtime.Network.ServerActive));
+    }
+
+    [Theory]
+    [InlineData("max bots=300", MaxNpc, 300, false)]
+    [InlineData("max bots=-4", MaxNpc, 0, true)]
+    [InlineData("max bots=5000", MaxNpc, ServerConfig.MostBots, true)]
+    [InlineData("npc difficulty=7", NPCDifficulty, 3, true)]
+    [InlineData("npc difficulty=-1", NPCDifficulty, 0, true)]
+    [InlineData("max time=900", TimeLimit, 900, false)]
+    public void AWorkableValueHostsAsWrittenOrAsNearAsItCanWithAWarning(string line, string key, int stored, bool warned)
+    {
+        Player server = Start($"{line}\n");
+        battle.Lan.RunUntil(() => server.HasJoined);
+
+        Assert.Equal(stored, server.Preferences.GetInt(key, -99));
+        Assert.True(server.Runtime.Network.ServerActive);
+        Assert.Equal(warned, server.Peer.Logged($"{ServerConfig.FileName}: line 1: "));
     }
 
     private Player Start(string config, Action<Peer>? prepare = null) => battle.Launch(

@@ -97,7 +97,7 @@ public class DamagedFileTests
             battle.Lan.RunUntil(() => server.HasJoined);
             battle.Run(8);
             Assert.True(server.Runtime.Network.ServerActive || server.Peer.Logged("new xp added"));
-            Assert.InRange(NpcManager.Of(server.Runtime).npcs.Count, 0, PreferenceLimits.MostSoldiers);
+            Assert.InRange(NpcManager.Of(server.Runtime).npcs.Count, 0, ServerConfig.MostBots);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed partial class MenuControl
 
         try
         {
-            ServerConfig.Apply(File.ReadAllText(file), Runtime);
+            ServerConfig.Apply(File.ReadAllText(file), Runtime, file);
             Log.Info($"[auto-run server] {file} Loaded.");
             return true;
         }

@@ -36,7 +36,7 @@ public sealed partial class MenuControl : Component
     {
         Time.Scale = SlowMotion;
         gamelib = GameLibrary.Instance(Runtime)!;
-        PreferenceLimits.Enforce(Preferences, Log);
+        PreferenceLimits.Enforce(Preferences, Log, Device.IsDedicatedServer ? ServerConfig.MostBots : PreferenceLimits.MostSoldiers);
         RestoreAddress();
         RestoreUserName();
         BuiltInMap.Seed(Runtime);

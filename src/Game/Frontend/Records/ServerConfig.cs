@@ -2,11 +2,18 @@ namespace Vornhald.Game;
 
 /// <summary>
 /// The dedicated server's settings: a key, "=" and a value on each line. A line counts for every key that it contains,
-/// wherever in the line; other lines are ignored, and a key that is missing leaves its setting as it was.
+/// wherever in the line; other lines are ignored, and a key that is missing leaves its setting as it was. Numbers are
+/// stored as written; only one with which no match can run is refused.
 /// </summary>
 public static class ServerConfig
 {
     public const string FileName = "ServerConfig.txt";
+
+    /// <summary>
+    /// About what one core can keep in step: 128 soldiers take 8.3 % of one. Far more would only spawn until the server
+    /// falls behind.
+    /// </summary>
+    public const int MostBots = 1024;
 
     private static readonly (string Key, Action<Runtime, string> Apply)[] Settings =
     [
@@ -16,23 +23,23 @@ public static class ServerConfig
         ("allow votekick=", Option(PreferenceKeys.Votekick, on: "true")),
         ("max ping=", Whole(PreferenceKeys.MaxPing)),
         ("max players=", (runtime, value) => runtime.Network.Manager.MaxConnections = Number(value, least: 1)),
-        ("max bots=", Whole(PreferenceKeys.MaxNpc, most: PreferenceLimits.MostSoldiers)),
-        ("max score=", Whole(PreferenceKeys.MaxScore)),
-        ("max time=", Whole(PreferenceKeys.TimeLimit)),
+        ("max bots=", Clamped(PreferenceKeys.MaxNpc, 0, MostBots)),
+        ("max score=", Whole(PreferenceKeys.MaxScore, least: 1)),
+        ("max time=", Whole(PreferenceKeys.TimeLimit, least: 1)),
         ("wait time=", Whole(PreferenceKeys.WaitTime)),
         ("match map=", PickMap),
         ("match type=", Option(PreferenceKeys.MatchType, on: "conquest")),
         ("map destruction=", Option(PreferenceKeys.MapDestruction, on: "enabled")),
         ("friendly fire=", Option(PreferenceKeys.FriendlyFire, on: "enabled")),
-        ("npc difficulty=", Whole(PreferenceKeys.NPCDifficulty)),
+        ("npc difficulty=", Clamped(PreferenceKeys.NPCDifficulty, 0, 3)),
         ("transform sync rate=", Whole(PreferenceKeys.TrSyncRate, least: 1)),
     ];
 
     public static IEnumerable<string> Keys => Settings.Select(setting => setting.Key);
 
-    /// <summary>Sets the preferences and the network manager.</summary>
+    /// <summary>Sets the preferences and the network manager, and warns of each value that it had to bring into range.</summary>
     /// <exception cref="FormatException">A value is unusable. The message names it and its line.</exception>
-    public static void Apply(string text, Runtime runtime)
+    public static void Apply(string text, Runtime runtime, string file = FileName)
     {
         foreach ((int index, string line) in text.Split('\n').Index())
         {
@@ -47,6 +54,10 @@ public static class ServerConfig
                 {
                     throw new FormatException($"line {index + 1}: \"{value}\" after \"{key}\" {fault.Message}", fault);
                 }
+                catch (OutOfRange fault)
+                {
+                    runtime.Log.Warning($"[auto-run server] {file}: line {index + 1}: \"{value}\" after \"{key}\" {fault.Message}");
+                }
             }
         }
     }
@@ -55,6 +66,15 @@ public static class ServerConfig
 
     private static Action<Runtime, string> Whole(string key, int least = int.MinValue, int most = int.MaxValue) =>
         (runtime, value) => runtime.Preferences.Set(key, Number(value, least, most));
+
+    /// <summary>A value that a match can run with, though not as written: the nearest that it can take is stored.</summary>
+    private static Action<Runtime, string> Clamped(string key, int least, int most) => (runtime, value) =>
+    {
+        int number = Number(value), kept = Math.Clamp(number, least, most);
+        runtime.Preferences.Set(key, kept);
+        if (kept != number)
+            throw new OutOfRange($"is not from {least} to {most}; stored {kept}.");
+    };
 
     private static Action<Runtime, string> Option(string key, string on) =>
         (runtime, value) => runtime.Preferences.Set(key, value.Equals(on, StringComparison.OrdinalIgnoreCase) ? 1 : 0);
@@ -70,4 +90,7 @@ public static class ServerConfig
         : number < least ? throw new FormatException($"is below {least}.")
         : number > most ? throw new FormatException($"is above {most}.")
         : number;
+
+    /// <summary>Not a fault of the file: the line has been applied, and the server is only to say how.</summary>
+    private sealed class OutOfRange(string message) : Exception(message);
 }
