@@ -21,6 +21,13 @@ public sealed class ServerConfigTests : IDisposable
     }
 
     [Fact]
+    public void TheServerForgetsThatTheLastMatchRanLongEnoughForAnAd()
+    {
+        Player server = Start("", peer => peer.Preferences.SetToggle(PlayedLongEnough, true));
+        Assert.False(server.Preferences.Has(PlayedLongEnough));
+    }
+
+    [Fact]
     public void ValuesSurviveCarriageReturnsCapitalsAndBlanks()
     {
         Player server = Start(

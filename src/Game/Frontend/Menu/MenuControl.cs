@@ -55,9 +55,16 @@ public sealed partial class MenuControl : Component
         ShowStoredError();
 
         if (Device.IsDedicatedServer)
+        {
             AutoRunServer();
+
+            // Nobody watches a dedicated server's menu, so the ad that was due is only forgotten.
+            Preferences.Delete(PreferenceKeys.PlayedLongEnough);
+        }
         else
+        {
             Welcome();
+        }
     }
 
     protected override void OnFrame()
