@@ -15,7 +15,7 @@ public sealed class ListingTests : IDisposable
     }
 
     [Fact]
-    public void AMatchIsListedAndKeptAliveUntilAHeartbeatFails()
+    public void AMatchIsListedAndKeptAliveUntilAHeartbeatFailsWithoutAWord()
     {
         site.Reply("/servers publicip", "127.0.0.1 \n");
         site.Reply(Listing, "created:42:extra");
@@ -29,11 +29,14 @@ public sealed class ListingTests : IDisposable
         Assert.Equal($"{Listing}=42&players=1/32", Heartbeats()[0]);
         Assert.True(server.Peer.Logged("[GameManager] created server list #42"));
 
+        int before = Heartbeats().Length;
         site.Withdraw(Listing);
-        battle.Lan.RunUntil(() => server.Peer.Logged("[GameManager] failed to send heartbeat: HTTP 404"));
+        battle.Run(10);
         int sent = Heartbeats().Length;
         battle.Run(10);
         Assert.Equal(sent, Heartbeats().Length);
+        Assert.InRange(sent, before + 1, before + 2);
+        Assert.DoesNotContain(server.Peer.Log, entry => entry.Message.Contains("heartbeat", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -26,7 +26,8 @@ public sealed partial class GameManager
             using WebCall heartbeat = Runtime.Web.Post(serverLink, ("create", sharedSvId.ToText()), ("players", Occupancy));
             while (!heartbeat.IsDone)
                 yield return Wait.Frame;
-            if (Failed(heartbeat, "failed to send heartbeat"))
+            // The listing simply lapses; the match goes on unlisted.
+            if (heartbeat.Error is not null)
                 yield break;
             yield return Wait.Seconds(3);
         }
