@@ -128,6 +128,10 @@ public class FirstRunStories : MenuStory
         Assert.False(Hand.Find("Multiplayer").Get<Button>().Interactable);
         CheckLayout();
 
+        Menu.onlinePanelButton.Interactable = Menu.ipInput.Interactable = true;
+        Click("Settings", "Graphics", "Motion blur", "Back");
+        Assert.Equal((false, false), (Menu.onlinePanelButton.Interactable, Menu.ipInput.Interactable));
+
         Click("About", "Erase my data", "Yes", "Accept");
         WaitToSee("Find a server");
     }

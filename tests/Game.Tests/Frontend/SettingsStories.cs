@@ -55,6 +55,18 @@ public class SettingsStories : MenuStory
     }
 
     [Fact]
+    public void AVolumeThatWasNeverSetLeavesTheMixerAsItIs()
+    {
+        Launch();
+        Menu.gamelib.mixer.Set(MixerParameters.GameVolume, -20);
+        Menu.gamelib.mixer.Set(MixerParameters.MusicVolume, -30);
+        Reload();
+        Mixer mixer = Me.Runtime.Audio.Mixer;
+        Assert.Equal(-20, 20 * MathF.Log10(mixer.Find(MixerGroups.World).Gain), 0.01f);
+        Assert.Equal(-30, 20 * MathF.Log10(mixer.Find(MixerGroups.Music).Gain), 0.01f);
+    }
+
+    [Fact]
     public void MatchOptionsWrapRoundAndAreWhatTheMatchPlaysBy()
     {
         Launch((TimeLimit, 50), (MaxScore, 100), (NPCDifficulty, 0), (MaxNpc, 40));

@@ -39,6 +39,8 @@ public sealed partial class MenuControl
             Graphics.ShadowDistance = 0;
         rendererFeatures[1].Active = lensAberration.IsOn;
         rendererFeatures[2].Active = motionBlur.IsOn;
+        if (Preferences.GetToggle(PreferenceKeys.ImHakar, false))
+            onlinePanelButton.Interactable = ipInput.Interactable = false;
     }
 
     private void RestoreGraphics()

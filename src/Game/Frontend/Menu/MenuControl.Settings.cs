@@ -74,11 +74,13 @@ public sealed partial class MenuControl
         slider.Changed += value => Preferences.Set(key, value);
     }
 
+    // Without a stored volume the mixer keeps whatever it has.
     private void BindVolume(Slider slider, string key, string parameter)
     {
         Bind(slider, key);
         slider.Changed += Mix;
-        Mix(slider.Value);
+        if (Preferences.Has(key))
+            Mix(slider.Value);
 
         // The natural logarithm makes the slider's lower half far quieter than true decibels would.
         void Mix(float volume) => gamelib.mixer.Set(parameter, 20 * MathF.Log(Math.Clamp(volume, 1, 100) / 100));
