@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -8,8 +10,12 @@ internal static class PreferenceFile
 {
     private const string Texts = "texts", Integers = "integers", Reals = "reals";
 
+    /// <summary>The most that a kept text can take in the file, every letter written as an escape and between quotes.</summary>
+    private const int MostRawBytes = 6 * Preferences.LongestText + 2;
+
+    /// <param name="dropped">Told the key of each entry that is too long to keep, which is left out.</param>
     /// <exception cref="FormatException">The bytes are not a preference file.</exception>
-    public static Dictionary<string, object> Parse(byte[] bytes)
+    public static Dictionary<string, object> Parse(byte[] bytes, Action<string> dropped)
     {
         try
         {
@@ -24,7 +30,16 @@ internal static class PreferenceFile
             void Read(string section, Func<JsonElement, object> convert)
             {
                 foreach (JsonProperty entry in document.RootElement.GetProperty(section).EnumerateObject())
-                    values[entry.Name] = convert(entry.Value);
+                {
+                    // Measured before it is decoded, so that no giant is ever made.
+                    ReadOnlySpan<byte> name = JsonMarshal.GetRawUtf8PropertyName(entry);
+                    if (name.Length > MostRawBytes || JsonMarshal.GetRawUtf8Value(entry.Value).Length > MostRawBytes)
+                        dropped(Encoding.UTF8.GetString(name[..Math.Min(name.Length, 64)]));
+                    else if (convert(entry.Value) is var value && (value is not string text || Preferences.Keeps(text)))
+                        values[entry.Name] = value;
+                    else
+                        dropped(entry.Name);
+                }
             }
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or KeyNotFoundException)

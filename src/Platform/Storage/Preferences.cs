@@ -8,6 +8,9 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>Far more than any setting takes, and far less than the file's format can hold.</summary>
+    public const int LongestText = 100_000;
+
     private const float SaveDelay = 1;
 
     private readonly string file;
@@ -24,7 +27,7 @@ public sealed class Preferences
         try
         {
             if (File.Exists(file))
-                values = PreferenceFile.Parse(File.ReadAllBytes(file));
+                values = PreferenceFile.Parse(File.ReadAllBytes(file), Dropped);
         }
         catch (Exception exception) when (exception is FormatException || DataFolder.IsDiskFault(exception))
         {
@@ -40,7 +43,18 @@ public sealed class Preferences
 
     public float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) as float? ?? fallback;
 
-    public void Set(string key, string value) => Store(key, value);
+    /// <summary>A text too long to keep costs its key, not the saving of the others.</summary>
+    public void Set(string key, string value)
+    {
+        if (Keeps(value))
+        {
+            Store(key, value);
+            return;
+        }
+
+        Delete(key);
+        log.Warning($"[Preferences] dropped {key}: {value.Length} characters that cannot be saved.");
+    }
 
     public void Set(string key, int value) => Store(key, value);
 
@@ -80,6 +94,12 @@ public sealed class Preferences
             log.Warning($"[Preferences] could not save {file}: {exception.Message}");
         }
     }
+
+    private void Dropped(string key) =>
+        log.Warning($"[Preferences] dropped {string.Concat(key.Where(letter => !char.IsControl(letter)))}: it is too long to keep.");
+
+    /// <summary>Whether the text can be saved and read back.</summary>
+    internal static bool Keeps(string text) => text.Length <= LongestText;
 
     private void Store(string key, object value)
     {
