@@ -115,6 +115,16 @@ public class FirstRunStories : MenuStory
     }
 
     [Fact]
+    public void AnErrorOfAnyLengthFitsItsPanelAndCanBeClosed()
+    {
+        string words = string.Concat(Enumerable.Repeat("Lost connection\n", 100));
+        Launch((ErrorTitle, words), (ErrorReason, words));
+        CheckLayout();
+        Click("OK");
+        Assert.False(Menu.errorPanel.Active || Stored.Has(ErrorTitle));
+    }
+
+    [Fact]
     public void ABanLocksTheOnlinePagesUntilAllDataIsErased()
     {
         Launch((ErrorTitle, "You've been banned!"), (ErrorReason, "Reason: cheating."), (IpAddress, "localhost:7000"));

@@ -17,15 +17,19 @@ public sealed partial class MenuControl
         errorPanel.Active = false;
     }
 
+    // Bounded like a chat line, so that the panel's button stays on screen whatever was stored.
     private void ShowError(string title, string reason) =>
-        (errorTitle.Text, errorReason.Text, errorPanel.Active) = (title, reason, true);
+        (errorTitle.Text, errorReason.Text, errorPanel.Active) = (OneLine(title), OneLine(reason), true);
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Tamed();
 
     private void ShowStoredError()
     {
         if (Preferences.Has(PreferenceKeys.ErrorTitle))
         {
-            ShowError(Preferences.GetString(PreferenceKeys.ErrorTitle), Preferences.GetString(PreferenceKeys.ErrorReason));
-            if (errorTitle.Text.Contains("banned", StringComparison.OrdinalIgnoreCase))
+            string title = Preferences.GetString(PreferenceKeys.ErrorTitle);
+            ShowError(title, Preferences.GetString(PreferenceKeys.ErrorReason));
+            if (title.Contains("banned", StringComparison.OrdinalIgnoreCase))
                 Preferences.SetToggle(PreferenceKeys.ImHakar, true);
         }
 
