@@ -26,6 +26,30 @@ public class FirstRunStories : MenuStory
         Battle.Lan.RunUntil(() => Me.Peer.Scene.FindAll<NpcControl>().Count() == 31, timeout: 60);
     }
 
+    [Theory]
+    [InlineData(DeviceProfile.Desktop, "false")]
+    [InlineData(DeviceProfile.DedicatedServer, null)]
+    public void OnceTheTermsAreAcceptedTheGateWaitsASecondAndAHundredFramesWithoutAskingAgain(DeviceProfile profile, string? stored)
+    {
+        Peer peer = Battle.Lan.Add(profile);
+        if (stored is not null)
+            peer.Preferences.Set(AcceptTerms, stored);
+        GameContent.Install(peer.Runtime);
+        peer.Runtime.Scenes.Load(SceneNames.LaunchGate);
+        Battle.Lan.Step();
+        BeforeMenu gate = peer.Scene.Find<BeforeMenu>()!;
+
+        int frames = 0;
+        for (bool asked = false; peer.Scene.Name == SceneNames.LaunchGate; frames++)
+        {
+            Assert.False(asked |= gate.acceptTerm.Active);
+            Battle.Lan.Step();
+        }
+
+        Assert.InRange(frames, 150, 153);
+        Assert.Equal(stored ?? "true", peer.Preferences.GetString(AcceptTerms));
+    }
+
     [Fact]
     public void TheEditorLeadsBackThroughTheGateWithoutTheTermsBeingAskedAgain()
     {
