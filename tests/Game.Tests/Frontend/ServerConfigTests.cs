@@ -32,12 +32,22 @@ public sealed class ServerConfigTests : IDisposable
     {
         Player server = Start(
             "region=Up north \r\n\r\nremark\r\nstarting port= 7005 \r\nmax players=+4\r\nmax bots=5=6\r\nmatch type=Conquest\r\n"
-            + "allow votekick=yes\r\nfriendly fire=ENABLED\r\n");
+            + "allow votekick=yes\r\nfriendly fire=ENABLED\r\nusername=\r\n");
 
         NetworkManager manager = server.Runtime.Network.Manager;
         Assert.Equal((7005, 4, "Up north"), (manager.Port, manager.MaxConnections, server.Preferences.GetString(Region)));
         string[] keys = [MaxNpc, PreferenceKeys.MatchType, Votekick, FriendlyFire];
         Assert.Equal([5, 1, 0, 1], keys.Select(key => server.Preferences.GetInt(key, -1)));
+        Assert.Equal("", server.Preferences.GetString(Username, "absent"));
+    }
+
+    [Fact]
+    public void WithoutTheFileTheServerHostsOnTheScenesPort()
+    {
+        Player server = battle.Launch(profile: DeviceProfile.DedicatedServer);
+        battle.Lan.RunUntil(() => server.HasJoined);
+        Assert.True(server.Peer.Logged($"[auto-run server] {server.Runtime.Data.PathOf(ServerConfig.FileName)} Not found."));
+        Assert.True(server.Peer.Logged("[auto-run server] Running server on Match & port 7777"));
     }
 
     [Fact]
