@@ -40,32 +40,43 @@ public sealed class ListingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, null, "failed to get public ip: HTTP 404")]
-    [InlineData("127.0.0.1", null, "failed to create server list: HTTP 404")]
-    [InlineData("127.0.0.1", "ok", "invalid response: ok")]
-    [InlineData("127.0.0.1", "created:many", "invalid response: created:many")]
-    public void AFailedRegistrationIsAWarningAndLeavesTheServerUnlisted(string? address, string? registered, string warning)
+    [InlineData(null, null, "[GameManager] failed to get public ip: HTTP 404")]
+    [InlineData("127.0.0.1", null, "[GameManager] failed to create server list: HTTP 404")]
+    [InlineData("127.0.0.1", "ok", "[GameManager] invalid response: ok")]
+    [InlineData("127.0.0.1", "created:many", "FormatException: [GameManager] the listing id many is not a number.")]
+    public void AFailedRegistrationIsLoggedAndLeavesTheServerUnlisted(string? address, string? registered, string line)
     {
         if (address is not null)
             site.Reply("/servers publicip", address);
         if (registered is not null)
             site.Reply(Listing, registered);
-        Player server = Start("");
-        battle.Lan.RunUntil(() => server.Peer.Logged("[GameManager] " + warning));
+        Player server = Start("", peer => peer.ExpectError("the listing id many"));
+        battle.Lan.RunUntil(() => server.Peer.Logged(line));
 
         battle.Run(5);
         Assert.Equal(0, server.Match.sharedSvId);
         Assert.Empty(Heartbeats());
+        Assert.Equal("MATCH - TEAM DEATH-MATCH", server.Match.GetMapName());
+    }
+
+    [Fact]
+    public void AHostThatIsNotADedicatedServerIsNeverListed()
+    {
+        Player host = battle.Host(peer => peer.Runtime.Single<ServiceSettings>().PointAt(site.Address));
+        battle.Run(6);
+        Assert.True(host.Runtime.Network.ServerActive);
+        Assert.Empty(site.Posts);
     }
 
     private string[] Heartbeats() =>
         [.. site.Posts.Where(post => post.StartsWith(Listing, StringComparison.Ordinal) && !post.StartsWith($"{Listing}=0&", StringComparison.Ordinal))];
 
-    private Player Start(string config)
+    private Player Start(string config, Action<Peer>? prepare = null)
     {
         Player server = battle.Launch(
             peer =>
             {
+                prepare?.Invoke(peer);
                 peer.Runtime.Single<ServiceSettings>().PointAt(site.Address);
                 File.WriteAllText(peer.Runtime.Data.PathOf(ServerConfig.FileName), config);
             },

@@ -55,10 +55,16 @@ public sealed partial class GameManager
         if (Failed(listing, "failed to create server list"))
             yield break;
 
-        if (listing.Text.Split(':') is [_, string id, ..] && NumberText.TryParse(id, out sharedSvId))
-            Log.Info($"[GameManager] created server list #{sharedSvId}");
-        else
+        if (listing.Text.Split(':') is not [_, string id, ..])
+        {
             Log.Warning($"[GameManager] invalid response: {listing.Text.Tamed()}");
+            yield break;
+        }
+
+        sharedSvId = NumberText.TryParse(id, out int listed)
+            ? listed
+            : throw new FormatException($"[GameManager] the listing id {id.Tamed()} is not a number.");
+        Log.Info($"[GameManager] created server list #{sharedSvId}");
     }
 
     private bool Failed(WebCall call, string what)
