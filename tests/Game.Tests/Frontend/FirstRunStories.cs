@@ -129,6 +129,21 @@ public class FirstRunStories : MenuStory
     }
 
     [Fact]
+    public void AFirstStartSeedsNormandyAndStoresTheScreenAndTheLoadoutsAgainAfterAnErase()
+    {
+        Launch();
+        string[] files = ["HeightMap.jpg", "ColorMap.jpg", "Map.txt", "Thumbnail.jpg"];
+        Assert.Equal(files.Order(), Directory.GetFiles(Me.Runtime.Data.PathOf("editor", "Normandy")).Select(Path.GetFileName).Order());
+        for (int start = 0; start < 2; start++)
+        {
+            Assert.Equal((Me.Runtime.Display.Width, Me.Runtime.Display.Height), (Stored.GetInt(DeviceResW), Stored.GetInt(DeviceResH)));
+            Assert.All(Classes.All, name => Assert.Equal(ClassLoadout.DefaultOf(name).Text, Stored.GetString(name)));
+            Menu.DeleteAllData();
+            Reload();
+        }
+    }
+
+    [Fact]
     public void OnlyTheMissingLoadoutsAreWritten()
     {
         Launch((Classes.Scout, "primary(1)sidearm(0)"));
