@@ -119,6 +119,51 @@ public sealed class MapManagementTests : IDisposable
         Assert.Equal((true, true), (maker.Folder(Normandy).Exists, Editor.exitPanel.Active));
     }
 
+    [Fact]
+    public void TheLoadingPanelShowsEachStepInTurn()
+    {
+        maker.Create("Hill");
+        maker.Folder("Hill").WriteText(string.Concat(Enumerable.Range(1, 45).Select(i => $"Well_{i}: {i}, 2, 3:0, 0, 0:1, 1, 1\n")));
+        maker.Do("Load", "Hill");
+        Assert.Equal(45, Editor.logicSpawnedObjects.Count);
+
+        Assert.Equal(
+            [
+                At("removing objects..", 0, 44), At("removing objects..", 30, 44), At("removing objects..", 44, 44),
+                At("Loading heightmap..", 0.5f), At("Loading objects..", 0, 45), At("Loading objects..", 20, 45),
+                At("Loading objects..", 40, 45), At("Loading objects..", 44, 45),
+            ],
+            Steps(eachFrame => maker.Do("Load", "Hill", eachFrame)));
+
+        maker.Stroke(EditMode.sculpt);
+        maker.Stroke(EditMode.paint);
+        Assert.Equal(
+            [At("Creating thumbnail..", 0.1f), At("Saving heightmap..", 0.3f), At("Saving colormap..", 0.6f), At("Saving map..", 1)],
+            Steps(eachFrame => maker.Do("Save", "Hill", eachFrame)));
+
+        Assert.Equal(
+            [.. new[] { 0, 10, 20, 30, 40 }.Select(c => At("removing objects..", c, 44)), At("Creating new..", 1)],
+            Steps(eachFrame => maker.Create("Dale", eachFrame)));
+
+        static string At(string status, float current, float maximum = 1) => $"{status} {current / maximum:0.000}";
+    }
+
+    /// <summary>What the loading panel shows from frame to frame, each status with its bar as a fraction.</summary>
+    private List<string> Steps(Action<Action> operation)
+    {
+        var shown = new List<string>();
+        operation(() =>
+        {
+            if (!Editor.IsBusy)
+                return;
+            Assert.True(Hand.Eye.Sees(Editor.loadingStatus.Text));
+            string step = $"{Editor.loadingStatus.Text} {Editor.loadingBar.Fill:0.000}";
+            if (shown.Count == 0 || shown[^1] != step)
+                shown.Add(step);
+        });
+        return shown;
+    }
+
     private void AssertHoldsTheScene(string name)
     {
         MapData saved = maker.Folder(name).Read()!;
