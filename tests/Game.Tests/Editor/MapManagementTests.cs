@@ -41,7 +41,7 @@ public sealed class MapManagementTests : IDisposable
         AssertHoldsTheScene("Other");
 
         maker.Do("Delete", "Other");
-        Assert.False(maker.Folder("Other").Exists);
+        Assert.Equal((false, null), (maker.Folder("Other").Exists, Editor.mapListCards.Find("Other")));
         maker.Do("Save", "Other");
         AssertHoldsTheScene("Other");
 
@@ -125,7 +125,7 @@ public sealed class MapManagementTests : IDisposable
         maker.Create("Hill");
         maker.Folder("Hill").WriteText(string.Concat(Enumerable.Range(1, 45).Select(i => $"Well_{i}: {i}, 2, 3:0, 0, 0:1, 1, 1\n")));
         maker.Do("Load", "Hill");
-        Assert.Equal(45, Editor.logicSpawnedObjects.Count);
+        Assert.Equal((45, 0), (Editor.logicSpawnedObjects.Count, Editor.undoList.Count));
 
         Assert.Equal(
             [
