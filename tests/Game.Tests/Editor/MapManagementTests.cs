@@ -93,6 +93,23 @@ public sealed class MapManagementTests : IDisposable
         Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
     }
 
+    [Fact]
+    public void AFolderWithOnlyAPictureIsListedAndLoadsAsAClearedScene()
+    {
+        maker.Folder("Bare").WriteThumbnail(new Texture(300, 200), 75);
+        maker.Create("Hill");
+        maker.Stroke(EditMode.sculpt);
+        maker.Stroke(EditMode.paint);
+        maker.Place("Well");
+        (Pixel[] heights, Pixel[] colors) = ([.. Editor.terrainHeightMap.Pixels], [.. Editor.terrainColorMap.Pixels]);
+
+        maker.Do("Load", "Bare");
+
+        Assert.DoesNotContain(Editor.logicSpawnedObjects, each => each.Exists());
+        Assert.Equal(heights, Editor.terrainHeightMap.Pixels);
+        Assert.Equal(colors, Editor.terrainColorMap.Pixels);
+    }
+
     [Theory]
     [InlineData("Normandy", "Normandy_", false)]
     [InlineData("../a<b>", ".._a_b_", false)]
