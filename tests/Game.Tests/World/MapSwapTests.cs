@@ -37,6 +37,34 @@ public sealed class MapSwapTests : IDisposable
     }
 
     [Fact]
+    public void AKillAtAnyMomentOfSaveAfterSaveLeavesOneWholeMap()
+    {
+        Folder().Write("v0\n", Picture(Color.Black), Picture(Color.Black), Picture(Color.Black));
+        var rounds = new HashSet<string>();
+        for (int delay = 5; delay < 300; delay += 30)
+        {
+            using (var writer = Start("again", -1))
+            {
+                AwaitOutput(writer, "saved 1");
+                Thread.Sleep(delay);
+                Kill(writer);
+            }
+
+            MapFolder hill = Assert.Single(MapFolder.List(Data));
+            AssertNothingLeftBeside();
+            string text = hill.ReadLines()!.Single();
+            float grey = int.Parse(text[1..], CultureInfo.InvariantCulture) % 10 / 10f;
+            MapData map = hill.Read()!;
+            Assert.Equal(grey, map.HeightMap[9, 9].Luma, 0.02f);
+            Assert.Equal(grey, hill.ReadThumbnail()![9, 9].Luma, 0.02f);
+            Assert.Equal(0, map.ColorMap[9, 9].Luma, 0.02f);
+            rounds.Add(text);
+        }
+
+        Assert.True(rounds.Count > 3, string.Join(", ", rounds));
+    }
+
+    [Fact]
     public void AHalfSwapIsFinishedWhereverMapsAreListedOrOpened()
     {
         Folder().Write("old\n", Picture(Color.Black), Picture(Color.Black), Picture(Color.Black));
@@ -65,38 +93,54 @@ public sealed class MapSwapTests : IDisposable
 
     private MapFolder Folder() => MapFolder.TryOpen(Data, "Hill", out MapFolder? folder) ? folder : throw new IOException();
 
+    private static void AwaitOutput(ChildProcess child, string text)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!child.Output.Contains(text, StringComparison.Ordinal) && !child.HasExited)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), child.Output);
+            Thread.Sleep(2);
+        }
+    }
+
+    private static void Kill(ChildProcess child)
+    {
+        using var kill = Process.Start("kill", ["-KILL", child.Id.ToString(CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit();
+        Assert.Equal(137, child.AwaitExitCode());
+    }
+
     /// <summary>True when the writer got through before the kill point.</summary>
     private bool RunWriter(string change, int stopAt)
     {
+        using ChildProcess child = Start(change, stopAt);
+        AwaitOutput(child, "stopped before");
+        if (!child.HasExited)
+        {
+            Kill(child);
+            return false;
+        }
+
+        Assert.Equal(0, child.AwaitExitCode());
+        Assert.Contains("done", child.Output, StringComparison.Ordinal);
+        return true;
+    }
+
+    private ChildProcess Start(string change, int stopAt)
+    {
         var tests = new DirectoryInfo(AppContext.BaseDirectory);
         string writer = Path.Combine(tests.Parent!.Parent!.FullName, "MapWriter", tests.Name, "Vornhald.MapWriter.dll");
-        using var child = new ChildProcess(new ProcessStartInfo(
-            "dotnet", [writer, temp.Path, change, stopAt.ToString(CultureInfo.InvariantCulture)]));
-        var clock = Stopwatch.StartNew();
-        while (!child.Output.Contains("stopped before", StringComparison.Ordinal) && !child.HasExited)
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), child.Output);
-            Thread.Sleep(5);
-        }
-
-        if (child.HasExited)
-        {
-            Assert.Equal(0, child.AwaitExitCode());
-            Assert.Contains("done", child.Output, StringComparison.Ordinal);
-            return true;
-        }
-
-        using var kill = Process.Start("kill", ["-KILL", child.Id.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        Assert.Equal(137, child.AwaitExitCode());
-        return false;
+        return new ChildProcess(new ProcessStartInfo("dotnet", [writer, temp.Path, change, stopAt.ToString(CultureInfo.InvariantCulture)]));
     }
+
+    private void AssertNothingLeftBeside() =>
+        Assert.False(Directory.Exists(MapSwap.Root(Data)) && Directory.EnumerateFileSystemEntries(MapSwap.Root(Data)).Any());
 
     /// <summary>"old", "new" or "none", as a reader finds it after the recovery that listing the maps does.</summary>
     private string State(string change)
     {
         IReadOnlyList<MapFolder> maps = MapFolder.List(Data);
-        Assert.False(Directory.Exists(MapSwap.Root(Data)) && Directory.EnumerateFileSystemEntries(MapSwap.Root(Data)).Any());
+        AssertNothingLeftBeside();
         if (maps.Count == 0)
             return "none";
 
