@@ -24,6 +24,31 @@ public sealed class WeatherTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TerrainCondition.rainCondition, TerrainCondition.clearCondition)]
+    [InlineData(TerrainCondition.heavySnowCondition, TerrainCondition.snowCondition)]
+    public void TheLowestGraphicsLevelShowsTheMapsGroundForOneFrameAndThenALighterOne(
+        TerrainCondition wanted, TerrainCondition shown)
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, 0));
+        GameManager match = host.Match;
+        match.terrainCondition = wanted;
+
+        host.Peer.Step();
+        Assert.Equal((Ground(wanted), shown), (match.terrainMeshFilter.Material, match.terrainCondition));
+        host.Peer.Step();
+        Assert.Same(Ground(shown), match.terrainMeshFilter.Material);
+        Assert.Equal(wanted == TerrainCondition.heavySnowCondition ? 1 : 0, host.Runtime.Graphics.Globals.GetFloat(ShaderGlobals.SnowAmount));
+
+        Material Ground(TerrainCondition condition) => condition switch
+        {
+            TerrainCondition.rainCondition => match.weather.terrainMaterialRain,
+            TerrainCondition.snowCondition => match.weather.terrainMaterialSnow,
+            TerrainCondition.heavySnowCondition => match.weather.terrainMaterialHeavySnow,
+            _ => match.weather.terrainMaterial,
+        };
+    }
+
+    [Theory]
     [InlineData(null, false)]
     [InlineData("true", false)]
     [InlineData("false", true)]
