@@ -45,9 +45,13 @@ public sealed class MapSwap : IDisposable
         var swap = new MapSwap(data, target);
         try
         {
-            // What a recovery could not finish may hold the only copy of the map.
+            // What a recovery could not finish may hold the only copy of the map, so it is left as it is.
             if (Directory.Exists(swap.place))
+            {
+                swap.done = true;
                 throw new IOException($"An earlier change to {target.Name} could not be finished: {swap.place} is in the way.");
+            }
+
             Directory.CreateDirectory(swap.Draft.Location);
             if (copyFiles && target.Exists)
                 Copy(target.Location, swap.Draft.Location);
