@@ -27,58 +27,71 @@ public sealed partial class VornEditor
         Objects = [.. logicSpawnedObjects.Select(each => new MapEntry.Placed(each.Name, each.Position, each.Euler, each.LocalScale))],
     };
 
+    // Every change goes into a draft that is swapped in at the end, so that a kill leaves the old map or the new one.
     private IEnumerable<Wait> Create(MapFolder wanted)
     {
         MapFolder folder = wanted.FirstFree();
         Texture island = NewMap.HeightMap(), bare = NewMap.ColorMap();
-        folder.WriteHeightMap(island);
-        folder.WriteColorMap(bare);
-        folder.WriteText("");
-        (mapName, mapNameInput.Text) = (folder.Name, "");
+        using MapSwap swap = MapSwap.Begin(Runtime.Data, folder, copyFiles: false);
+        swap.Draft.WriteHeightMap(island);
+        swap.Draft.WriteColorMap(bare);
+        swap.Draft.WriteText("");
+        mapName = folder.Name;
 
         foreach (Wait wait in RemoveObjects(perFrame: 10))
             yield return wait;
-        Loading("Creating new..");
-        yield return Pause;
-
         ResetFlags();
         (enviromentTerrainSize.Value, enviromentTerrainHeight.Value, enviromentTerrainLevel.Value) = TerrainPlacement.Default;
         (cloudCoverageSlider.Value, cloudSoftnessSlider.Value) = (NewMap.CloudCoverage, NewMap.CloudSoftness);
+        Loading("Creating new..");
+        yield return Pause;
+
         Adopt(folder, island, bare);
-        WriteThumbnail(folder);
+        swap.Draft.WriteThumbnail(Thumbnail(), ThumbnailQuality);
+        swap.Commit();
+        (NamePanel.Active, mapNameInput.Text) = (false, "");
     }
 
     private IEnumerable<Wait> Save(MapFolder folder)
     {
         Loading("Saving..");
-        yield return Wait.Frame;
-
-        Loading("Saving objects..");
+        using MapSwap swap = MapSwap.Begin(Runtime.Data, folder, copyFiles: true);
+        MapFolder draft = swap.Draft;
         string text = Document.ToText();
-        yield return Wait.Frame;
+        for (int i = 0; i < logicSpawnedObjects.Count; i++)
+            Loading("Saving objects..", i, logicSpawnedObjects.Count - 1);
 
         Loading("Creating thumbnail..", 0.1f);
-        WriteThumbnail(folder);
-        if (editedHeightMap || heightMapHome != folder.Name || !File.Exists(folder.HeightMapPath))
+        yield return Wait.Frame;
+        Texture thumbnail = Thumbnail();
+        yield return Wait.Frame;
+        draft.WriteThumbnail(thumbnail, ThumbnailQuality);
+
+        // Unedited images are written too where the folder's own are not the scene's, or it would get another map's ground.
+        bool heights = editedHeightMap || heightMapHome != folder.Name || !File.Exists(draft.HeightMapPath);
+        if (heights)
         {
             yield return Pause;
             Loading("Saving heightmap..", 0.3f);
-            folder.WriteHeightMap(terrainHeightMap);
-            (editedHeightMap, heightMapHome) = (false, folder.Name);
+            draft.WriteHeightMap(terrainHeightMap);
         }
 
-        if (editedColorMap || colorMapHome != folder.Name || !File.Exists(folder.ColorMapPath))
+        bool colors = editedColorMap || colorMapHome != folder.Name || !File.Exists(draft.ColorMapPath);
+        if (colors)
         {
             yield return Pause;
             Loading("Saving colormap..", 0.6f);
-            folder.WriteColorMap(terrainColorMap);
-            (editedColorMap, colorMapHome) = (false, folder.Name);
+            draft.WriteColorMap(terrainColorMap);
         }
 
         yield return Pause;
         Loading("Saving map..");
-        folder.WriteText(text);
-        yield return Wait.Frame;
+        draft.WriteText(text);
+        swap.Commit();
+        if (heights)
+            (editedHeightMap, heightMapHome) = (false, folder.Name);
+        if (colors)
+            (editedColorMap, colorMapHome) = (false, folder.Name);
     }
 
     private IEnumerable<Wait> Load(MapFolder folder)
@@ -88,9 +101,9 @@ public sealed partial class VornEditor
 
         foreach (Wait wait in RemoveObjects(perFrame: 30))
             yield return wait;
-        Loading("Loading colormap..", 0);
         yield return Pause;
 
+        Loading("Loading colormap..");
         Loading("Loading heightmap..", 0.5f);
         Adopt(folder, heightMap, colorMap);
         yield return Pause;
@@ -111,8 +124,8 @@ public sealed partial class VornEditor
     private IEnumerable<Wait> Delete(MapFolder folder)
     {
         Loading("Deleting..");
-        folder.Delete();
-        yield return Wait.Frame;
+        MapSwap.Delete(Runtime.Data, folder);
+        yield break;
     }
 
     private IEnumerable<Wait> RemoveObjects(int perFrame)
@@ -149,8 +162,8 @@ public sealed partial class VornEditor
         CreateShape();
     }
 
-    private void WriteThumbnail(MapFolder folder) =>
-        folder.WriteThumbnail(Graphics.Capture(cam, NewMap.ThumbnailWidth, NewMap.ThumbnailHeight), ThumbnailQuality);
+    // The overlay controls are not part of a camera's picture.
+    private Texture Thumbnail() => Graphics.Capture(cam, NewMap.ThumbnailWidth, NewMap.ThumbnailHeight);
 
     private void Apply(MapEntry entry)
     {

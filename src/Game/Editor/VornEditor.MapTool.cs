@@ -49,13 +49,12 @@ public sealed partial class VornEditor
             using IEnumerator<Wait> steps = Finished(operation(folder)).GetEnumerator();
             while (TryAdvance(steps, verb))
                 yield return steps.Current;
+            GetMapList();
         }
         finally
         {
             Loading("");
         }
-
-        GetMapList();
     }
 
     private IEnumerator<Wait> Ask(string question)
@@ -72,6 +71,7 @@ public sealed partial class VornEditor
         foreach (Wait wait in operation)
             yield return wait;
         undoList.Clear();
+        yield return Wait.Frame;
     }
 
     private bool TryAdvance(IEnumerator<Wait> steps, string verb)

@@ -15,6 +15,8 @@ public static class BuiltInMap
     /// <summary>Does nothing once the root of the map folders exists. A start that is cut short leaves no root.</summary>
     public static void Seed(Runtime runtime)
     {
+        // The first thing at each start: a map that a kill left half swapped is made whole before anyone reads it.
+        MapSwap.Recover(runtime.Data);
         if (Directory.Exists(MapFolder.Root(runtime.Data)))
             return;
 

@@ -27,25 +27,25 @@ public sealed class MapMaker : IDisposable
     public MapFolder Folder(string name) =>
         MapFolder.TryOpen(Peer.Runtime.Data, name, out MapFolder? folder) ? folder : throw new IOException();
 
-    public void Create(string name)
+    public void Create(string name, Action? eachFrame = null)
     {
         OpenMaps();
         if (!Editor.mapNameInput.IsLive)
             Hand.Click("New map");
         Hand.Fill("Map name", name);
         Hand.Click("Create");
-        Battle.Lan.RunUntil(() => !Editor.IsBusy);
+        AwaitTheEnd(eachFrame);
     }
 
     /// <summary>Chooses a map, presses "Load", "Save" or "Delete", agrees, and waits for the end.</summary>
-    public void Do(string operation, string map)
+    public void Do(string operation, string map, Action? eachFrame = null)
     {
         OpenMaps();
         if (Editor.mapName != map)
             Hand.Click(map);
         Hand.Click(operation);
         Hand.Click("Yes");
-        Battle.Lan.RunUntil(() => !Editor.IsBusy);
+        AwaitTheEnd(eachFrame);
     }
 
     public void Use(VornEditor.EditMode mode)
@@ -107,6 +107,12 @@ public sealed class MapMaker : IDisposable
     }
 
     public void Dispose() => Battle.Dispose();
+
+    private void AwaitTheEnd(Action? eachFrame) => Battle.Lan.RunUntil(() =>
+    {
+        eachFrame?.Invoke();
+        return !Editor.IsBusy;
+    });
 
     private void OpenMaps()
     {

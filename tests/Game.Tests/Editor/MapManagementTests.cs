@@ -41,7 +41,7 @@ public sealed class MapManagementTests : IDisposable
         AssertHoldsTheScene("Other");
 
         maker.Do("Delete", "Other");
-        Assert.False(maker.Folder("Other").Exists);
+        Assert.Equal((false, null), (maker.Folder("Other").Exists, Editor.mapListCards.Find("Other")));
         maker.Do("Save", "Other");
         AssertHoldsTheScene("Other");
 
@@ -93,6 +93,23 @@ public sealed class MapManagementTests : IDisposable
         Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
     }
 
+    [Fact]
+    public void AFolderWithOnlyAPictureIsListedAndLoadsAsAClearedScene()
+    {
+        maker.Folder("Bare").WriteThumbnail(new Texture(300, 200), 75);
+        maker.Create("Hill");
+        maker.Stroke(EditMode.sculpt);
+        maker.Stroke(EditMode.paint);
+        maker.Place("Well");
+        (Pixel[] heights, Pixel[] colors) = ([.. Editor.terrainHeightMap.Pixels], [.. Editor.terrainColorMap.Pixels]);
+
+        maker.Do("Load", "Bare");
+
+        Assert.DoesNotContain(Editor.logicSpawnedObjects, each => each.Exists());
+        Assert.Equal(heights, Editor.terrainHeightMap.Pixels);
+        Assert.Equal(colors, Editor.terrainColorMap.Pixels);
+    }
+
     [Theory]
     [InlineData("Normandy", "Normandy_", false)]
     [InlineData("../a<b>", ".._a_b_", false)]
@@ -117,6 +134,51 @@ public sealed class MapManagementTests : IDisposable
         maker.Battle.Run(1);
 
         Assert.Equal((true, true), (maker.Folder(Normandy).Exists, Editor.exitPanel.Active));
+    }
+
+    [Fact]
+    public void TheLoadingPanelShowsEachStepInTurn()
+    {
+        maker.Create("Hill");
+        maker.Folder("Hill").WriteText(string.Concat(Enumerable.Range(1, 45).Select(i => $"Well_{i}: {i}, 2, 3:0, 0, 0:1, 1, 1\n")));
+        maker.Do("Load", "Hill");
+        Assert.Equal((45, 0), (Editor.logicSpawnedObjects.Count, Editor.undoList.Count));
+
+        Assert.Equal(
+            [
+                At("removing objects..", 0, 44), At("removing objects..", 30, 44), At("removing objects..", 44, 44),
+                At("Loading heightmap..", 0.5f), At("Loading objects..", 0, 45), At("Loading objects..", 20, 45),
+                At("Loading objects..", 40, 45), At("Loading objects..", 44, 45),
+            ],
+            Steps(eachFrame => maker.Do("Load", "Hill", eachFrame)));
+
+        maker.Stroke(EditMode.sculpt);
+        maker.Stroke(EditMode.paint);
+        Assert.Equal(
+            [At("Creating thumbnail..", 0.1f), At("Saving heightmap..", 0.3f), At("Saving colormap..", 0.6f), At("Saving map..", 1)],
+            Steps(eachFrame => maker.Do("Save", "Hill", eachFrame)));
+
+        Assert.Equal(
+            [.. new[] { 0, 10, 20, 30, 40 }.Select(c => At("removing objects..", c, 44)), At("Creating new..", 1)],
+            Steps(eachFrame => maker.Create("Dale", eachFrame)));
+
+        static string At(string status, float current, float maximum = 1) => $"{status} {current / maximum:0.000}";
+    }
+
+    /// <summary>What the loading panel shows from frame to frame, each status with its bar as a fraction.</summary>
+    private List<string> Steps(Action<Action> operation)
+    {
+        var shown = new List<string>();
+        operation(() =>
+        {
+            if (!Editor.IsBusy)
+                return;
+            Assert.True(Hand.Eye.Sees(Editor.loadingStatus.Text));
+            string step = $"{Editor.loadingStatus.Text} {Editor.loadingBar.Fill:0.000}";
+            if (shown.Count == 0 || shown[^1] != step)
+                shown.Add(step);
+        });
+        return shown;
     }
 
     private void AssertHoldsTheScene(string name)

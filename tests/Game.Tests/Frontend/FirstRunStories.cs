@@ -102,7 +102,7 @@ public class FirstRunStories : MenuStory
         MapFolder normandy = Assert.Single(MapFolder.List(data));
         Assert.NotNull(normandy.Read());
 
-        normandy.Delete();
+        MapSwap.Delete(data, normandy);
         Reload();
         Click("Play");
         Assert.True(Eye.Sees("Map Not Found"));

@@ -33,7 +33,7 @@ public sealed class MapFolderTests : IDisposable
         Assert.Equal(0.29f, map.HeightMap[125, 125].Luma, 0.01f);
         Assert.Equal(0, map.HeightMap[249, 249].Luma, 0.005f);
 
-        folder.Delete();
+        MapSwap.Delete(Data, folder);
         Assert.Empty(MapFolder.List(Data));
     }
 

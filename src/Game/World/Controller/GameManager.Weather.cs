@@ -27,14 +27,15 @@ public sealed partial class GameManager
 
     private void UpdateWeather()
     {
-        // The lowest graphics level does without wet ground and deep snow.
+        weather.ShowGround(terrainCondition, terrainMeshFilter);
+
+        // The lowest graphics level does without wet ground and deep snow, from the next frame on.
         terrainCondition = terrainCondition switch
         {
             TerrainCondition.rainCondition when graphicsAmount < 1 => TerrainCondition.clearCondition,
             TerrainCondition.heavySnowCondition when graphicsAmount < 1 => TerrainCondition.snowCondition,
             _ => terrainCondition,
         };
-        weather.ShowGround(terrainCondition, terrainMeshFilter);
 
         if (weather.ShowSky(weatherCondition, activeCamera.Node) is { } preset)
             (mainLightColor, sceneFog, sceneFogColor, skyFog) = (preset.SunColor, preset.FogDensity, preset.FogColor, preset.SkyFog);

@@ -110,19 +110,29 @@ public sealed class Meadow : Component
 
     private IEnumerator<Wait> GetNearbyGrass(SceneObject camera)
     {
-        // Nothing grows on scorch or blood.
-        grassPoints.RemoveAll(point => ground!.Colors[point.id].R > 0);
-        nextGrass.Clear();
-        nextFlowers.Clear();
-        for (int i = 0; i < grassPoints.Count && nextGrass.Count < grassAmount; i++)
+        // Nothing grows on scorch or blood. The editor paints red, but scatters anew after each stroke.
+        if (style.DropsScorched)
         {
-            GrassPoint point = grassPoints[i];
-            if (Vector3.DistanceSquared(point.pos, camera.Position) < grassDistance * grassDistance)
-                (point.IsFlower ? nextFlowers : nextGrass).Add(Rotations.Pose(point.pos, point.rot, point.scale));
-            if (i % style.PointsPerFrame == 0)
-                yield return Wait.Frame;
+            grassPoints.RemoveAll(point => ground!.Colors[point.id].R > 0);
+            yield return Wait.Frame;
         }
 
+        nextGrass.Clear();
+        nextFlowers.Clear();
+        // By index: the editor may scatter anew while a gathering runs.
+        for (int i = 0, counter = 0; i < grassPoints.Count; i++)
+        {
+            GrassPoint point = grassPoints[i];
+            if (nextGrass.Count < grassAmount && Vector3.DistanceSquared(point.pos, camera.Position) < grassDistance * grassDistance)
+                (point.IsFlower ? nextFlowers : nextGrass).Add(Rotations.Pose(point.pos, point.rot, point.scale));
+            if (counter++ > style.PointsPerFrame)
+            {
+                yield return Wait.Frame;
+                counter = 1;
+            }
+        }
+
+        yield return Wait.Frame;
         (grassMatrix, nextGrass) = (nextGrass, grassMatrix);
         (flowerMatrix, nextFlowers) = (nextFlowers, flowerMatrix);
         gotNearbyGrass = false;
@@ -130,10 +140,11 @@ public sealed class Meadow : Component
 
     /// <summary>What differs between the match's grass and the editor's.</summary>
     /// <param name="Steepening">Stands in for the terrain's stretch when slopes are judged.</param>
-    public readonly record struct Style(float Steepening, float Smallest, int PointsPerFrame)
+    /// <param name="DropsScorched">Whether a gathering first gives up the points on ground that has turned red.</param>
+    public readonly record struct Style(float Steepening, float Smallest, int PointsPerFrame, bool DropsScorched)
     {
-        public static Style Match => new(10, 0.2f, 500);
+        public static Style Match => new(10, 0.2f, 500, DropsScorched: true);
 
-        public static Style Editor => new(5, 0.25f, 1000);
+        public static Style Editor => new(5, 0.25f, 1000, DropsScorched: false);
     }
 }

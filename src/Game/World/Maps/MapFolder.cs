@@ -37,6 +37,7 @@ public sealed class MapFolder
     /// <summary>In the order of the file system; none while the root is missing or may not be read.</summary>
     public static IReadOnlyList<MapFolder> List(DataFolder data)
     {
+        MapSwap.Recover(data);
         var root = new DirectoryInfo(Root(data));
         var readable = new EnumerationOptions { IgnoreInaccessible = true, AttributesToSkip = FileAttributes.None };
         return root.Exists
@@ -47,6 +48,7 @@ public sealed class MapFolder
     /// <summary>False unless the name <see cref="IsValidName"/>, so that no name leads out of the root.</summary>
     public static bool TryOpen(DataFolder data, string name, [NotNullWhen(true)] out MapFolder? folder)
     {
+        MapSwap.Recover(data);
         folder = IsValidName(name) ? new MapFolder(Root(data), name) : null;
         return folder is not null;
     }
@@ -67,6 +69,8 @@ public sealed class MapFolder
         else
             Directory.Move(drafts, Root(data));
     }
+
+    internal static MapFolder At(string root, string name) => new(root, name);
 
     /// <summary>One plain folder name. Some systems drop trailing dots and blanks, so those alone make no name.</summary>
     public static bool IsValidName(string name) =>
@@ -133,12 +137,6 @@ public sealed class MapFolder
         WriteHeightMap(heightMap);
         WriteColorMap(colorMap);
         WriteText(text);
-    }
-
-    public void Delete()
-    {
-        if (Exists)
-            Directory.Delete(Location, recursive: true);
     }
 
     private static FileNotFoundException Missing(string file) => new($"{file} is missing.", file);
