@@ -5,6 +5,9 @@ namespace Vornhald.Platform;
 /// <summary>The folder that keeps what must last between runs. If it cannot be made, each save says so in its turn.</summary>
 public sealed class DataFolder(string path)
 {
+    // Places that this runtime is changing now, which a clean-up of what a kill left must not touch.
+    private readonly HashSet<string> claimed = [];
+
     public string Root { get; } = MadeIfPossible(Path.GetFullPath(path));
 
     /// <summary>Where a program of that name keeps its data for the current user.</summary>
@@ -39,6 +42,25 @@ public sealed class DataFolder(string path)
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     public string PathOf(params ReadOnlySpan<string> names) => Path.Combine([Root, .. names]);
+
+    /// <summary>Marks a place as being changed; false when it is already.</summary>
+    public bool Claim(string place)
+    {
+        lock (claimed)
+            return claimed.Add(place);
+    }
+
+    public void Release(string place)
+    {
+        lock (claimed)
+            claimed.Remove(place);
+    }
+
+    public bool IsClaimed(string place)
+    {
+        lock (claimed)
+            return claimed.Contains(place);
+    }
 
     private static string MadeIfPossible(string folder)
     {

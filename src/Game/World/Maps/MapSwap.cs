@@ -13,21 +13,16 @@ public sealed class MapSwap : IDisposable
 {
     private const string Partial = "new.part", Whole = "new", Old = "old", Gone = "gone";
 
-    // The places of the changes that this process is making now, which a recovery must leave alone.
-    private static readonly HashSet<string> Running = [];
-
+    private readonly DataFolder data;
     private readonly string place;
     private readonly MapFolder target;
     private bool done;
 
     private MapSwap(DataFolder data, MapFolder target)
     {
-        (this.target, place) = (target, Path.Combine(Root(data), target.Name));
-        lock (Running)
-        {
-            if (!Running.Add(place))
-                throw new IOException($"{target.Name} is being changed already.");
-        }
+        (this.data, this.target, place) = (data, target, Path.Combine(Root(data), target.Name));
+        if (!data.Claim(place))
+            throw new IOException($"{target.Name} is being changed already.");
     }
 
     /// <summary>For tests that stop the game between two steps: called before each step with its name.</summary>
@@ -88,17 +83,14 @@ public sealed class MapSwap : IDisposable
             return;
         foreach (DirectoryInfo place in root.EnumerateDirectories())
         {
-            lock (Running)
+            if (data.IsClaimed(place.FullName) || !MapFolder.IsValidName(place.Name))
+                continue;
+            try
             {
-                if (Running.Contains(place.FullName) || !MapFolder.IsValidName(place.Name))
-                    continue;
-                try
-                {
-                    new MapSwap(data, MapFolder.At(MapFolder.Root(data), place.Name)).Finish();
-                }
-                catch (Exception fault) when (DataFolder.IsDiskFault(fault))
-                {
-                }
+                new MapSwap(data, MapFolder.At(MapFolder.Root(data), place.Name)).Finish();
+            }
+            catch (Exception fault) when (DataFolder.IsDiskFault(fault))
+            {
             }
         }
     }
@@ -121,8 +113,7 @@ public sealed class MapSwap : IDisposable
         }
         finally
         {
-            lock (Running)
-                Running.Remove(place);
+            data.Release(place);
         }
     }
 
