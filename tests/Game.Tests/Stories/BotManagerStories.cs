@@ -6,6 +6,31 @@ public sealed class BotManagerStories : IDisposable
 
     public void Dispose() => battle.Dispose();
 
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData("wait")]
+    [InlineData("setup")]
+    public void NoBotComesBeforeTheMatchIsUnderWayAndThenOnlyUpToTheQuota(string gate)
+    {
+        Player host = battle.Host();
+        GameManager match = host.Match;
+        string team = host.Soldier.team;
+        Action hold = gate switch
+        {
+            "lobby" => () => host.Soldier.team = Teams.Lobby,
+            "wait" => () => match.waitTimer = 60,
+            _ => () => match.setupMatch = false,
+        };
+        hold();
+        host.Peer.Scene.Find<NpcManager>()!.maxNpcs = 3;
+        battle.Run(3);
+        Assert.Empty(match.npcs);
+
+        (host.Soldier.team, match.waitTimer, match.setupMatch) = (team, 0, true);
+        battle.Run(3);
+        Assert.Equal(2, match.npcs.Count);
+    }
+
     [Fact]
     public void WithAnOddQuotaTheOddBotChangesSidesWhenOneOfTheLargerSideIsReplaced()
     {

@@ -123,6 +123,21 @@ public sealed class BotStories : IDisposable
         Assert.All(ground.CopiesOf(bot), copy => Assert.True(copy.dead));
     }
 
+    [Fact]
+    public void OthersSeeASoldierDeployWhileHeStillWaitsForABotToLeaveHisSpawn()
+    {
+        Player guest = ground.Guest;
+        NpcControl bot = ground.AddBot(Teams.Red, 20, 20);
+        guest.Soldier.CallCmdRespawn(new SpawnData(new Vector3(20, ProvingGround.Floor, 20), Vector3.Zero).ToString());
+        Battle.Run(3.5f);
+        Assert.Equal((false, true), (guest.Soldier.ready, ground.Host.CopyOf(guest).ready));
+        Assert.Equal(Combatant.FullHealth, ground.Host.CopyOf(guest).health);
+
+        bot.Node.Position += Vector3.Right * 5;
+        Battle.Run(1.5f);
+        Assert.True(guest.Soldier.ready);
+    }
+
     [Theory]
     [InlineData("0.5,x,1", "")]
     [InlineData("", "NPC\n1,2\n0,0,0\n0,0,0\n0,0,0")]
