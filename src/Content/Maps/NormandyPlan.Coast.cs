@@ -7,8 +7,10 @@ internal static partial class NormandyPlan
 {
     private static void BuildBattery(MapBuilder map)
     {
-        map.Put(Bunker, -13, 47.5f, 355);
-        map.Put(Bunker, 21, 48, 350);
+        // These two look along the beach: the wings of a front that faced the sea would catch whoever came up the bluff,
+        // and their passage runs north and south, straight through.
+        map.Put(Bunker, -13, 47.5f, 270);
+        map.Put(Bunker, 21, 48, 90);
         map.Put(Bunker, -66, 59, 25);
         map.Put(Bunker, 71, 61, 330);
 

@@ -14,12 +14,14 @@ internal static partial class NormandyPlan
         map.KeepClear(square);
 
         map.Put(Cottage, -2, -32, East);
-        map.Put(Ruin, 18, -31, West);
+        // Open at both ends, so that whoever walks in from the north or the south walks out again.
+        map.Put(Ruin, 18, -31, South);
         map.Put(Farmhouse, -2, -46, East);
         map.Put(Cottage, 18, -45, West);
         map.Put(Cafe, -14, -55, East);
         map.Put(Cottage, -13.5f, -72, East);
-        map.Put(Church, 37, -63, West);
+        // Its long walls and their buttresses run with the lanes, and its tower door faces the street.
+        map.Put(Church, 37, -63, South);
         map.Put(Cottage, -2, -82, East);
         map.Put(Cafe, 18.5f, -81, West);
         map.Put(Farmhouse, 36, -42, West);
@@ -46,7 +48,7 @@ internal static partial class NormandyPlan
         map.Put(FuelDrums, -12, -86, 10);
         map.Put(Corpse, 6, -44, 200);
         map.Put(Corpse, 16, -64, 50);
-        map.Run(StoneWall, new(36, -53), new(44, -53));
+        map.Run(StoneWall, new(46, -54), new(46, -62));
         map.Run(StoneWall, new(-21, -40), new(-13, -38));
         map.Run(StoneWall, new(-38, -89), new(-30, -90));
         map.Run(StoneWall, new(-23, -90), new(-15, -91));

@@ -149,19 +149,24 @@ public sealed partial class NpcControl
         grenadeState = Thrown;
     }
 
+    // Only the server sends these, so a text that does not read is a fault worth a line; the network layer throttles it.
     [RemoteCall(2758452941, Channel = 1)]
     private void RpcShoot(string _shootData)
     {
         (exposeTimer, isShooting) = (5, Random.Range(0.2f, 0.5f));
-        if (VectorText.TryParse(_shootData, out Vector3 direction))
-            FireBullet(direction);
+        if (!VectorText.TryParse(_shootData, out Vector3 direction))
+            throw new FormatException($"[{Node.Name}] a bot's shot must be three numbers.");
+        FireBullet(direction);
     }
 
     [RemoteCall(3390323836, PerMinute = 1200)]
     private void RpcGrenade(string _grenadeData)
     {
-        if (!IsServer)
-            ShowThrow(_grenadeData);
+        if (IsServer)
+            return;
+        if (!GrenadeData.TryParse(_grenadeData, out _))
+            throw new FormatException($"[{Node.Name}] a bot's grenade must be a name and four vectors.");
+        ShowThrow(_grenadeData);
     }
 
     [RemoteCall(2260082548)]

@@ -54,13 +54,16 @@ public sealed class NpcManager : NetComponent
 
     private void CheckNpcs()
     {
-        int everybody = gameManager.npcs.Count + gameManager.players.Count;
-        if (!Network.ServerActive || everybody >= maxNpcs)
+        if (!Network.ServerActive)
             return;
 
-        int red = gameManager.HeadCount(Teams.Red);
+        // Chosen even in a full match, so that the side a man up gives the next replacement to the other.
+        int everybody = gameManager.npcs.Count + gameManager.players.Count, red = gameManager.HeadCount(Teams.Red);
         choosenTeam = MatchRules.SmallerTeam(blue: everybody - red, red) ?? choosenTeam;
-        if (gameManager.setupMatch && gameManager.waitTimer == 0 && gameManager.localPlayer?.team != Teams.Lobby)
+        if (!gameManager.setupMatch || gameManager.waitTimer != 0 || gameManager.localPlayer?.team == Teams.Lobby)
+            return;
+
+        if (gameManager.npcs.Count < maxNpcs - gameManager.players.Count)
             SpawnNpc(1, choosenTeam);
     }
 

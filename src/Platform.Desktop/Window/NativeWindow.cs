@@ -17,6 +17,10 @@ internal sealed unsafe class NativeWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
 
+        // A driver that the player names in the library's own variable still wins over this.
+        if (VideoDriver.ForThisDesktop() is { } driver)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+
         // Left to itself the library falls back to a screen that nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {

@@ -84,7 +84,7 @@ public class BattlefieldTests
     [InlineData("House_C", 0, new[] { 0, 6, 0, -1.2f, -3.5f, -1.2f, -3.5f, -6 })]
     [InlineData("House_C", 3.3f, new[] { -3.5f, -6, -3.5f, -2.85f, 3.8f, -2.85f, 3.8f, 2, 0, 2.5f })]
     [InlineData("Barn", 0, new[] { 0, 6, 0, -1.5f, 9, -1.5f })]
-    [InlineData("Church", 0, new[] { 0, 13, 0, -4.7f, 7, -4.7f, -7, -4.7f })]
+    [InlineData("Church", 0, new[] { 6, 8, 0, 8, 0, -4.7f, 7, -4.7f, -7, -4.7f })]
     [InlineData("Bunker", 0, new[] { 6, -1.3f, -6, -1.3f })]
     [InlineData("Ruin", 0, new[] { 0, 5.5f, 0.5f, -5.5f })]
     [InlineData("LandingCraft", 0.55f, new[] { 0, 9f, 0, -2 })]

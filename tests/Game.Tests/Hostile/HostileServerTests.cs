@@ -19,6 +19,7 @@ public class HostileServerTests
         });
         Player client = battle.Join();
         client.Peer.ExpectError(" called on client.");
+        client.Peer.ExpectError("] a bot's ");
         client.Deploy();
         SendEveryCall(host, client);
         battle.Run(1);

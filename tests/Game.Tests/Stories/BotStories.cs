@@ -123,6 +123,47 @@ public sealed class BotStories : IDisposable
         Assert.All(ground.CopiesOf(bot), copy => Assert.True(copy.dead));
     }
 
+    [Fact]
+    public void OthersSeeASoldierDeployWhileHeStillWaitsForABotToLeaveHisSpawn()
+    {
+        Player guest = ground.Guest;
+        NpcControl bot = ground.AddBot(Teams.Red, 20, 20);
+        guest.Soldier.CallCmdRespawn(new SpawnData(new Vector3(20, ProvingGround.Floor, 20), Vector3.Zero).ToString());
+        Battle.Run(3.5f);
+        Assert.Equal((false, true), (guest.Soldier.ready, ground.Host.CopyOf(guest).ready));
+        Assert.Equal(Combatant.FullHealth, ground.Host.CopyOf(guest).health);
+
+        bot.Node.Position += Vector3.Right * 5;
+        Battle.Run(1.5f);
+        Assert.True(guest.Soldier.ready);
+    }
+
+    [Theory]
+    [InlineData("0.5,x,1", "")]
+    [InlineData("", "NPC\n1,2\n0,0,0\n0,0,0\n0,0,0")]
+    public void AMalformedShotOrThrowIsRefusedWithAnErrorLineAndFiresNothing(string shot, string grenade)
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0);
+        Array.ForEach([.. Battle.Players], player => player.Peer.ExpectError("] a bot's "));
+        int before = Flying();
+
+        if (shot != "")
+            bot.CallRpcShoot(shot);
+        else
+            bot.CallRpcGrenade(grenade);
+        Battle.Run(0.1f);
+
+        // A shot is shown on every copy, the host's own too; a throw only on the others.
+        Player[] told = shot != "" ? [.. Battle.Players] : [ground.Guest];
+        Assert.All(told, player => Assert.True(player.Peer.Logged("] a bot's "), "No error line."));
+        Assert.Equal(before, Flying());
+        if (shot != "")
+            Assert.All(ground.CopiesOf(bot), copy => Assert.True(copy.isShooting > 0, "No burst is heard."));
+
+        int Flying() => Battle.Players.Sum(player =>
+            player.Peer.Scene.FindAll<Bullet>().Count(bullet => bullet.Node.Active) + player.Peer.Scene.FindAll<Grenade>().Count());
+    }
+
     [Theory]
     [InlineData(Stances.Standing, 2)]
     [InlineData(Stances.Standing, 3.9f)]

@@ -56,6 +56,93 @@ public sealed class NormandyStories : IDisposable
         battle.Lan.RunUntil(() => match.flags.Exists(flag => flag.IsHeldBy(Teams.Blue)), timeout: 180);
     }
 
+    [Theory]
+    [InlineData(Teams.Red, false)]
+    [InlineData(Teams.Blue, false)]
+    [InlineData(Teams.Red, true)]
+    [InlineData(Teams.Blue, true)]
+    public void NoSoldierWhoWalksStraightFromHisBaseAtTheEnemysIsHeldOnTheWay(string team, bool glancing)
+    {
+        // From every lane and the edges of its scatter, each walks straight ahead and, when something stops him, bears off
+        // to one side, then further to the other, then backs off and tries again, as a player would. A player's body does
+        // not glance off walls, a bot's does. What still holds him for a whole round of that is a trap.
+        const float Pace = 8, Gain = 0.5f, Stopped = 0.3f, Aside = 1.2f, Back = 0.8f, Round = Stopped + 3 * Aside + Back;
+        Player host = Host(soldiers: 0);
+        SceneObject home = host.Match.spawnPoints[team == Teams.Red ? 0 : 1], enemy = host.Match.spawnPoints[team == Teams.Red ? 1 : 0];
+        Vector3 ahead = home.Forward.Flat.Normalized;
+        float journey = Vector3.Dot(enemy.Position - home.Position, ahead) - 15;
+
+        // Each pass takes every other lane, so that its walkers do not meet, and one edge of the scatter or its middle.
+        int[] offsets = [.. Enumerable.Range(-SpawnLanes.Outermost, 2 * SpawnLanes.Outermost + 1)
+            .Select(lane => SpawnLanes.Offset(lane, home.LocalScale.X)).Distinct()];
+        List<string> held = [];
+        foreach (float scatter in (float[])[-4.5f, 0, 4.5f])
+        {
+            for (int parity = 0; parity < 2; parity++)
+            {
+                List<Walker> walkers = [.. offsets.Where((_, i) => i % 2 == parity).Select((offset, i) =>
+                    Walker.Sent(host, home.Position + home.Right * (offset + scatter), ahead, team, side: i % 2 == 0 ? 60 : -60))];
+                battle.Lan.Step();
+                walkers.ForEach(walker => walker.Bot.myRigid!.GlancesOffWalls = glancing);
+
+                List<Walker> walking = [.. walkers];
+                for (float clock = 0; clock < 60 && walking.Count > 0; clock += Peer.FrameTime)
+                {
+                    foreach (Walker walker in walking)
+                    {
+                        float gone = Vector3.Dot(walker.Bot.Node.Position - walker.Start, ahead);
+                        if (gone > walker.Farthest + Gain)
+                            (walker.Farthest, walker.Since) = (gone, clock);
+                        float bearing = ((clock - walker.Since) % Round) switch
+                        {
+                            < Stopped => 0,
+                            < Stopped + Aside => walker.Side,
+                            < Stopped + 3 * Aside => -walker.Side,
+                            _ => 180 + walker.Side / 2,
+                        };
+                        walker.Bot.targetToMove = Rotations.Euler(0, bearing, 0) * ahead * Pace;
+                        if (clock - walker.Since > Round + Stopped)
+                            held.Add($"One from {walker.Start} was held near {walker.Bot.Node.Position} from {walker.Since:0.0} s.");
+                    }
+
+                    walking.RemoveAll(walker => walker.Farthest > journey || clock - walker.Since > Round + Stopped);
+                    battle.Lan.Step();
+                }
+
+                held.AddRange(walking.Select(walker => $"One from {walker.Start} is still on his way."));
+                walkers.ForEach(walker => host.Runtime.Network.Destroy(walker.Bot.Node));
+                battle.Run(0.5f);
+            }
+        }
+
+        Assert.True(held.Count == 0, string.Join('\n', held));
+    }
+
+    /// <summary>A bot that looks for no enemy, and goes only where the story sends it.</summary>
+    private sealed class Walker(NpcControl bot, Vector3 start, float side)
+    {
+        public NpcControl Bot => bot;
+
+        public Vector3 Start => start;
+
+        /// <summary>Degrees to the right of his way that he first bears off by.</summary>
+        public float Side => side;
+
+        public float Farthest { get; set; }
+
+        public float Since { get; set; }
+
+        public static Walker Sent(Player host, Vector3 spot, Vector3 ahead, string team, float side)
+        {
+            Assert.True(SpawnLanes.FindGround(host.Runtime.Physics, spot, out Hit ground));
+            NpcControl bot = host.Peer.Scene.Spawn(SoldierTemplates.Bot, SpawnLanes.StandingOn(ground), Rotations.Look(ahead))
+                .Get<NpcControl>();
+            (bot.team, bot.findTargetCoolDown) = (team, float.PositiveInfinity);
+            host.Runtime.Network.Spawn(bot.Node);
+            return new Walker(bot, bot.Node.Position, side);
+        }
+    }
+
     [Fact]
     public void AShotTakesTheTankDownTheBluffAndAnotherGivesItUp()
     {

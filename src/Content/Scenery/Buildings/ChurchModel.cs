@@ -1,6 +1,9 @@
 namespace Vornhald.Content;
 
-/// <summary>A nave entered through its tower, which stands at +z, or by a door on either side.</summary>
+/// <summary>
+/// A nave entered through its tower, which stands at +z and opens to +x, or by a door on either side. The tower opens
+/// sideways so that nobody who walks at its gable end finds himself in the nave with no way on.
+/// </summary>
 internal static class ChurchModel
 {
     private const float TowerSide = 5.4f, TowerTop = 16, TowerZ = 8, NaveZ = -2.7f;
@@ -38,7 +41,7 @@ internal static class ChurchModel
         {
             Thickness = 0.6f,
             Inside = Finish.Stone,
-            Front = [door],
+            Right = [door],
             Back = [door],
             Trim = wall => Arches(wall) + Joinery.Quoins(wall),
         };
