@@ -79,7 +79,7 @@ public sealed partial class VornEditor
 
         SceneObject doomed = selectedObject;
         ObjectDeselect();
-        Remember(UndoAction.Of(UndoType.undoObjectDelete, doomed) with { undoObjIndex = logicSpawnedObjects.IndexOf(doomed) });
+        Remember(UndoAction.Of(UndoType.undoObjectDelete, doomed));
         Remove(doomed);
     }
 

@@ -23,8 +23,6 @@ public sealed class EditingTests : IDisposable
             () => maker.Stroke(EditMode.sculpt),
             () => NextBrush(),
             () => NextBrush(),
-            () => WithSelected("Zone_Blue", "X+"),
-            () => WithSelected("flags_Butt_C", "Turn"),
             () =>
             {
                 maker.FlyIn();
@@ -33,12 +31,6 @@ public sealed class EditingTests : IDisposable
             () => WithHouse("Turn", "Tilt", "Z+", "Transform mode", "X−", "Done"),
             () => WithHouse("Copy", "Done"),
             () => maker.Place("Bush_A"),
-            () =>
-            {
-                Editor.ObjectSelect(Editor.logicSpawnedObjects[0], canCopy: true, canDelete: true);
-                maker.Peer.Step();
-                Hand.Click("Delete");
-            },
         ];
 
         Stack<object> before = [];
@@ -63,17 +55,59 @@ public sealed class EditingTests : IDisposable
             maker.Stroke(EditMode.sculpt);
         }
 
-        void WithSelected(string marker, string button)
-        {
-            maker.Use(EditMode.logic);
-            Array.ForEach([marker, button, "Done"], Hand.Click);
-        }
-
         void WithHouse(params string[] buttons)
         {
             maker.Select(Editor.logicSpawnedObjects[0]);
             Array.ForEach(buttons, Hand.Click);
         }
+    }
+
+    [Fact]
+    public void AnObjectBroughtBackByUndoIsTakenAwayByTheNextUndo()
+    {
+        maker.FlyIn();
+        SceneObject well = maker.Place("Well");
+        maker.Player.Hold(0.5f, Key.D);
+        maker.Place("Barn");
+        maker.Select(well);
+        Hand.Click("Delete");
+
+        Hand.Click("Undo");
+        Assert.Equal(["Barn_2", "Well_1"], Editor.logicSpawnedObjects.Select(each => each.Name));
+        Hand.Click("Undo");
+        Assert.Equal(["Barn_2"], Editor.logicSpawnedObjects.Select(each => each.Name));
+    }
+
+    [Fact]
+    public void AMovedFlagOrZoneIsNotTakenBackAndItsStepToUndoIsUsedUp()
+    {
+        maker.Place("Well");
+        foreach ((string marker, string button, SceneObject subject) in (ValueTuple<string, string, SceneObject>[])
+                 [("Zone_Blue", "X+", Editor.spawnPoints[1]), ("flags_Butt_C", "Turn", Editor.flags[2])])
+        {
+            Array.ForEach([marker, button, "Done"], Hand.Click);
+            var moved = (subject.Position, subject.Euler);
+
+            Hand.Click("Undo");
+            Assert.Equal(moved, (subject.Position, subject.Euler));
+            Assert.Equal([UndoType.undoObjectSpawn], Editor.undoList.Select(each => each.undoType));
+        }
+    }
+
+    [Fact]
+    public void TwoFingersThatTouchAtOnceAreADoubleTap()
+    {
+        maker.FlyIn();
+        SceneObject house = maker.Place("House_A");
+        Vector2 pixel = Editor.cam.WorldToScreen(house.Position + Vector3.Up).XY;
+
+        maker.Peer.Input.PutFinger(1, pixel);
+        maker.Peer.Input.PutFinger(2, pixel + new Vector2(30, 0));
+        maker.Peer.Step();
+        maker.Peer.Input.LiftFinger(1);
+        maker.Peer.Input.LiftFinger(2);
+        maker.Battle.Run(0.4f);
+        Assert.Same(house, Editor.selectedObject);
     }
 
     [Fact]
@@ -116,10 +150,16 @@ public sealed class EditingTests : IDisposable
         Hand.Touch("X+", finger: 1);
         maker.Battle.Run(0.2f);
         Assert.Equal(start + 0.1f, house.Position.X, tolerance: 0.001f);
-        maker.Battle.Run(0.5f);
+
+        // The read-out follows the object while the stick slides it between steps.
+        maker.Player.Hold(0.05f, Key.W, Key.D);
+        float slid = house.Position.X - (start + 0.1f);
+        Assert.True(Math.Abs(slid) > 0.05f);
+        Assert.Equal(house.Position.X.ToText("0.0") + "\nx", Editor.dpadStatus.Text);
+        maker.Battle.Run(0.45f);
         maker.Peer.Input.LiftFinger(1);
         maker.Battle.Run(1);
-        Assert.Equal(start + 2.1f, house.Position.X, tolerance: 0.15f);
+        Assert.Equal(start + slid + 2.1f, house.Position.X, tolerance: 0.15f);
 
         // A click that is over within one frame.
         start = house.Position.X;
