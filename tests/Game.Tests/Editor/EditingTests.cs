@@ -111,6 +111,25 @@ public sealed class EditingTests : IDisposable
     }
 
     [Fact]
+    public void TheWarningThatNewObjectsWouldHangInTheAirShowsBesideTheOtherHints()
+    {
+        maker.Use(EditMode.logic);
+        Hand.Click("flags_Butt_A");
+        for (int i = 0; i < 6; i++)
+            Hand.Click("Precision");
+        Array.ForEach(["Y−", "Done"], Hand.Click);
+
+        foreach (string other in (string[])["A flag is under the ground", "Choose an object"])
+        {
+            maker.Peer.Step();
+            Assert.True(Hand.Eye.Sees(other), other);
+            Assert.True(Hand.Eye.Sees("new objects will hang in the air"), "The warning is missing beside: " + other);
+            Hand.Eye.CheckLayout();
+            Hand.Click("Add object");
+        }
+    }
+
+    [Fact]
     public void OnlyTheLastFifteenEditsAreKept()
     {
         for (int i = 0; i < 17; i++)
