@@ -36,6 +36,7 @@ public sealed partial class VornEditor
     private string SteeringHint => (Ui.UsesTouch, selectedObject.Exists()) switch
     {
         (true, _) when IsBrushMode => "To fly on, tap the tool's button again",
+        (false, _) when IsBrushMode => "To fly on, click the tool's button again",
         (true, true) => "The stick slides it until you tap Done  ·  drag on the right to look",
         (true, false) => "The stick flies  ·  drag on the right to look",
         (false, true) => "W A S D slide it until you click Done  ·  hold the right mouse button to look",

@@ -77,8 +77,9 @@ public sealed partial class VornEditor
         if (!selectedObject.Exists())
             return;
 
+        // What was done to it while selected goes with it: undo brings it back as it was last seen.
         SceneObject doomed = selectedObject;
-        ObjectDeselect();
+        (selectedObject, transformCommand) = (null, Vector3.Zero);
         Remember(UndoAction.Of(UndoType.undoObjectDelete, doomed));
         Remove(doomed);
     }

@@ -70,12 +70,18 @@ public sealed class EditingTests : IDisposable
         maker.Player.Hold(0.5f, Key.D);
         maker.Place("Barn");
         maker.Select(well);
+        Hand.Click("X+");
+        Vector3 moved = well.Position;
         Hand.Click("Delete");
 
         Hand.Click("Undo");
         Assert.Equal(["Barn_2", "Well_1"], Editor.logicSpawnedObjects.Select(each => each.Name));
+        Assert.Equal(moved, Editor.logicSpawnedObjects[^1].Position);
         Hand.Click("Undo");
         Assert.Equal(["Barn_2"], Editor.logicSpawnedObjects.Select(each => each.Name));
+
+        // The move went with the object: no step is left over for it.
+        Assert.Equal([UndoType.undoObjectSpawn, UndoType.undoObjectSpawn], Editor.undoList.Select(each => each.undoType));
     }
 
     [Fact]
@@ -221,6 +227,22 @@ public sealed class EditingTests : IDisposable
         Hand.Click("Land");
         Hand.Click("Clear forest");
         Assert.Equal([poplar], Editor.logicSpawnedObjects);
+    }
+
+    [Fact]
+    public void TheCameraStaysStillWhileABrushIsInHand()
+    {
+        maker.Use(EditMode.sculpt);
+        (Vector3 position, Vector3 angles) = (Editor.cam.Node.Position, Editor.cam.Node.Euler);
+        maker.Player.Hold(0.5f, Key.W, Key.D);
+        maker.Peer.Input.Press(Key.MouseRight);
+        maker.Peer.Step();
+        maker.Peer.Input.MoveMouse(new Vector2(200, 50));
+        maker.Player.Hold(0.1f, Key.MouseRight);
+
+        Assert.Equal((position, angles), (Editor.cam.Node.Position, Editor.cam.Node.Euler));
+        Assert.False(maker.Peer.Input.IsPointerCaptured);
+        Assert.True(Hand.Eye.Sees("To fly on, click the tool's button again"));
     }
 
     [Theory]
