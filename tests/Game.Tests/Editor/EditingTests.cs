@@ -136,6 +136,53 @@ public sealed class EditingTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleTapElsewhereOrUndoOnlyLetsGoOfTheSelection()
+    {
+        maker.FlyIn();
+        SceneObject house = maker.Place("House_A");
+        maker.Player.Hold(0.5f, Key.D);
+        SceneObject well = maker.Place("Well");
+
+        maker.Select(house);
+        maker.DoubleClick(Editor.cam.WorldToScreen(well.Position + Vector3.Up).XY);
+        Assert.Null(Editor.selectedObject);
+
+        maker.Select(house);
+        Vector3 before = house.Position;
+        Hand.Click("Y+");
+        maker.DoubleClick(maker.Middle + new Vector2(0, 200));
+        Assert.Null(Editor.selectedObject);
+
+        maker.Select(house);
+        Hand.Click("Undo");
+        Assert.Null(Editor.selectedObject);
+        Hand.Click("Undo");
+        Assert.Equal(before, house.Position);
+    }
+
+    [Fact]
+    public void PrecisionWrapsSnappingRoundsHalvesToEvenAndTheSkyTakesAHundredMetresAhead()
+    {
+        maker.Use(EditMode.logic);
+        maker.Peer.Input.Press(Key.MouseRight);
+        maker.Peer.Step();
+        maker.Peer.Input.MoveMouse(new Vector2(0, 400));
+        maker.Player.Hold(0.1f, Key.MouseRight);
+        SceneObject well = maker.Place("Well");
+        Assert.Equal(100, Vector3.Distance(Editor.cam.Node.Position, well.Position), tolerance: 0.01f);
+
+        Editor.ObjectSelect(well, canCopy: true, canDelete: true);
+        maker.Peer.Step();
+        for (int i = 0; i < 7; i++)
+            Hand.Click("Precision");
+        Assert.Equal("PRECISION 0.01", Editor.transformPrecisionStatus.Text);
+
+        well.Position = new Vector3(1.5f, 2.5f, -0.5f);
+        Hand.Click("Reset");
+        Assert.Equal((new Vector3(2, 2, 0), "SNAP"), (well.Position, Editor.dpadStatus.Text));
+    }
+
+    [Fact]
     public void OnlyTheLastFifteenEditsAreKept()
     {
         for (int i = 0; i < 17; i++)
