@@ -183,6 +183,25 @@ public sealed class EditingTests : IDisposable
     }
 
     [Fact]
+    public void AResizedMapIsSeenFromAfarAndAChosenSkyIsMarked()
+    {
+        maker.Use(EditMode.logic);
+        Hand.Click("Land");
+        Hand.Slide("Size", 4);
+        Assert.Equal(40, Editor.enviromentTerrainHeight.Value);
+        Assert.Equal(new Vector3(-400, 400, 0), Editor.cam.Node.Position);
+        Vector3 terrain = Editor.terrainMeshFilter.Node.Position;
+        Assert.Equal(0, Editor.cam.Node.Forward.AngleTo(terrain - Editor.cam.Node.Position), tolerance: 0.1f);
+        Assert.Equal(0.0001f, maker.Peer.Scene.Atmosphere.FogDensity);
+
+        Hand.Click("Weather");
+        Hand.Click("Rain");
+        Assert.All(Editor.weatherListButton, button => Assert.Equal(
+            button.Node.Name == nameof(GameManager.WeatherCondition.afternoonRain) ? Color.Grey.WithAlpha(0.5f) : Color.Black.WithAlpha(0.3f),
+            button.NormalColor));
+    }
+
+    [Fact]
     public void OnlyTheLastFifteenEditsAreKept()
     {
         for (int i = 0; i < 17; i++)
