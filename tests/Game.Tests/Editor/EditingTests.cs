@@ -202,6 +202,34 @@ public sealed class EditingTests : IDisposable
     }
 
     [Fact]
+    public void ChoosingAModeAgainLeavesItAndMarkersOfWhatIsBehindWaitOffTheLeftEdge()
+    {
+        Hand.Click("Mode_sculpt");
+        maker.Peer.Step();
+        Assert.Equal([Color.White, Color.Grey, Color.Grey], Editor.editModeButtons.Select(button => button.NormalColor));
+        Assert.Equal((0.0001f, false, false), (Fog(), Editor.noHudButton.Node.Active, Editor.joystickObject.Node.Active));
+
+        Hand.Click("Mode_sculpt");
+        maker.Peer.Step();
+        Assert.All(Editor.editModeButtons, button => Assert.Equal(Color.White, button.NormalColor));
+        Assert.Equal((EditMode.none, Editor.sceneFog, true, true),
+            (Editor.editMode, Fog(), Editor.noHudButton.Node.Active, Editor.joystickObject.Node.Active));
+
+        maker.Use(EditMode.logic);
+        maker.Peer.Input.Press(Key.MouseRight);
+        maker.Peer.Step();
+        maker.Peer.Input.MoveMouse(new Vector2(900, 0));
+        maker.Player.Hold(0.1f, Key.MouseRight);
+        Assert.All(Editor.flagsUI, marker =>
+        {
+            Assert.Equal(-500, marker._rect.AnchoredPosition.X);
+            Assert.InRange(marker._rect.AnchoredPosition.Y, 0, maker.Peer.Runtime.Display.Height);
+        });
+
+        float Fog() => maker.Peer.Scene.Atmosphere.FogDensity;
+    }
+
+    [Fact]
     public void OnlyTheLastFifteenEditsAreKept()
     {
         for (int i = 0; i < 17; i++)
