@@ -229,6 +229,23 @@ public sealed class EditingTests : IDisposable
         float Fog() => maker.Peer.Scene.Atmosphere.FogDensity;
     }
 
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(6, 50)]
+    public void TheStickSlidesTheSelectionOverTheGroundFasterAtAHigherPrecision(int clicks, float metresPerSecond)
+    {
+        maker.FlyIn();
+        SceneObject house = maker.Place("House_A");
+        maker.Select(house);
+        for (int i = 0; i < clicks; i++)
+            Hand.Click("Precision");
+        Vector3 start = house.Position;
+
+        maker.Player.Hold(1, Key.W);
+        Assert.Equal(metresPerSecond, Vector3.Distance(start, house.Position), tolerance: metresPerSecond * 0.05f);
+        Assert.Equal(start.Y, house.Position.Y);
+    }
+
     [Fact]
     public void OnlyTheLastFifteenEditsAreKept()
     {
