@@ -50,7 +50,7 @@ internal sealed partial class EditorInterface
                 Key("Copy", Icons.Copy, "Copy", editor.ObjectDuplicate).As(out editor.transformCopyButton),
                 Key("Delete", Icons.Bin, "Delete", editor.ObjectDelete).As(out editor.transformDeleteButton),
                 Key("Done", Icons.Check, "Done", editor.ObjectDeselect).Colored(Theme.Accent.Shaded(0.7f))))
-        .Spaced(4).At(Alignment.BottomRight, Edge, AboveHints).As(out editor.logicObjectTransformPanel);
+        .Spaced(4).At(Alignment.BottomRight, Edge, AboveTwoHints).As(out editor.logicObjectTransformPanel);
 
     private static SceneObject PadRow(params SceneObject[] keys) =>
         Row("Keys", keys.Select(key => key.Wide(PadKey))).Spaced(4).High(42);

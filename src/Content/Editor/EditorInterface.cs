@@ -11,7 +11,10 @@ internal sealed partial class EditorInterface(VornEditor editor)
     private const float BelowBar = Edge + Theme.ButtonHeight + Edge;
 
     /// <summary>From the bottom of the screen to the first row over the hints.</summary>
-    private const float AboveHints = 54;
+    private const float AboveHints = 76;
+
+    /// <summary>As <see cref="AboveHints"/>, but for what shows only with a selection, when the warning line does not.</summary>
+    private const float AboveTwoHints = 54;
 
     private const float SideButtonWidth = 120;
     private const float BesideButtons = Edge + SideButtonWidth + Theme.Gap;
@@ -81,9 +84,10 @@ internal sealed partial class EditorInterface(VornEditor editor)
     }
 
     private SceneObject Hints() => Column("Hints",
+            Line(Body("", 11).Colored(Theme.Danger).As(out editor.reachHint), 20),
             Line(Body("", 11).As(out editor.hint), 20),
             Line(Note("").Colored(Theme.Text.Shaded(0.8f)).As(out editor.steeringHint), 17))
-        .Spaced(2).Set<UiStack>(lines => lines.Align = 0.5f).Docked(Alignment.Bottom, 39, inset: 7);
+        .Spaced(2).Set<UiStack>(lines => (lines.Align, lines.Justify) = (0.5f, 1)).Docked(Alignment.Bottom, 61, inset: 7);
 
     private static SceneObject Line(SceneObject text, float height) => Plate("Line", Backing).High(height).Holding(text.Fitted())
         .With(new UiStack { Horizontal = true, Padding = new Vector2(Edge, 0), FitsContent = true });

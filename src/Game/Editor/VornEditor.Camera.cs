@@ -42,11 +42,11 @@ public sealed partial class VornEditor
         cam.Node.Position += cam.Node.DirectionToWorld(new Vector3(stick.X, 0, stick.Y)) * step;
     }
 
-    /// <summary>In pixels. With a brush in hand a finger paints, so then only the mouse looks around.</summary>
+    /// <summary>In pixels.</summary>
     private Vector2 LookTravel()
     {
         Vector2 travel = Input.IsPointerCaptured ? Input.MouseAxes / Input.AxisPerPixel : Vector2.Zero;
-        for (int i = 0; i < Input.Touches.Count && !IsBrushMode; i++)
+        for (int i = 0; i < Input.Touches.Count; i++)
         {
             Touch touch = Input.Touches[i];
             if (touch.Position.X > Display.Width / 2 && !Ui.IsTouchOverControl(touch))

@@ -5,7 +5,8 @@ public sealed partial class VornEditor
 {
     private const float BuriedDepth = 0.5f;
 
-    public Label hint = null!, steeringHint = null!;
+    /// <summary>The warning that new objects would hang in the air stands on a line of its own, over the others.</summary>
+    public Label reachHint = null!, hint = null!, steeringHint = null!;
 
     /// <summary>Marks where the catalogue puts an object.</summary>
     public Picture crosshair = null!;
@@ -35,6 +36,7 @@ public sealed partial class VornEditor
     private string SteeringHint => (Ui.UsesTouch, selectedObject.Exists()) switch
     {
         (true, _) when IsBrushMode => "To fly on, tap the tool's button again",
+        (false, _) when IsBrushMode => "To fly on, click the tool's button again",
         (true, true) => "The stick slides it until you tap Done  ·  drag on the right to look",
         (true, false) => "The stick flies  ·  drag on the right to look",
         (false, true) => "W A S D slide it until you click Done  ·  hold the right mouse button to look",
@@ -46,11 +48,13 @@ public sealed partial class VornEditor
         bool placing = editMode == EditMode.logic && !selectedObject.Exists(), inReach = placing && AimsWithinReach(out _);
         (crosshair.Node.Active, crosshair.Color) = (placing, inReach ? Color.White : Color.Red);
         steeringHint.Text = SteeringHint;
+        reachHint.Text = placing && !inReach ? "Fly closer until the cross turns white, or new objects will hang in the air." : "";
+        reachHint.Node.Parent!.Active = reachHint.Text.Length > 0;
         hint.Text = editMode switch
         {
             EditMode.sculpt => SculptHint,
             EditMode.paint => PaintHint,
-            EditMode.logic => LogicHint(inReach),
+            EditMode.logic => LogicHint(),
             _ when mapName.Length == 0 => "No map is chosen. Create or load one under MAPS before you start.",
             _ => "Choose a tool at the top. Save your work under MAPS.",
         };
@@ -58,11 +62,11 @@ public sealed partial class VornEditor
 
     private bool IsBuried(SceneObject subject) => subject.Position.Y < Terrain.HeightAt(subject.Position, Placement) - BuriedDepth;
 
-    private string LogicHint(bool inReach)
+    private string LogicHint()
     {
         if (selectedObject.Exists())
             return IsBuried(selectedObject) ? "It is under the ground. Move it up with Y+." : TransformHint;
-        if (logicObjectPanel.Active && inReach)
+        if (logicObjectPanel.Active)
             return "Choose an object. It lands in the middle of your view.";
         if (logicEnviromentPanel.Active)
             return "A forest grows where the ground is painted with grass. Objects do not follow the ground.";
@@ -73,9 +77,6 @@ public sealed partial class VornEditor
             if (IsBuried(flag))
                 return "A flag is under the ground. Choose its marker and move it up.";
         }
-
-        if (!inReach)
-            return "Fly closer until the cross turns white, or new objects will hang in the air.";
 
         return Ui.UsesTouch
             ? "New objects land on the cross. Double-tap an object, or tap a flag or base, to move it."

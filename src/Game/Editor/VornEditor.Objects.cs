@@ -77,9 +77,10 @@ public sealed partial class VornEditor
         if (!selectedObject.Exists())
             return;
 
+        // What was done to it while selected goes with it: undo brings it back as it was last seen.
         SceneObject doomed = selectedObject;
-        ObjectDeselect();
-        Remember(UndoAction.Of(UndoType.undoObjectDelete, doomed) with { undoObjIndex = logicSpawnedObjects.IndexOf(doomed) });
+        (selectedObject, transformCommand) = (null, Vector3.Zero);
+        Remember(UndoAction.Of(UndoType.undoObjectDelete, doomed));
         Remove(doomed);
     }
 

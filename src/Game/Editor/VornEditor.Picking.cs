@@ -10,32 +10,45 @@ public sealed partial class VornEditor
 
     private void ObjectInteraction()
     {
-        if (editMode == EditMode.logic && NewTap() is { } tap)
-            CountTap(tap);
+        if (editMode == EditMode.logic && NewTaps() is { Count: > 0 } taps)
+            CountTaps(taps.Count, taps.Pixel);
         if (selectedObject.Exists())
             Steer(selectedObject);
         logicObjectTransformPanel.Active = selectedObject.Exists();
     }
 
-    /// <summary>Where the mouse or a finger has just gone down, away from the controls.</summary>
-    private Vector2? NewTap()
+    /// <summary>
+    /// When the mouse or a finger has just gone down: how many taps that makes away from the controls, and where the first is.
+    /// Every finger then on the screen counts, so two that land at once are a double tap.
+    /// </summary>
+    private (int Count, Vector2 Pixel) NewTaps()
     {
+        bool fingerDown = false;
+        for (int i = 0; i < Input.Touches.Count; i++)
+            fingerDown |= Input.Touches[i].Phase == TouchPhase.Began;
+        if (!fingerDown && !Input.Pressed(Key.MouseLeft))
+            return default;
+
+        if (Input.Touches.Count == 0)
+            return Ui.IsPointerOverControl || Input.IsPointerCaptured ? default : (1, Input.Pointer);
+
+        (int count, Vector2 first) = (0, default);
         for (int i = 0; i < Input.Touches.Count; i++)
         {
-            if (Input.Touches[i] is { Phase: TouchPhase.Began } touch && !Ui.IsTouchOverControl(touch))
-                return touch.Position;
+            if (!Ui.IsTouchOverControl(Input.Touches[i]) && count++ == 0)
+                first = Input.Touches[i].Position;
         }
 
-        return Input.Pressed(Key.MouseLeft) && !Ui.IsPointerOverControl && !Input.IsPointerCaptured ? Input.Pointer : null;
+        return (count, first);
     }
 
-    private void CountTap(Vector2 pixel)
+    private void CountTaps(int taps, Vector2 pixel)
     {
-        if (++tapCount == 1)
-        {
+        if (tapCount == 0)
             After(DoubleTapWindow, ResetTapCount);
+        tapCount += taps;
+        if (tapCount < 2)
             return;
-        }
 
         if (!selectedObject.Exists() && ObjectAlong(cam.RayThrough(pixel)) is { } picked)
             ObjectSelect(picked, canCopy: true, canDelete: true);

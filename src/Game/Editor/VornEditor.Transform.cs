@@ -75,14 +75,17 @@ public sealed partial class VornEditor
         Vector3 ahead = cam.Node.Forward.Flat.Normalized, right = new(ahead.Z, 0, -ahead.X);
         subject.Position += (right * Stick.X + ahead * Stick.Y) * (Math.Clamp(transformPrecision * 10, 10, 100) * Time.Delta);
 
-        if (transformCommand != Vector3.Zero && commandTimer is 0 or > RepeatDelay)
-            Nudge(subject);
-        commandTimer = transformCommand == Vector3.Zero ? 0 : commandTimer + Time.Delta;
-    }
+        if (transformCommand == Vector3.Zero)
+        {
+            commandTimer = 0;
+            return;
+        }
 
-    private void Nudge(SceneObject subject)
-    {
-        SetSteered(subject, Steered(subject) + transformCommand * transformPrecision);
+        if (commandTimer is 0 or > RepeatDelay)
+            SetSteered(subject, Steered(subject) + transformCommand * transformPrecision);
+        commandTimer += Time.Delta;
+
+        // Every frame, since the stick may slide the object between steps. The last axis held wins.
         int axis = transformCommand.Z != 0 ? 2 : transformCommand.Y != 0 ? 1 : 0;
         dpadStatus.Text = $"{Steered(subject)[axis].ToText("0.0")}\n{"xyz"[axis]}";
     }

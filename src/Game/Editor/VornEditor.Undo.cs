@@ -45,10 +45,10 @@ public sealed partial class VornEditor
             Remember(UndoAction.Of(UndoType.undoObjectSpawn, placed));
     }
 
+    // Only placed objects are looked up, so a moved flag or zone is not taken back: its step is used up.
     private void Undo(UndoAction action)
     {
-        SceneObject? subject = flags.Concat(spawnPoints).Concat(logicSpawnedObjects)
-            .LastOrDefault(each => each.Name == action.undoObjId);
+        SceneObject? subject = logicSpawnedObjects.LastOrDefault(each => each.Name == action.undoObjId);
         switch (action.undoType)
         {
             case UndoType.undoObjectTransform when subject is not null:
@@ -58,7 +58,8 @@ public sealed partial class VornEditor
                 Remove(subject);
                 break;
             case UndoType.undoObjectDelete:
-                BringBack(action);
+                // Like any placement, so the next undo takes it away again.
+                RememberSpawn(SpawnObject(action.undoObjId, action.undoObjPos, action.undoObjRot, action.undoObjScale));
                 break;
             case UndoType.undoSculpt:
                 terrainHeightMap.CopyFrom(action.undoLastSculpt!);
@@ -74,21 +75,11 @@ public sealed partial class VornEditor
         }
     }
 
-    private void BringBack(UndoAction deleted)
-    {
-        SceneObject placed = SpawnObject(deleted.undoObjId, deleted.undoObjPos, deleted.undoObjRot, deleted.undoObjScale)!;
-        logicSpawnedObjects.Remove(placed);
-        logicSpawnedObjects.Insert(Math.Min(deleted.undoObjIndex, logicSpawnedObjects.Count), placed);
-    }
-
     /// <summary>How things stood before one edit. Objects go by name, since one that is brought back is a new object.</summary>
     public sealed record UndoAction(UndoType undoType)
     {
         public string undoObjId = "";
         public Vector3 undoObjPos, undoObjRot, undoObjScale;
-
-        /// <summary>A deleted object's place among the others, and so in the map's text.</summary>
-        public int undoObjIndex;
 
         public Texture? undoLastPaint, undoLastSculpt;
 

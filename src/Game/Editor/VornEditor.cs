@@ -96,11 +96,18 @@ public sealed partial class VornEditor : Component
     {
         if (Input.Pressed(Key.Escape) && !IsBusy && !isPainting && !mapConfirmPanel.Active && !mapErrorPanel.Active)
             ToggleExit();
-        MoveCamera();
+        // With a brush in hand the pointer and the keys belong to the brush: the camera waits.
         if (IsBrushMode)
+        {
+            Input.WantsPointerCaptured = false;
             TerrainEdit();
-        CheckMapList();
-        ObjectInteraction();
+        }
+        else
+        {
+            MoveCamera();
+            CheckMapList();
+            ObjectInteraction();
+        }
 
         joystickObject.Node.Active = !IsBusy && !IsBrushMode;
         noHudButton.Node.Active = !exitPanel.Active && editMode == EditMode.none;

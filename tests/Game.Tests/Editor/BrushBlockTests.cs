@@ -25,4 +25,17 @@ public class BrushBlockTests
         Assert.Equal(0.25f, image[26, 26].R, tolerance: 0.005f);
         Assert.Equal(Color.Black, image[10, 10]);
     }
+
+    // As the saved image keeps it, or the match's ground would differ from the editor's.
+    [Fact]
+    public void ABrushStoresWhatAByteAChannelHolds()
+    {
+        var image = new Texture(250, 250);
+        var block = new BrushBlock(10, 10, 32);
+        for (int i = 0; i < 5; i++)
+            block.Raise(image, 0.7f);
+
+        Assert.Equal(1, image[26, 26].R);
+        Assert.All(image.Pixels, pixel => Assert.Equal(MathF.Round(pixel.G * 255) / 255, pixel.G));
+    }
 }

@@ -23,8 +23,6 @@ public sealed class EditingTests : IDisposable
             () => maker.Stroke(EditMode.sculpt),
             () => NextBrush(),
             () => NextBrush(),
-            () => WithSelected("Zone_Blue", "X+"),
-            () => WithSelected("flags_Butt_C", "Turn"),
             () =>
             {
                 maker.FlyIn();
@@ -33,12 +31,6 @@ public sealed class EditingTests : IDisposable
             () => WithHouse("Turn", "Tilt", "Z+", "Transform mode", "X−", "Done"),
             () => WithHouse("Copy", "Done"),
             () => maker.Place("Bush_A"),
-            () =>
-            {
-                Editor.ObjectSelect(Editor.logicSpawnedObjects[0], canCopy: true, canDelete: true);
-                maker.Peer.Step();
-                Hand.Click("Delete");
-            },
         ];
 
         Stack<object> before = [];
@@ -63,17 +55,195 @@ public sealed class EditingTests : IDisposable
             maker.Stroke(EditMode.sculpt);
         }
 
-        void WithSelected(string marker, string button)
-        {
-            maker.Use(EditMode.logic);
-            Array.ForEach([marker, button, "Done"], Hand.Click);
-        }
-
         void WithHouse(params string[] buttons)
         {
             maker.Select(Editor.logicSpawnedObjects[0]);
             Array.ForEach(buttons, Hand.Click);
         }
+    }
+
+    [Fact]
+    public void AnObjectBroughtBackByUndoIsTakenAwayByTheNextUndo()
+    {
+        maker.FlyIn();
+        SceneObject well = maker.Place("Well");
+        maker.Player.Hold(0.5f, Key.D);
+        maker.Place("Barn");
+        maker.Select(well);
+        Hand.Click("X+");
+        Vector3 moved = well.Position;
+        Hand.Click("Delete");
+
+        Hand.Click("Undo");
+        Assert.Equal(["Barn_2", "Well_1"], Editor.logicSpawnedObjects.Select(each => each.Name));
+        Assert.Equal(moved, Editor.logicSpawnedObjects[^1].Position);
+        Hand.Click("Undo");
+        Assert.Equal(["Barn_2"], Editor.logicSpawnedObjects.Select(each => each.Name));
+
+        // The move went with the object: no step is left over for it.
+        Assert.Equal([UndoType.undoObjectSpawn, UndoType.undoObjectSpawn], Editor.undoList.Select(each => each.undoType));
+    }
+
+    [Fact]
+    public void AMovedFlagOrZoneIsNotTakenBackAndItsStepToUndoIsUsedUp()
+    {
+        maker.Place("Well");
+        foreach ((string marker, string button, SceneObject subject) in (ValueTuple<string, string, SceneObject>[])
+                 [("Zone_Blue", "X+", Editor.spawnPoints[1]), ("flags_Butt_C", "Turn", Editor.flags[2])])
+        {
+            Array.ForEach([marker, button, "Done"], Hand.Click);
+            var moved = (subject.Position, subject.Euler);
+
+            Hand.Click("Undo");
+            Assert.Equal(moved, (subject.Position, subject.Euler));
+            Assert.Equal([UndoType.undoObjectSpawn], Editor.undoList.Select(each => each.undoType));
+        }
+    }
+
+    [Fact]
+    public void TwoFingersThatTouchAtOnceAreADoubleTap()
+    {
+        maker.FlyIn();
+        SceneObject house = maker.Place("House_A");
+        Vector2 pixel = Editor.cam.WorldToScreen(house.Position + Vector3.Up).XY;
+
+        maker.Peer.Input.PutFinger(1, pixel);
+        maker.Peer.Input.PutFinger(2, pixel + new Vector2(30, 0));
+        maker.Peer.Step();
+        maker.Peer.Input.LiftFinger(1);
+        maker.Peer.Input.LiftFinger(2);
+        maker.Battle.Run(0.4f);
+        Assert.Same(house, Editor.selectedObject);
+    }
+
+    [Fact]
+    public void TheWarningThatNewObjectsWouldHangInTheAirShowsBesideTheOtherHints()
+    {
+        maker.Use(EditMode.logic);
+        Hand.Click("flags_Butt_A");
+        for (int i = 0; i < 6; i++)
+            Hand.Click("Precision");
+        Array.ForEach(["Y−", "Done"], Hand.Click);
+
+        foreach (string other in (string[])["A flag is under the ground", "Choose an object"])
+        {
+            maker.Peer.Step();
+            Assert.True(Hand.Eye.Sees(other), other);
+            Assert.True(Hand.Eye.Sees("new objects will hang in the air"), "The warning is missing beside: " + other);
+            Hand.Eye.CheckLayout();
+            Hand.Click("Add object");
+        }
+    }
+
+    [Fact]
+    public void ADoubleTapElsewhereOrUndoOnlyLetsGoOfTheSelection()
+    {
+        maker.FlyIn();
+        SceneObject house = maker.Place("House_A");
+        maker.Player.Hold(0.5f, Key.D);
+        SceneObject well = maker.Place("Well");
+
+        maker.Select(house);
+        maker.DoubleClick(Editor.cam.WorldToScreen(well.Position + Vector3.Up).XY);
+        Assert.Null(Editor.selectedObject);
+
+        maker.Select(house);
+        Vector3 before = house.Position;
+        Hand.Click("Y+");
+        maker.DoubleClick(maker.Middle + new Vector2(0, 200));
+        Assert.Null(Editor.selectedObject);
+
+        maker.Select(house);
+        Hand.Click("Undo");
+        Assert.Null(Editor.selectedObject);
+        Hand.Click("Undo");
+        Assert.Equal(before, house.Position);
+    }
+
+    [Fact]
+    public void PrecisionWrapsSnappingRoundsHalvesToEvenAndTheSkyTakesAHundredMetresAhead()
+    {
+        maker.Use(EditMode.logic);
+        maker.Peer.Input.Press(Key.MouseRight);
+        maker.Peer.Step();
+        maker.Peer.Input.MoveMouse(new Vector2(0, 400));
+        maker.Player.Hold(0.1f, Key.MouseRight);
+        SceneObject well = maker.Place("Well");
+        Assert.Equal(100, Vector3.Distance(Editor.cam.Node.Position, well.Position), tolerance: 0.01f);
+
+        Editor.ObjectSelect(well, canCopy: true, canDelete: true);
+        maker.Peer.Step();
+        for (int i = 0; i < 7; i++)
+            Hand.Click("Precision");
+        Assert.Equal("PRECISION 0.01", Editor.transformPrecisionStatus.Text);
+
+        well.Position = new Vector3(1.5f, 2.5f, -0.5f);
+        Hand.Click("Reset");
+        Assert.Equal((new Vector3(2, 2, 0), "SNAP"), (well.Position, Editor.dpadStatus.Text));
+    }
+
+    [Fact]
+    public void AResizedMapIsSeenFromAfarAndAChosenSkyIsMarked()
+    {
+        maker.Use(EditMode.logic);
+        Hand.Click("Land");
+        Hand.Slide("Size", 4);
+        Assert.Equal(40, Editor.enviromentTerrainHeight.Value);
+        Assert.Equal(new Vector3(-400, 400, 0), Editor.cam.Node.Position);
+        Vector3 terrain = Editor.terrainMeshFilter.Node.Position;
+        Assert.Equal(0, Editor.cam.Node.Forward.AngleTo(terrain - Editor.cam.Node.Position), tolerance: 0.1f);
+        Assert.Equal(0.0001f, maker.Peer.Scene.Atmosphere.FogDensity);
+
+        Hand.Click("Weather");
+        Hand.Click("Rain");
+        Assert.All(Editor.weatherListButton, button => Assert.Equal(
+            button.Node.Name == nameof(GameManager.WeatherCondition.afternoonRain) ? Color.Grey.WithAlpha(0.5f) : Color.Black.WithAlpha(0.3f),
+            button.NormalColor));
+    }
+
+    [Fact]
+    public void ChoosingAModeAgainLeavesItAndMarkersOfWhatIsBehindWaitOffTheLeftEdge()
+    {
+        Hand.Click("Mode_sculpt");
+        maker.Peer.Step();
+        Assert.Equal([Color.White, Color.Grey, Color.Grey], Editor.editModeButtons.Select(button => button.NormalColor));
+        Assert.Equal((0.0001f, false, false), (Fog(), Editor.noHudButton.Node.Active, Editor.joystickObject.Node.Active));
+
+        Hand.Click("Mode_sculpt");
+        maker.Peer.Step();
+        Assert.All(Editor.editModeButtons, button => Assert.Equal(Color.White, button.NormalColor));
+        Assert.Equal((EditMode.none, Editor.sceneFog, true, true),
+            (Editor.editMode, Fog(), Editor.noHudButton.Node.Active, Editor.joystickObject.Node.Active));
+
+        maker.Use(EditMode.logic);
+        maker.Peer.Input.Press(Key.MouseRight);
+        maker.Peer.Step();
+        maker.Peer.Input.MoveMouse(new Vector2(900, 0));
+        maker.Player.Hold(0.1f, Key.MouseRight);
+        Assert.All(Editor.flagsUI, marker =>
+        {
+            Assert.Equal(-500, marker._rect.AnchoredPosition.X);
+            Assert.InRange(marker._rect.AnchoredPosition.Y, 0, maker.Peer.Runtime.Display.Height);
+        });
+
+        float Fog() => maker.Peer.Scene.Atmosphere.FogDensity;
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(6, 50)]
+    public void TheStickSlidesTheSelectionOverTheGroundFasterAtAHigherPrecision(int clicks, float metresPerSecond)
+    {
+        maker.FlyIn();
+        SceneObject house = maker.Place("House_A");
+        maker.Select(house);
+        for (int i = 0; i < clicks; i++)
+            Hand.Click("Precision");
+        Vector3 start = house.Position;
+
+        maker.Player.Hold(1, Key.W);
+        Assert.Equal(metresPerSecond, Vector3.Distance(start, house.Position), tolerance: metresPerSecond * 0.05f);
+        Assert.Equal(start.Y, house.Position.Y);
     }
 
     [Fact]
@@ -116,10 +286,16 @@ public sealed class EditingTests : IDisposable
         Hand.Touch("X+", finger: 1);
         maker.Battle.Run(0.2f);
         Assert.Equal(start + 0.1f, house.Position.X, tolerance: 0.001f);
-        maker.Battle.Run(0.5f);
+
+        // The read-out follows the object while the stick slides it between steps.
+        maker.Player.Hold(0.05f, Key.W, Key.D);
+        float slid = house.Position.X - (start + 0.1f);
+        Assert.True(Math.Abs(slid) > 0.05f);
+        Assert.Equal(house.Position.X.ToText("0.0") + "\nx", Editor.dpadStatus.Text);
+        maker.Battle.Run(0.45f);
         maker.Peer.Input.LiftFinger(1);
         maker.Battle.Run(1);
-        Assert.Equal(start + 2.1f, house.Position.X, tolerance: 0.15f);
+        Assert.Equal(start + slid + 2.1f, house.Position.X, tolerance: 0.15f);
 
         // A click that is over within one frame.
         start = house.Position.X;
@@ -162,6 +338,22 @@ public sealed class EditingTests : IDisposable
         Hand.Click("Land");
         Hand.Click("Clear forest");
         Assert.Equal([poplar], Editor.logicSpawnedObjects);
+    }
+
+    [Fact]
+    public void TheCameraStaysStillWhileABrushIsInHand()
+    {
+        maker.Use(EditMode.sculpt);
+        (Vector3 position, Vector3 angles) = (Editor.cam.Node.Position, Editor.cam.Node.Euler);
+        maker.Player.Hold(0.5f, Key.W, Key.D);
+        maker.Peer.Input.Press(Key.MouseRight);
+        maker.Peer.Step();
+        maker.Peer.Input.MoveMouse(new Vector2(200, 50));
+        maker.Player.Hold(0.1f, Key.MouseRight);
+
+        Assert.Equal((position, angles), (Editor.cam.Node.Position, Editor.cam.Node.Euler));
+        Assert.False(maker.Peer.Input.IsPointerCaptured);
+        Assert.True(Hand.Eye.Sees("To fly on, click the tool's button again"));
     }
 
     [Theory]

@@ -64,6 +64,8 @@ public sealed class MapMaker : IDisposable
     /// <summary>Flies from the overview until the middle of the map is within reach.</summary>
     public void FlyIn()
     {
+        if (Editor.editMode is VornEditor.EditMode.sculpt or VornEditor.EditMode.paint)
+            Hand.Click("Mode_" + Editor.editMode);
         Peer.Input.Press(Key.W);
         Battle.Lan.RunUntil(() => Editor.cam.Node.Position.Y < 65);
         Peer.Input.Release(Key.W);
