@@ -89,6 +89,33 @@ public sealed class HudStories : IDisposable
     }
 
     [Fact]
+    public void MarkersGrowInWholeStepsOfTheScreenHeightAndAtMostTwice()
+    {
+        Player host = battle.Host(peer =>
+        {
+            peer.Preferences.Set(PreferenceKeys.MatchMap, BuiltInMap.Name);
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        GameManager match = host.Match;
+        battle.Lan.RunUntil(() => host.Soldier.choosenSpawnPos != Vector3.Zero);
+        float flagAt480 = ScalesAt(480).Flag;
+
+        foreach ((int height, float factor) in (ValueTuple<int, float>[])[(360, 0.5f), (959, 1), (960, 2), (1440, 2), (2160, 2)])
+        {
+            (float flag, float spawn) = ScalesAt(height);
+            Assert.True(MathF.Abs(flag / flagAt480 - factor) < 0.001f && MathF.Abs(spawn - factor) < 0.001f,
+                $"At {height} lines the flag's marker is scaled {flag / flagAt480} times, the spawn's {spawn}.");
+        }
+
+        (float Flag, float Spawn) ScalesAt(int height)
+        {
+            host.Runtime.Display.Resize(height * 16 / 9, height);
+            battle.Run(0.1f);
+            return (match.flagsUI[0].Node.LocalScale.X, match.spawnPointIndicator.LocalScale.X);
+        }
+    }
+
+    [Fact]
     public void ASoldierToTheRightIsToTheRightOnTheMinimapOverHisOwnGround()
     {
         Player host = battle.Host(profile: DeviceProfile.Phone);
