@@ -89,6 +89,25 @@ public sealed class HudStories : IDisposable
     }
 
     [Fact]
+    public void NoXpLineIsEverDrawnOverAnother()
+    {
+        Player host = battle.Host();
+        GameManager match = host.Match;
+
+        // One flag pays every other second, two flags at once; then a burst shown at the quicker pace.
+        foreach ((int entries, float seconds) in (ValueTuple<int, float>[])[(1, 2), (1, 0.5f), (2, 1), (10, 4)])
+        {
+            for (int i = 0; i < entries; i++)
+                match.AddScoreFeedHistory("", ScoreFeedEntry.Capture, 25);
+            for (int frames = (int)(seconds / Peer.FrameTime); frames > 0; frames--)
+            {
+                battle.Lan.Step();
+                Assert.DoesNotContain(host.Hand.Eye.Flaws(), flaw => flaw.Contains("CAPTURE"));
+            }
+        }
+    }
+
+    [Fact]
     public void MarkersGrowInWholeStepsOfTheScreenHeightAndAtMostTwice()
     {
         Player host = battle.Host(peer =>
