@@ -15,11 +15,8 @@ public static class Markers
             : pixel;
     }
 
-    /// <summary>Grows in whole steps with the screen's height, and on the densest screens in proportion to it.</summary>
-    public static float Scale(Display display) => Math.Clamp(display.Height / 480, 0.5f, 2) * Density(display);
-
-    /// <summary>What a distance in pixels is multiplied by: 1, but for screens of more than 1080 lines.</summary>
-    public static float Density(Display display) => MathF.Max(1, display.Height / 1080f);
+    /// <summary>Grows in whole steps of 480 lines of the screen, from half size up to twice.</summary>
+    public static float Scale(Display display) => Math.Clamp(display.Height / 480, 0.5f, 2);
 
     /// <summary>How far round to the right of a viewer something lies, 0..360 degrees.</summary>
     public static float Bearing(SceneObject viewer, Vector3 direction)

@@ -4,6 +4,8 @@ namespace Vornhald.Game.Tests;
 
 public class HostileServerTests
 {
+    private const string ScoreUnreadable = "[GameManager] the score does not read: ";
+
     [Fact]
     public void AClientPlaysOnOrLeavesWithAReasonWhateverItsServerSends()
     {
@@ -20,6 +22,7 @@ public class HostileServerTests
         Player client = battle.Join();
         client.Peer.ExpectError(" called on client.");
         client.Peer.ExpectError("] a bot's ");
+        client.Peer.ExpectError(ScoreUnreadable);
         client.Deploy();
         SendEveryCall(host, client);
         battle.Run(1);
@@ -45,6 +48,24 @@ public class HostileServerTests
 
         Assert.All(Directory.GetFiles(client.Runtime.Data.Root), file => Assert.EndsWith(Preferences.FileName, file));
         Assert.InRange(client.Peer.Log.Max(line => line.Message.Length), 0, 1000);
+    }
+
+    [Fact]
+    public void AScoreThatDoesNotReadCountsUpToItsFirstBadNumberAndSaysSo()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host(), client = battle.Join();
+        client.Peer.ExpectError(ScoreUnreadable);
+        // Where the score tick would put them anyway, should it come in between.
+        foreach (GameManager match in (GameManager[])[host.Match, client.Match])
+            (match.redScore, match.currentTime) = (3, 500);
+        host.Match.blueScore = 12;
+
+        host.Match.CallRpcUpdateScore("12*nine*600*0\n");
+        battle.Run(0.1f);
+        Assert.Equal((12, 3), (client.Match.blueScore, client.Match.redScore));
+        Assert.InRange(client.Match.currentTime, 499, 500);
+        Assert.True(client.Peer.Logged(ScoreUnreadable));
     }
 
     [Theory]

@@ -99,13 +99,13 @@ public sealed class ChatStories : IDisposable
     [Fact]
     public void AmongTwelveNineVotesFailAndTenKickAnybodyButTheHost()
     {
-        Player contrary = battle.Join(Named("Reyes"));
+        Player contrary = battle.Join(Named("Moreau"));
         Player[] others = [.. Enumerable.Range(0, 9).Select(_ => battle.BeginJoining())];
         battle.Lan.RunUntil(() => others.All(player => player.HasJoined));
         string motion = $"/votekick {anna.Soldier.NetId}";
 
         Heard(contrary, motion);
-        Assert.True(host.Hand.Eye.Sees("Vote by Reyes (10)") && host.Hand.Eye.Sees("Kick Anna?"));
+        Assert.True(host.Hand.Eye.Sees("Vote by Moreau (10)") && host.Hand.Eye.Sees("Kick Anna?"));
         contrary.Hand.Click("Vote no");
         Array.ForEach(others, voter => voter.Hand.Click("Vote yes"));
         Heard(others[0], "yes, yes!");
@@ -132,6 +132,19 @@ public sealed class ChatStories : IDisposable
         battle.Run(14);
         Assert.False(host.Match.voteKickPanel.Active);
         Assert.Equal((("", ""), false), (host.Error, host.Chat.Contains("Host: kicked Host")));
+    }
+
+    [Fact]
+    public void AVoteReadsTheWholeLineNameAndAllAndYesBeatsNo()
+    {
+        Player reyes = battle.Join(Named("Reyes")), arnold = battle.Join(Named("Arnold"));
+        Heard(host, $"/votekick {anna.Soldier.NetId}");
+
+        reyes.Hand.Click("Vote no");
+        Heard(arnold, "hello all");
+        Heard(anna, "nope, yes");
+        Heard(host, "hello");
+        Assert.All(battle.Players, player => Assert.Equal((2, 1), (player.Match.votedYes, player.Match.votedNo)));
     }
 
     [Fact]

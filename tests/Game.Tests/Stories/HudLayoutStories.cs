@@ -30,7 +30,6 @@ public sealed class HudLayoutStories : IDisposable
             match.CreateChat("Anna: they are coming through the churchyard, somebody cover the left flank");
         }
 
-        // XP lines slide out from under each other, so they are judged at rest.
         foreach (string kind in (string[])[ScoreFeedEntry.Kill, ScoreFeedEntry.Headshot, ScoreFeedEntry.Marksman])
             match.AddScoreFeedHistory("Lt. Hoffmann", kind, 120);
         battle.Run(2);

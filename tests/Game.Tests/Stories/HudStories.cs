@@ -89,6 +89,64 @@ public sealed class HudStories : IDisposable
     }
 
     [Fact]
+    public void NoXpLineIsEverDrawnOverAnother()
+    {
+        Player host = battle.Host();
+        GameManager match = host.Match;
+
+        // One flag pays every other second, two flags at once; then a burst shown at the quicker pace.
+        List<float> shown = [];
+        foreach ((int entries, float seconds) in (ValueTuple<int, float>[])[(1, 2), (1, 0.5f), (2, 1), (10, 5)])
+        {
+            for (int i = 0; i < entries; i++)
+                match.AddScoreFeedHistory("", ScoreFeedEntry.Capture, 25);
+            for (int frames = (int)(seconds / Peer.FrameTime); frames > 0; frames--)
+            {
+                int order = match.scoreFeedOrder;
+                battle.Lan.Step();
+                Assert.DoesNotContain(host.Hand.Eye.Flaws(), flaw => flaw.Contains("CAPTURE"));
+                if (match.scoreFeedOrder != order)
+                    shown.Add((float)host.Runtime.Time.Now);
+            }
+        }
+
+        // While eight or more wait, each line stays a quarter of a second. Frames make it a little more.
+        float[] paces = [.. shown.TakeLast(10).Zip(shown.TakeLast(9), (before, after) => MathF.Round((after - before) * 4) / 4)];
+        Assert.Equal([0.25f, 0.25f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f], paces);
+    }
+
+    [Fact]
+    public void MarkersGrowInWholeStepsOfTheScreenHeightAndAtMostTwice()
+    {
+        Player host = battle.Host(peer =>
+        {
+            peer.Preferences.Set(PreferenceKeys.MatchMap, BuiltInMap.Name);
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        GameManager match = host.Match;
+        battle.Lan.RunUntil(() => host.Soldier.choosenSpawnPos != Vector3.Zero);
+        float flagAt480 = ScalesAt(480).Flag;
+
+        foreach ((int height, float factor) in (ValueTuple<int, float>[])[(360, 0.5f), (959, 1), (960, 2), (1440, 2), (2160, 2)])
+        {
+            (float flag, float spawn) = ScalesAt(height);
+            Assert.True(MathF.Abs(flag / flagAt480 - factor) < 0.001f && MathF.Abs(spawn - factor) < 0.001f,
+                $"At {height} lines the flag's marker is scaled {flag / flagAt480} times, the spawn's {spawn}.");
+        }
+
+        // What lies behind the view is parked off the left edge, at its height.
+        Camera camera = match.activeCamera;
+        Assert.Equal(-500, match.WorldToScreenPoint(camera.Node.Position - camera.Node.Forward * 10).X);
+
+        (float Flag, float Spawn) ScalesAt(int height)
+        {
+            host.Runtime.Display.Resize(height * 16 / 9, height);
+            battle.Run(0.1f);
+            return (match.flagsUI[0].Node.LocalScale.X, match.spawnPointIndicator.LocalScale.X);
+        }
+    }
+
+    [Fact]
     public void ASoldierToTheRightIsToTheRightOnTheMinimapOverHisOwnGround()
     {
         Player host = battle.Host(profile: DeviceProfile.Phone);

@@ -107,6 +107,7 @@ public sealed partial class GameManager
         {
             if (++line.scoreOrder >= ScoreFeedLines)
                 (line.scoreTimer, line.scoreOrder) = (0, 0);
+            line.TakePlace();
         }
 
         yield return Wait.Seconds(scoreFeedHistory.Count >= 8 ? 0.25f : 0.5f);
@@ -125,10 +126,12 @@ public sealed partial class GameManager
 
         public void Move(float delta)
         {
-            UiRect rect = scoreText.Node.Get<UiRect>();
             scoreTimer -= delta;
             scoreText.Color = scoreText.Color.WithAlpha(Blend.Clamp01(scoreTimer));
-            rect.AnchoredPosition = Blend.Lerp(rect.AnchoredPosition, new Vector2(0, -15 * Math.Max(0, scoreOrder - 1)), 8 * delta);
         }
+
+        /// <summary>At once: a line that slid down would still lie under the new one for its first tenths of a second.</summary>
+        public void TakePlace() =>
+            scoreText.Node.Get<UiRect>().AnchoredPosition = new Vector2(0, -15 * Math.Clamp(scoreOrder - 1, 0, ScoreFeedLines));
     }
 }

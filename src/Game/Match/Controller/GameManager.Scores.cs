@@ -30,10 +30,16 @@ public sealed partial class GameManager
     [RemoteCall(2732507448)]
     private void RpcUpdateScore(string _data)
     {
-        if (IsServer || !setupMatch || !ScoreData.TryParse(_data, out ScoreData data))
+        if (IsServer || !setupMatch)
             return;
 
-        (blueScore, redScore, currentTime, waitTimer) = (data.Blue, data.Red, data.TimeLeft, data.WaitLeft);
-        data.Flags.ApplyTo(flags);
+        // A number that does not read ends the update there, with a word in the log, as elsewhere.
+        int read = ScoreData.Read(_data, out ScoreData data);
+        (blueScore, redScore, currentTime, waitTimer) = (read > 0 ? data.Blue : blueScore, read > 1 ? data.Red : redScore,
+            read > 2 ? data.TimeLeft : currentTime, read > 3 ? data.WaitLeft : waitTimer);
+        if (read < ScoreData.Numbers)
+            Log.Error("[GameManager] the score does not read: " + _data.Tamed(80));
+        else
+            data.Flags.ApplyTo(flags);
     }
 }

@@ -3,16 +3,24 @@ namespace Vornhald.Game;
 /// <summary>What the server's score tick tells the clients: both scores, both timers in seconds, and the flags' fills.</summary>
 public readonly record struct ScoreData(int Blue, int Red, int TimeLeft, int WaitLeft, FlagFills Flags)
 {
-    public static bool TryParse(string text, out ScoreData data)
+    public const int Numbers = 4;
+
+    public static bool TryParse(string text, out ScoreData data) => Read(text, out data) == Numbers;
+
+    /// <summary>Reads up to the first number that does not read, and says how many did, in the order of the fields.</summary>
+    public static int Read(string text, out ScoreData data)
     {
         var lines = new Fields(text, '\n');
         lines.Next(out ReadOnlySpan<char> scores);
         lines.Next(out string flags);
 
         var fields = new Fields(scores, '*');
-        bool valid = fields.Next(out int blue) & fields.Next(out int red) & fields.Next(out int time) & fields.Next(out int wait);
-        data = new ScoreData(blue, red, time, wait, new FlagFills(flags));
-        return valid;
+        Span<int> numbers = stackalloc int[Numbers];
+        int read = 0;
+        while (read < Numbers && fields.Next(out numbers[read]))
+            read++;
+        data = new ScoreData(numbers[0], numbers[1], numbers[2], numbers[3], new FlagFills(flags));
+        return read;
     }
 
     public override string ToString() => $"{Blue}*{Red}*{TimeLeft}*{WaitLeft}\n{Flags.Text}";

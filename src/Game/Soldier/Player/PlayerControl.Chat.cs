@@ -99,12 +99,9 @@ public sealed partial class PlayerControl
     {
         gameManager.CreateChat(_chat);
 
-        // Only what the player typed counts: not his name, and not the server's notices about him.
-        if (!_chat.StartsWith(ChatPrefix, StringComparison.Ordinal))
-            return;
-        string text = _chat[ChatPrefix.Length..];
-        gameManager.CountVote(this, text);
-        if (IsLocalPlayer)
+        // The whole line votes, the sender's name included, as every peer can read it alike.
+        gameManager.CountVote(this, _chat);
+        if (IsLocalPlayer && _chat.Replace(ChatPrefix, "", StringComparison.Ordinal) is ['/', ..] text)
             ObeyOnOwnClient(text);
     }
 

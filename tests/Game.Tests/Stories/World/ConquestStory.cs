@@ -49,4 +49,38 @@ public class ConquestStory
             Assert.StartsWith(player.Soldier.team == host.Soldier.team ? "Victory" : "Defeat", player.Match.resultText.Text);
         });
     }
+
+    [Fact]
+    public void AtAFlagTheLivingCountAndOneWithoutASideCountsForRed()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        GameManager match = host.Match;
+        (Vector3 a, Vector3 b) = (match.flags[0].flagTransform.Position, match.flags[1].flagTransform.Position);
+        host.Deploy();
+        host.StandAt(a.X + 10, a.Z);
+        host.Soldier.team = Teams.Lobby;
+        NpcControl dead = AddBot(a, health: 0);
+        AddBot(b, health: 100);
+
+        // In thirtieths: three ticks of one soldier each.
+        int[] before = Thirtieths();
+        battle.Run(3);
+        Assert.True(match.npcs.ContainsValue(dead));
+        Assert.Equal([before[0] - 3, before[1] + 3], Thirtieths());
+
+        int[] Thirtieths() => [.. match.flags.Select(flag => (flag.flagFill * 30).Rounded())];
+
+        NpcControl AddBot(Vector3 site, int health)
+        {
+            NpcControl bot = host.Peer.Scene.Spawn(SoldierTemplates.Bot, site + Vector3.Right * 5, Quaternion.Identity).Get<NpcControl>();
+            (bot.team, bot.health, bot.findTargetCoolDown) = (Teams.Blue, health, float.PositiveInfinity);
+            host.Runtime.Network.Spawn(bot.Node);
+            return bot;
+        }
+    }
 }
