@@ -15,6 +15,20 @@ public sealed class BotStories : IDisposable
         Assert.True(hits.Zip(hits.Skip(1)).All(pair => pair.First < pair.Second), string.Join(", ", hits));
     }
 
+    [Theory]
+    [InlineData(10, 1, 5)]
+    [InlineData(9, 9, 10)]
+    public void AFarTargetIsShotAtMoreRarelyByTheLastDigitOfTheBotCount(int bots, float least, float most)
+    {
+        NpcControl target = ground.AddBot(Teams.Red, 0, 60), bot = ground.AddBot(Teams.Blue, 0, 0);
+        for (int more = 2; more < bots; more++)
+            ground.AddBot(Teams.Blue, 3 * more, -20);
+        (bot._target, bot.grenadeState, bot.shootRange, bot.fireRate) = (target.Node, NpcControl.Thrown, 100, 0);
+
+        Battle.Lan.RunUntil(() => bot.shootSlowdown > 1.9f, timeout: 1);
+        Assert.InRange(bot.fireRate, least, most);
+    }
+
     [Fact]
     public void ABotHitsAManAtArmsLength() => Assert.InRange(Hits(difficulty: 1, distance: 1.5f, shots: 20), 10, 20);
 
