@@ -14,7 +14,7 @@ public sealed class WeaponStories : IDisposable
     public void AnAimedShotLandsWhereTheSightsPoint(int weaponId)
     {
         Player player = Armed(weaponId);
-        Vector3 bullsEye = player.Soldier.playerCam.Position + new Vector3(0, 30, 40);
+        Vector3 bullsEye = player.Soldier.playerCam.Position + new Vector3(0, 0, 40);
         player.Peer.Add(new BoxCollider { Size = new Vector3(20, 20, 0.02f) }, bullsEye);
         player.Hand.Press(Key.MouseRight);
         player.LookAt(bullsEye);
@@ -24,6 +24,25 @@ public sealed class WeaponStories : IDisposable
         battle.Run(0.3f);
         SceneObject impact = Assert.Single(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name);
         Near.Equal(bullsEye, impact.Position, tolerance: 0.12f);
+    }
+
+    [Fact]
+    public void AShotFromTheHipLeavesTheMuzzleAlongTheLineOfSight()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        SceneObject eye = player.Soldier.playerCam;
+        Vector3 wall = eye.Position + eye.Forward * 15;
+        player.Peer.Add(new BoxCollider { Size = new Vector3(10, 10, 0.02f) }, wall).Node.Rotation = eye.Rotation;
+        battle.Run(0.5f);
+        Vector3 muzzle = player.Soldier.playerWeapon!.Muzzle;
+        Vector3 ahead = eye.Forward;
+
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.3f);
+        SceneObject impact = Assert.Single(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name);
+        Vector3 alongSight = muzzle + ahead * Vector3.Dot(wall - muzzle, ahead);
+        Near.Equal(alongSight, impact.Position, tolerance: 0.1f);
+        Assert.True(Vector3.Distance(alongSight, wall) > 0.2f, "The muzzle should sit well off the line of sight.");
     }
 
     [Fact]
