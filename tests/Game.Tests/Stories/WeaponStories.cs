@@ -138,6 +138,25 @@ public sealed class WeaponStories : IDisposable
     }
 
     [Fact]
+    public void AWeaponOnTheGroundIsOfferedOnlyWhileTheAimIsOnIt()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        player.Match.AddDroppedWeapon(player.Soldier.playerWeapon!, Vector3.Zero);
+        Weapon lying = Assert.Single(player.Match.droppedWeapons);
+        battle.Run(3);
+        player.StandAt(lying.Node.Position.X, lying.Node.Position.Z + 1.5f);
+
+        Vector3 beside = Vector3.Cross(Vector3.Up, lying.Node.Forward.Flat).Normalized * 0.6f;
+        player.LookAt(lying.Node.Position + beside);
+        battle.Run(1);
+        Assert.Null(player.Soldier.pickUpWeapon);
+
+        player.LookAt(lying.Node.Position);
+        battle.Run(1);
+        Assert.Same(lying, player.Soldier.pickUpWeapon);
+    }
+
+    [Fact]
     public void TheGroundHoldsTheTenLatestDroppedWeapons()
     {
         Player player = Armed(WeaponIds.Garand);
