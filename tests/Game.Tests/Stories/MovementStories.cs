@@ -116,6 +116,29 @@ public sealed class MovementStories : IDisposable
         Assert.Equal((Stances.Crouching, WeaponIds.P38, true), (soldier.crouch, soldier.currentWeaponID, soldier.aiming));
     }
 
+    [Theory]
+    [InlineData(1010.5f, true, false)]
+    [InlineData(-1.6f, true, false)]
+    [InlineData(1000, true, true)]
+    [InlineData(1010.5f, false, true)]
+    public void OnlyADeployedSoldierFarAboveOrBelowTheWorldFallsOffIt(float height, bool deployed, bool lives)
+    {
+        Player host = battle.Host(), diver = battle.Join();
+        if (deployed)
+            diver.Deploy();
+
+        // The server judges by where its copy already is, so the first record puts it there and the second is judged.
+        string record = new TransformData(new Vector3(5, height, 5), 0, 0, Vector3.Zero, WeaponIds.Garand, 0).ToString();
+        for (int i = 0; i < 2; i++)
+        {
+            diver.Soldier._netTransform.CallCmdSyncTransform(record);
+            battle.Lan.Step();
+        }
+
+        battle.Run(0.5f);
+        Assert.Equal((lives, !lives), (host.CopyOf(diver).IsAlive, host.Hand.Eye.Sees("fell off the world.")));
+    }
+
     [Fact]
     public void TheDeepAndTheEdgeOfTheMapBothKill()
     {

@@ -80,6 +80,31 @@ public sealed class WeaponStories : IDisposable
     }
 
     [Fact]
+    public void TheGarandThrowsOutItsClipWithTheLastRoundOrAtAReloadButNeverTwice()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        Weapon weapon = player.Soldier.playerWeapon!;
+        weapon.ammo = 1;
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.04f);
+        Assert.Equal(0, Clips());
+        battle.Run(0.06f);
+        Assert.Equal(1, Clips());
+
+        player.Hand.Press(Key.R);
+        battle.Run(3);
+        Assert.Equal((8, 1), (weapon.ammo, Clips()));
+
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.5f);
+        player.Hand.Press(Key.R);
+        battle.Run(0.5f);
+        Assert.Equal(2, Clips());
+
+        int Clips() => player.Peer.Scene.Roots.Count(root => root.Name == Ordnance.Clip.Name);
+    }
+
+    [Fact]
     public void AnAimedBoltWaitsForASecondPullButCyclesItselfFromTheHip()
     {
         Player player = Armed(WeaponIds.Kar98k);
