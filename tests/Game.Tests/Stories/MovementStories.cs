@@ -42,6 +42,45 @@ public sealed class MovementStories : IDisposable
     }
 
     [Fact]
+    public void TheTriggerHoldsOffASprintForHalfASecondEvenWhenTheWeaponIsEmpty()
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        Weapon weapon = player.Soldier.playerWeapon!;
+        (weapon.ammo, weapon.mag) = (0, 0);
+
+        player.Peer.Input.Press(Key.W);
+        player.Hold(1, Key.MouseLeft);
+        Assert.True(player.Soldier.tryingToAttack > 0 && player.Soldier.isShooting <= 0 && !player.Soldier.running);
+        battle.Run(0.4f);
+        Assert.False(player.Soldier.running);
+        battle.Run(0.2f);
+        Assert.True(player.Soldier.running);
+    }
+
+    [Fact]
+    public void AMachineGunnerLyingDownLooksOnlyALittleUpOrDownAndCannotCrawlAndAim()
+    {
+        Player player = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MyClass, Classes.Support));
+        player.Deploy();
+        player.Hand.Press(Key.LeftCtrl);
+        player.Hand.Press(Key.LeftCtrl);
+        battle.Run(1);
+
+        foreach (int pixels in (int[])[-3000, 3000])
+        {
+            player.Peer.Input.MoveMouse(new Vector2(0, pixels));
+            battle.Run(0.2f);
+            Assert.Equal(10, MathF.Abs(player.Soldier._lookDir.X), tolerance: 0.01f);
+        }
+
+        player.Peer.Input.Press(Key.D);
+        battle.Run(0.5f);
+        player.Hand.Press(Key.MouseRight);
+        Assert.True(player.Soldier.obstacleTimer > 0 && !player.Soldier.aiming);
+    }
+
+    [Fact]
     public void OthersSeeAStillPistolManTurnAndKneel()
     {
         Player host = battle.Host(), client = battle.Join();
