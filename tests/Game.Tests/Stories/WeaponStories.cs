@@ -163,6 +163,24 @@ public sealed class WeaponStories : IDisposable
     }
 
     [Fact]
+    public void APistolPickedUpTakesThePistolsPlaceAndKeepsItsOwnSpareRounds()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        Weapon sidearm = player.Soldier.weapons[0];
+        sidearm.mag = 11;
+        player.Match.AddDroppedWeapon(sidearm, Vector3.Zero);
+        sidearm.mag = 40;
+        battle.Run(3);
+
+        player.PickUp(Assert.Single(player.Match.droppedWeapons).Node);
+        battle.Run(1);
+
+        PlayerControl soldier = player.Soldier;
+        Assert.Equal((WeaponIds.Garand, 11, false), (soldier.playerWeapon!.id, soldier.weapons[0].mag, sidearm.Exists()));
+        Assert.Equal((WeaponIds.P38, 40), (soldier.weapons[0].id, Assert.Single(player.Match.droppedWeapons).mag));
+    }
+
+    [Fact]
     public void AWeaponOnTheGroundIsOfferedOnlyWhileTheAimIsOnIt()
     {
         Player player = Armed(WeaponIds.Garand);
