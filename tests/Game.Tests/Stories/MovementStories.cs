@@ -156,6 +156,22 @@ public sealed class MovementStories : IDisposable
     }
 
     [Theory]
+    [InlineData(6, false)]
+    [InlineData(10, true)]
+    public void OthersEaseAfterASoldierWhoMovedALittleAndJumpAfterOneWhoMovedFar(float metres, bool jumps)
+    {
+        Player host = battle.Host(), mover = battle.Join();
+        mover.Deploy();
+        PlayerNetTransform seen = host.CopyOf(mover)._netTransform;
+        Vector3 there = mover.Soldier.Node.Position + Vector3.Right * metres;
+
+        mover.Soldier.Node.Position = there;
+        battle.Lan.RunUntil(() => (seen._recivedPos - there).Flat.Length() < 0.2f, timeout: 1);
+        battle.Run(0.1f);
+        Assert.Equal(jumps, (seen.Node.Position - there).Flat.Length() < 1);
+    }
+
+    [Theory]
     [InlineData(1010.5f, true, false)]
     [InlineData(-1.6f, true, false)]
     [InlineData(1000, true, true)]
