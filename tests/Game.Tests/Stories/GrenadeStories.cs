@@ -41,6 +41,24 @@ public sealed class GrenadeStories : IDisposable
     }
 
     [Fact]
+    public void AGrenadeOverheadIsWarnedOfAtTheFootOfTheScreen()
+    {
+        ground.Host.Deploy();
+        SceneObject eye = ground.Host.Soldier.playerCam;
+        ground.Host.LookAt(eye.Position + Vector3.Forward * 10);
+
+        // 56° above the view, though a point 2 m below it would be within 40° of it.
+        Vector3 overhead = eye.Position + eye.Forward * 2 + Vector3.Up * 3;
+        Grenade grenade = ground.Host.Peer.Scene.Spawn(Ordnance.Grenades[0], overhead, Quaternion.Identity).Get<Grenade>();
+        (grenade.timer, grenade._rigid.Kinematic, grenade.theOwner) = (Grenade.Never, true, ground.Host.Soldier);
+        Battle.Run(1);
+
+        Vector2 shown = grenade.grenadeIcon!.Get<UiRect>().AnchoredPosition;
+        Display screen = ground.Host.Runtime.Display;
+        Assert.True(Math.Abs(shown.X - screen.Width / 2) < 1 && shown.Y < screen.Height / 4, $"It shows at {shown}.");
+    }
+
+    [Fact]
     public void ABlastHurtsTheEnemiesThatItSeesByTheirDistanceOnEveryPeer()
     {
         ground.AddBlock(new Vector3(0, 1, -3), new Vector3(2, 2, 0.3f));

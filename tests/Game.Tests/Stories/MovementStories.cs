@@ -42,6 +42,45 @@ public sealed class MovementStories : IDisposable
     }
 
     [Fact]
+    public void TheTriggerHoldsOffASprintForHalfASecondEvenWhenTheWeaponIsEmpty()
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        Weapon weapon = player.Soldier.playerWeapon!;
+        (weapon.ammo, weapon.mag) = (0, 0);
+
+        player.Peer.Input.Press(Key.W);
+        player.Hold(1, Key.MouseLeft);
+        Assert.True(player.Soldier.tryingToAttack > 0 && player.Soldier.isShooting <= 0 && !player.Soldier.running);
+        battle.Run(0.4f);
+        Assert.False(player.Soldier.running);
+        battle.Run(0.2f);
+        Assert.True(player.Soldier.running);
+    }
+
+    [Fact]
+    public void AMachineGunnerLyingDownLooksOnlyALittleUpOrDownAndCannotCrawlAndAim()
+    {
+        Player player = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MyClass, Classes.Support));
+        player.Deploy();
+        player.Hand.Press(Key.LeftCtrl);
+        player.Hand.Press(Key.LeftCtrl);
+        battle.Run(1);
+
+        foreach (int pixels in (int[])[-3000, 3000])
+        {
+            player.Peer.Input.MoveMouse(new Vector2(0, pixels));
+            battle.Run(0.2f);
+            Assert.Equal(10, MathF.Abs(player.Soldier._lookDir.X), tolerance: 0.01f);
+        }
+
+        player.Peer.Input.Press(Key.D);
+        battle.Run(0.5f);
+        player.Hand.Press(Key.MouseRight);
+        Assert.True(player.Soldier.obstacleTimer > 0 && !player.Soldier.aiming);
+    }
+
+    [Fact]
     public void OthersSeeAStillPistolManTurnAndKneel()
     {
         Player host = battle.Host(), client = battle.Join();
@@ -114,6 +153,45 @@ public sealed class MovementStories : IDisposable
         battle.Run(1);
         player.Hand.Tap("Aim");
         Assert.Equal((Stances.Crouching, WeaponIds.P38, true), (soldier.crouch, soldier.currentWeaponID, soldier.aiming));
+    }
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(10, true)]
+    public void OthersEaseAfterASoldierWhoMovedALittleAndJumpAfterOneWhoMovedFar(float metres, bool jumps)
+    {
+        Player host = battle.Host(), mover = battle.Join();
+        mover.Deploy();
+        PlayerNetTransform seen = host.CopyOf(mover)._netTransform;
+        Vector3 there = mover.Soldier.Node.Position + Vector3.Right * metres;
+
+        mover.Soldier.Node.Position = there;
+        battle.Lan.RunUntil(() => (seen._recivedPos - there).Flat.Length() < 0.2f, timeout: 1);
+        battle.Run(0.1f);
+        Assert.Equal(jumps, (seen.Node.Position - there).Flat.Length() < 1);
+    }
+
+    [Theory]
+    [InlineData(1010.5f, true, false)]
+    [InlineData(-1.6f, true, false)]
+    [InlineData(1000, true, true)]
+    [InlineData(1010.5f, false, true)]
+    public void OnlyADeployedSoldierFarAboveOrBelowTheWorldFallsOffIt(float height, bool deployed, bool lives)
+    {
+        Player host = battle.Host(), diver = battle.Join();
+        if (deployed)
+            diver.Deploy();
+
+        // The server judges by where its copy already is, so the first record puts it there and the second is judged.
+        string record = new TransformData(new Vector3(5, height, 5), 0, 0, Vector3.Zero, WeaponIds.Garand, 0).ToString();
+        for (int i = 0; i < 2; i++)
+        {
+            diver.Soldier._netTransform.CallCmdSyncTransform(record);
+            battle.Lan.Step();
+        }
+
+        battle.Run(0.5f);
+        Assert.Equal((lives, !lives), (host.CopyOf(diver).IsAlive, host.Hand.Eye.Sees("fell off the world.")));
     }
 
     [Fact]

@@ -88,8 +88,8 @@ public sealed class Player(Peer peer, Lan lan)
     /// <summary>Walks up to a dropped weapon, looks at it and takes it once he is offered it.</summary>
     public void PickUp(SceneObject dropped)
     {
-        StandAt(dropped.Position.X, dropped.Position.Z + 1.7f);
-        LookAt(dropped.Position + new Vector3(0.5f, 0.7f, 0));
+        StandAt(dropped.Position.X, dropped.Position.Z + 1.5f);
+        LookAt(dropped.Position);
         lan.RunUntil(() => Soldier.pickUpButton.IsLive, timeout: 1);
         Hand.Press(Key.F);
     }

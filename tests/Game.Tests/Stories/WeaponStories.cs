@@ -14,7 +14,7 @@ public sealed class WeaponStories : IDisposable
     public void AnAimedShotLandsWhereTheSightsPoint(int weaponId)
     {
         Player player = Armed(weaponId);
-        Vector3 bullsEye = player.Soldier.playerCam.Position + new Vector3(0, 30, 40);
+        Vector3 bullsEye = player.Soldier.playerCam.Position + new Vector3(0, 0, 40);
         player.Peer.Add(new BoxCollider { Size = new Vector3(20, 20, 0.02f) }, bullsEye);
         player.Hand.Press(Key.MouseRight);
         player.LookAt(bullsEye);
@@ -24,6 +24,25 @@ public sealed class WeaponStories : IDisposable
         battle.Run(0.3f);
         SceneObject impact = Assert.Single(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name);
         Near.Equal(bullsEye, impact.Position, tolerance: 0.12f);
+    }
+
+    [Fact]
+    public void AShotFromTheHipLeavesTheMuzzleAlongTheLineOfSight()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        SceneObject eye = player.Soldier.playerCam;
+        Vector3 wall = eye.Position + eye.Forward * 15;
+        player.Peer.Add(new BoxCollider { Size = new Vector3(10, 10, 0.02f) }, wall).Node.Rotation = eye.Rotation;
+        battle.Run(0.5f);
+        Vector3 muzzle = player.Soldier.playerWeapon!.Muzzle;
+        Vector3 ahead = eye.Forward;
+
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.3f);
+        SceneObject impact = Assert.Single(player.Peer.Scene.Roots, root => root.Active && root.Name == Effects.DirtImpact.Name);
+        Vector3 alongSight = muzzle + ahead * Vector3.Dot(wall - muzzle, ahead);
+        Near.Equal(alongSight, impact.Position, tolerance: 0.1f);
+        Assert.True(Vector3.Distance(alongSight, wall) > 0.2f, "The muzzle should sit well off the line of sight.");
     }
 
     [Fact]
@@ -58,6 +77,31 @@ public sealed class WeaponStories : IDisposable
         battle.Run(3);
         Assert.Equal((20, 0, false), (weapon.ammo, weapon.mag, weapon.isReloading));
         Assert.Equal("MP40  <size=26>20</size>/0", player.Soldier.ammoStats.Text);
+    }
+
+    [Fact]
+    public void TheGarandThrowsOutItsClipWithTheLastRoundOrAtAReloadButNeverTwice()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        Weapon weapon = player.Soldier.playerWeapon!;
+        weapon.ammo = 1;
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.04f);
+        Assert.Equal(0, Clips());
+        battle.Run(0.06f);
+        Assert.Equal(1, Clips());
+
+        player.Hand.Press(Key.R);
+        battle.Run(3);
+        Assert.Equal((8, 1), (weapon.ammo, Clips()));
+
+        player.Hand.Press(Key.MouseLeft);
+        battle.Run(0.5f);
+        player.Hand.Press(Key.R);
+        battle.Run(0.5f);
+        Assert.Equal(2, Clips());
+
+        int Clips() => player.Peer.Scene.Roots.Count(root => root.Name == Ordnance.Clip.Name);
     }
 
     [Fact]
@@ -116,6 +160,43 @@ public sealed class WeaponStories : IDisposable
         Assert.Contains(taker.Soldier.playerWeapon.mag, (int[])[7, 10]);
         Assert.Equal(WeaponIds.MP40, Assert.Single(taker.Match.droppedWeapons).id);
         Assert.Equal(WeaponIds.Kar98k, scout.CopyOf(taker).playerWeapon!.id);
+    }
+
+    [Fact]
+    public void APistolPickedUpTakesThePistolsPlaceAndKeepsItsOwnSpareRounds()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        Weapon sidearm = player.Soldier.weapons[0];
+        sidearm.mag = 11;
+        player.Match.AddDroppedWeapon(sidearm, Vector3.Zero);
+        sidearm.mag = 40;
+        battle.Run(3);
+
+        player.PickUp(Assert.Single(player.Match.droppedWeapons).Node);
+        battle.Run(1);
+
+        PlayerControl soldier = player.Soldier;
+        Assert.Equal((WeaponIds.Garand, 11, false), (soldier.playerWeapon!.id, soldier.weapons[0].mag, sidearm.Exists()));
+        Assert.Equal((WeaponIds.P38, 40), (soldier.weapons[0].id, Assert.Single(player.Match.droppedWeapons).mag));
+    }
+
+    [Fact]
+    public void AWeaponOnTheGroundIsOfferedOnlyWhileTheAimIsOnIt()
+    {
+        Player player = Armed(WeaponIds.Garand);
+        player.Match.AddDroppedWeapon(player.Soldier.playerWeapon!, Vector3.Zero);
+        Weapon lying = Assert.Single(player.Match.droppedWeapons);
+        battle.Run(3);
+        player.StandAt(lying.Node.Position.X, lying.Node.Position.Z + 1.5f);
+
+        Vector3 beside = Vector3.Cross(Vector3.Up, lying.Node.Forward.Flat).Normalized * 0.6f;
+        player.LookAt(lying.Node.Position + beside);
+        battle.Run(1);
+        Assert.Null(player.Soldier.pickUpWeapon);
+
+        player.LookAt(lying.Node.Position);
+        battle.Run(1);
+        Assert.Same(lying, player.Soldier.pickUpWeapon);
     }
 
     [Fact]

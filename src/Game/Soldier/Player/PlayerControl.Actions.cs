@@ -118,23 +118,6 @@ public sealed partial class PlayerControl
         return offset.LengthSquared() <= ArmsReach * ArmsReach && Vector3.Dot(offset, Node.Forward) >= 0.5f;
     }
 
-    /// <summary>
-    /// A rifle on the ground is a thin thing to hold the sights on, so looking its way will do, but not through a wall.
-    /// </summary>
-    private void OfferWeapon(float clearSight)
-    {
-        const float GlanceAngle = 35;
-        foreach (Weapon lying in gameManager.droppedWeapons)
-        {
-            if (!lying.Exists() || !IsWithinReach(lying))
-                continue;
-
-            Vector3 glance = lying.Node.Position - playerCam.Position;
-            if (glance.AngleTo(playerCam.Forward) < GlanceAngle && glance.Length() < clearSight + 1)
-                pickUpWeapon = lying;
-        }
-    }
-
     private void Steady()
     {
         recoilSpring = Blend.Towards(recoilSpring, Vector2.Zero, 10 * Time.Delta);

@@ -143,6 +143,17 @@ public sealed partial class PlayerControl
             obstacleTimer = 0.6f;
         if (Owning(hit.Node) is { } spotted)
             spotted.exposeTimer = 5;
-        OfferWeapon(hit.Distance);
+        if (hit.Node.Root is { Tag: Tags.Weapon } aimedAt)
+            OfferWeapon(aimedAt);
+    }
+
+    private void OfferWeapon(SceneObject aimedAt)
+    {
+        foreach (Weapon lying in gameManager.droppedWeapons)
+        {
+            Vector3 offset = lying.Node.Position - Node.Position;
+            if (lying.Exists() && lying.Node.Position == aimedAt.Position && offset.LengthSquared() < ArmsReach * ArmsReach)
+                pickUpWeapon = lying;
+        }
     }
 }

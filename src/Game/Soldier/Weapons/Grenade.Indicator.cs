@@ -37,11 +37,11 @@ public sealed partial class Grenade
         grenadeIcon.Get<UiGroup>().Alpha = nearness;
     }
 
-    /// <summary>Unlike other markers, a warning never leaves the screen.</summary>
+    /// <summary>Unlike other markers, a warning never leaves the screen. Whether it is in view asks of the grenade itself.</summary>
     private Vector2 WorldToScreenPoint(Camera camera, Vector3 _worldPos)
     {
         var margin = new Vector2(200, 70);
-        return camera.Node.Forward.AngleTo(_worldPos - camera.Node.Position) > 40
+        return camera.Node.Forward.AngleTo(Node.Position - camera.Node.Position) > 40
             ? new Vector2(Display.Width / 2, margin.Y)
             : Vector2.Min(Vector2.Max(camera.WorldToScreen(_worldPos).XY, margin), Display.Size - margin);
     }

@@ -2,8 +2,6 @@ namespace Vornhald.Game;
 
 public sealed partial class Weapon
 {
-    private const float NearestConvergence = 6;
-
     /// <summary>Its position is the muzzle.</summary>
     public Particles? muzzleFlash;
 
@@ -102,15 +100,11 @@ public sealed partial class Weapon
 
     private Vector3 ShotDirection(PlayerControl player)
     {
-        // The muzzle is off the line of sight, so the shot closes in on what the eye sees, unless that is right ahead.
-        SceneObject eye = player.playerCam;
-        Vector3 direction = eye.Forward;
-        if (Physics.Raycast(eye.Position, eye.Forward, out Hit seen, range, player.gunMask) && seen.Distance > NearestConvergence)
-            direction = (seen.Point - (Muzzle + eye.Forward * Combatant.MuzzleLead)).Normalized;
-
+        // The shot runs parallel to the line of sight, a hand's breadth off it, as the sights are set for.
         // The slight lift makes up for the bullet's drop.
+        SceneObject eye = player.playerCam;
         float spread = player.aiming && id != WeaponIds.MG42 ? 0.002f : 0.02f;
-        return direction + Random.InCube() * player.accuracy * spread + eye.Up * 0.001f;
+        return eye.Forward + Random.InCube() * player.accuracy * spread + eye.Up * 0.001f;
     }
 
     private void Recoil(PlayerControl player)
