@@ -58,9 +58,10 @@ internal static partial class NormandyPlan
         map.Put(Crates, 19, 115, 160);
         map.Put(FuelDrums, -38, 95, 340);
         map.Put(FuelDrums, -14, 115, 20);
-        map.Put(Sandbags, -31, 77, South);
-        map.Put(Sandbags, 46, 80, 170);
-        map.Put(Sandbags, 2, 80, 190);
+        // They run with the lanes up the beach, so that nobody who runs straight from the boats meets one head on.
+        map.Put(Sandbags, -31, 77, West);
+        map.Put(Sandbags, 46, 80, 80);
+        map.Put(Sandbags, 2, 80, 100);
         map.Scatter(Area.Box(0, 86, 110, 16), 5, spacing: 8, scale: 1.15f, Boulders);
         map.Scatter(Area.Path(20, new(-85, 105), new(-45, 88), new(45, 88), new(85, 105)), 18, spacing: 6, scale: 1, Hedgehog);
         map.Scatter(Area.Box(0, 120, 190, 20), 15, spacing: 7, scale: 1, Hedgehog);

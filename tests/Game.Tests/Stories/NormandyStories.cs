@@ -36,10 +36,13 @@ public sealed class NormandyStories : IDisposable
 
         battle.Lan.Wire.Loss = 0.05;
         battle.Run(75);
+        battle.Lan.RunUntil(() => host.Match.npcs.Count == soldiers - 2);
         host.Runtime.Time.Scale = 0;
+        int dying = host.Match.npcs.Values.Count(bot => !bot.IsAlive);
         battle.Run(1);
 
-        Assert.Equal(soldiers - 2, host.Match.npcs.Count);
+        // A bot whose last frame was still to come goes while the host is paused, and waits for the clock to be replaced.
+        Assert.InRange(host.Match.npcs.Count, soldiers - 2 - dying, soldiers - 2);
         Assert.InRange(host.Match.HeadCount(Teams.Red) - soldiers / 2, -1, 1);
         Assert.True(host.Match.redScore > 0 && host.Match.blueScore > 0);
         Assert.Equal(Roll(host), Roll(client));
