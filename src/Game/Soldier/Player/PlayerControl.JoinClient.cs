@@ -42,6 +42,8 @@ public sealed partial class PlayerControl
     private void Receive(string label, byte[] piece, int size)
     {
         lastPieceAt = Time.UnscaledNow;
+        if (label == JoinStream.ExplosionsData)
+            gameManager.ExplosionsRecordArriving();
         switch (label)
         {
             case JoinStream.PlayerData when Collect(recivedPlayerBytes, "Getting players info..", out byte[]? table):

@@ -27,20 +27,26 @@ public sealed partial class GameManager
     }
 
     /// <summary>Scorch and blood look alike. Either also breaks up hard ground, so that the next blast digs it.</summary>
-    private static void Stain(TerrainGrid grid, int vertex) =>
-        grid.Colors[vertex] = grid.Colors[vertex].B > TerrainGrid.HardBlue ? new Color(0.5f, 0, 0, 0.5f) : Color.Red;
+    private static void Stain(Color[] colors, int vertex) =>
+        colors[vertex] = colors[vertex].B > TerrainGrid.HardBlue ? new Color(0.5f, 0, 0, 0.5f) : Color.Red;
 
     private void PaintTerrain(Vector3 hitPoint, float radius)
     {
         if (terrain is null)
             return;
-        foreach ((int vertex, _) in VerticesWithin(terrain, hitPoint, radius))
-            Stain(terrain, vertex);
+        Remember(new GroundMark(hitPoint, radius, Digs: false));
+        Paint(terrain.Vertices, terrain.Colors, hitPoint, radius);
         terrain.Mesh.Apply();
     }
 
+    private void Paint(Vector3[] vertices, Color[] colors, Vector3 hitPoint, float radius)
+    {
+        foreach ((int vertex, _) in VerticesWithin(vertices, hitPoint, radius))
+            Stain(colors, vertex);
+    }
+
     /// <summary>In the order of their indices. Only the rows and columns that the sphere spans are looked at.</summary>
-    private IEnumerable<(int Vertex, float Distance)> VerticesWithin(TerrainGrid grid, Vector3 center, float radius)
+    private IEnumerable<(int Vertex, float Distance)> VerticesWithin(Vector3[] vertices, Vector3 center, float radius)
     {
         SceneObject ground = terrainMeshFilter.Node;
         Vector2 middle = TerrainGrid.PixelAt(ground.PointToLocal(center)), span = new(radius / ground.LocalScale.X + 1);
@@ -50,7 +56,7 @@ public sealed partial class GameManager
             for (int column = (int)first.X; column <= last.X; column++)
             {
                 int vertex = TerrainGrid.IndexOf(column, row);
-                float distance = Vector3.Distance(ground.PointToWorld(grid.Vertices[vertex]), center);
+                float distance = Vector3.Distance(ground.PointToWorld(vertices[vertex]), center);
                 if (distance < radius)
                     yield return (vertex, distance);
             }

@@ -101,6 +101,7 @@ public sealed partial class GameManager
 
         terrain = new TerrainGrid(heightMap, colorMap);
         (default_vertices, default_colors) = ([.. terrain.Vertices], [.. terrain.Colors]);
+        groundMarks = IsServer ? null : [];
         terrainMeshFilter.Mesh = terrain.Mesh;
         terrainMeshCol.SetGrid(terrain.Vertices);
         return terrain;

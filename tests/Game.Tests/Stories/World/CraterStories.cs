@@ -43,6 +43,117 @@ public sealed class CraterStories : IDisposable
         });
     }
 
+    [Fact]
+    public void BloodSpiltWhileTheRecordIsOnItsWayStaysAndLetsTheNextBlastDig()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Blast(host, new Vector3(-40, Plain, -40));
+        Player late = battle.BeginJoining();
+        battle.Run(1);
+        battle.Lan.RunUntil(() => late.Soldier.doneLoadingMap);
+
+        // On cobbles a stain is what lets a blast dig.
+        var cobbles = new Vector3(120, Plain, 0);
+        Assert.All(battle.Players, player => player.Match.AddCorpse(cobbles, Quaternion.Identity, Teams.Blue));
+        battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
+        battle.Run(1);
+        Blast(host, cobbles);
+
+        Assert.Equal(Plain - 1, host.GroundAt(120, 0), 0.01f);
+        Assert.Equal(host.Match.terrain!.Colors.Select(color => color.R), late.Match.terrain!.Colors.Select(color => color.R));
+        Assert.Equal(host.GroundAt(120, 0), late.GroundAt(120, 0), 0.01f);
+    }
+
+    [Fact]
+    public void ABlastThatComesWhileTheRecordIsComingInIsNotTakenForItsLastLine()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        var last = new Vector3(40, Plain, -40);
+        for (int i = 0; i < 44; i++)
+            Blast(host, new Vector3(-100 + i % 9 * 10, Plain, -80 + i / 9 * 10), then: 0.05f);
+        Blast(host, last);
+
+        bool recordComing = false;
+        host.Peer.Machine.Sending += packet =>
+            recordComing |= System.Text.Encoding.ASCII.GetString(packet).Contains(JoinStream.ExplosionsData);
+        Player late = battle.BeginJoining();
+        battle.Lan.RunUntil(() => recordComing);
+        Blast(host, last);
+        battle.Lan.RunUntil(() => late.HasJoined);
+        battle.Run(3);
+
+        Assert.Equal(Plain - 1.75f, host.GroundAt(last.X, last.Z), 0.01f);
+        Assert.Equal(host.GroundAt(last.X, last.Z), late.GroundAt(last.X, last.Z), 0.01f);
+        Assert.Equal(46, host.Match.terrainExplosionsRecord.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(host.Match.terrainExplosionsRecord, late.Match.terrainExplosionsRecord);
+    }
+
+    [Fact]
+    public void TheHostWritesABlastDownAsItPassesItOn()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        host.Soldier.CallCmdDamageAll("", Grenade.DamageType, "1.0,5.0,2.0", host.Soldier.Node.Name);
+
+        // A newcomer's record may be taken before the next frame, and must hold every blast that was sent to him before it.
+        Assert.Equal("grenade:1.0, 5.0, 2.0\n", host.Match.terrainExplosionsRecord);
+    }
+
+    [Fact]
+    public void ANewcomerDigsTheRecordALineAFrameAndShowsItAfterTheLast()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        const int Lines = 40;
+        host.Match.terrainExplosionsRecord = string.Concat(
+            Enumerable.Range(0, Lines).Select(i => ExplosionsRecord.LineFor(new Vector3(-100 + i * 5, Plain, 60))));
+        Player late = battle.BeginJoining();
+        battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
+
+        Mesh ground = late.Match.terrain!.Mesh;
+        int shown = ground.Version, frames = 0;
+        for (; ground.Version == shown; frames++)
+        {
+            Assert.Equal(Plain, late.GroundAt(-100, 60), 0.01f);
+            battle.Lan.Step();
+        }
+
+        Assert.InRange(frames, Lines, Lines + 2);
+        battle.Run(0.2f);
+        Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+    }
+
+    [Fact]
+    public void ABlastBakesTheColliderThenMovesObjectsAHundredAFrameThenClearsEachArmysDead()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        GameManager match = host.Match;
+        var center = new Vector3(60, Plain, 60);
+        match.MapObjects.logicSpawnedObjects.Clear();
+        List<SceneObject> trees = [.. Enumerable.Range(0, 250).Select(i => match.MapObjects.SpawnObject(
+            "Tree_A", center + Vector3.Transform(new Vector3(3, 0, 0), Rotations.Euler(0, i, 0)), Vector3.Zero, Vector3.One)!)];
+        match.AddCorpse(center, Quaternion.Identity, Teams.Blue);
+        match.AddCorpse(center, Quaternion.Identity, Teams.Red);
+        match.meadow.lastGrassCamPos = Vector3.One;
+
+        host.Soldier.CallCmdDamageAll("", Grenade.DamageType, VectorText.Fixed(center, "0.0"), host.Soldier.Node.Name);
+        List<(double Time, bool Baked, bool GrassAsked, int Moved, int British, int German)> frames = [];
+        for (int i = 0; i < 30; i++)
+        {
+            battle.Lan.Step();
+            frames.Add((host.Runtime.Time.Now, host.GroundAt(center.X, center.Z) < Plain, match.meadow.lastGrassCamPos == Vector3.Zero,
+                trees.Count(tree => tree.Position.Y < center.Y), match.corpseMatrix.Count, match.corpseMatrixGerman.Count));
+        }
+
+        int baked = frames.FindIndex(frame => frame.Baked);
+        Assert.Equal(baked, frames.FindIndex(frame => frame.GrassAsked));
+        int moving = frames.FindIndex(frame => frame.Moved > 0);
+        Assert.InRange(frames[moving].Time - frames[baked].Time, 0.05, 0.07);
+        Assert.Equal([1, 101, 201, 250], frames.Skip(moving).Take(4).Select(frame => frame.Moved));
+        double British = frames.Find(frame => frame.British < frames[0].British).Time;
+        double German = frames.Find(frame => frame.German < frames[0].German).Time;
+        Assert.InRange(British - frames[moving + 3].Time, 0.05, 0.07);
+        Assert.InRange(German - British, 0.05, 0.07);
+    }
+
     [Theory]
     [InlineData(true, 0, 1, 1)]
     [InlineData(true, 120, 1, 0)]
