@@ -26,8 +26,11 @@ public sealed partial class GameManager
     public TerrainGrid? terrain;
 
     private bool mapIsBuilt;
+    private Routine? mapBuilding;
 
     public bool HasCustomMap => customMapName.Length > 0;
+
+    public bool IsBuildingMap => mapBuilding is { IsDone: false };
 
     public MapObjects MapObjects => field ??= new MapObjects(Runtime);
 
@@ -37,7 +40,7 @@ public sealed partial class GameManager
         if (customMapData is null || customMapHeightMap is null || customMapColorMap is null)
             Abandon(UnreadableMapImages);
         else if (terrain is null)
-            Run(CreateCustomMap(customMapData, customMapHeightMap, customMapColorMap));
+            mapBuilding = Run(CreateCustomMap(customMapData, customMapHeightMap, customMapColorMap));
     }
 
     private void ReadChosenMap()

@@ -95,6 +95,30 @@ public sealed class MapStories : IDisposable
         Assert.InRange(host.Runtime.Time.UnscaledNow - lastPiece, JoinStream.Patience, JoinStream.Patience + 5);
     }
 
+    [Fact]
+    public void AJoinerWhoTakesLongToBuildALargeMapIsNotToldThatTheHostStoppedSending()
+    {
+        string wells = string.Concat(Enumerable.Range(0, 1000).Select(i =>
+            $"Well_{100 + i}: {i % 40 * 5 - 100}.00, 5.00, {i / 40 * 5 - 60}.00:0.00, 0.00, 0.00:1.00, 1.00, 1.00\n"));
+        battle.Host(peer => HillMap.Choose(peer, HillMap.Text + wells));
+        Player joiner = battle.BeginJoining();
+        battle.Lan.RunUntil(() => !joiner.IsInMenu);
+
+        // His clock runs ahead, as on a slow machine: for most of the twenty minutes while the pieces come, then minutes more
+        // while he builds the map.
+        while (!joiner.HasJoined && !joiner.IsInMenu)
+        {
+            battle.Lan.Step();
+            GameManager? match = joiner.Peer.Scene.Find<GameManager>();
+            bool building = match?.customMapData is not null && !joiner.Soldier.doneLoadingMap;
+            if (building || joiner.Runtime.Time.UnscaledNow < JoinStream.LongestTime - 100)
+                joiner.Peer.Step(building ? 5 : 4);
+        }
+
+        Assert.True(joiner.HasJoined, $"{joiner.Error} at {joiner.Runtime.Time.UnscaledNow}");
+        Assert.InRange(joiner.Runtime.Time.UnscaledNow, JoinStream.LongestTime, 2 * JoinStream.LongestTime);
+    }
+
     [Theory]
     [InlineData("Gone")]
     [InlineData("../editor/Hill")]
