@@ -122,6 +122,19 @@ public sealed class CraterStories : IDisposable
     }
 
     [Fact]
+    public void ARecordWithoutANewlineIsOneLine()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player late = battle.Join();
+        const string Record = "grenade:-100.0, 5.0, 60.0";
+        host.CopyOf(late).CallRpcGetByte(System.Text.Encoding.ASCII.GetBytes(Record), Record.Length, JoinStream.ExplosionsData);
+        battle.Run(1);
+
+        Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+        Assert.Equal(Record + "\n", late.Match.terrainExplosionsRecord);
+    }
+
+    [Fact]
     public void ABlastBakesTheColliderThenMovesObjectsAHundredAFrameThenClearsEachArmysDead()
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));
@@ -166,9 +179,13 @@ public sealed class CraterStories : IDisposable
             HillMap.Choose(peer);
             peer.Preferences.Set(PreferenceKeys.MapDestruction, destruction ? 1 : 0);
         });
+        host.Match.AddCorpse(new Vector3(x + 4.9f, Plain, 0), Quaternion.Identity, Teams.Red);
+        host.Match.AddCorpse(new Vector3(x, Plain, 5.1f), Quaternion.Identity, Teams.Red);
         for (int i = 0; i < blasts; i++)
             Blast(host, new Vector3(x, Plain, 0));
 
+        // Even where nothing moves, the dead within five metres are gone.
+        Assert.Equal([5.1f], host.Match.corpseMatrixGerman.Select(corpse => corpse.Translation.Z));
         Assert.Equal(Plain - depth, host.GroundAt(x, 0), 0.01f);
         Assert.True(host.Match.terrain!.Colors[TerrainGrid.IndexOf(125 - (int)x / 2, 125)].R > 0);
     }
