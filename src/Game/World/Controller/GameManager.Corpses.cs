@@ -6,6 +6,8 @@ public sealed partial class GameManager
     /// <summary>The corpse is modelled at a hundredth of its size.</summary>
     private const float CorpseScale = 100;
 
+    private const int VerticesPaintedPerFrame = 2500;
+
     public Mesh corpseMesh = null!, corpseMeshGerman = null!;
     public Material corpseMaterial = null!, corpseMaterialGerman = null!;
 
@@ -35,9 +37,28 @@ public sealed partial class GameManager
         if (terrain is null)
             return;
         Remember(new GroundMark(hitPoint, radius, Digs: false));
-        Paint(terrain.Vertices, terrain.Colors, hitPoint, radius);
-        terrain.Mesh.Apply();
+        Run(PaintTheTerrain(terrain, hitPoint, radius));
     }
+
+    // Only the vertices near the body are looked at, each in the frame in which a walk over the whole grid would reach it,
+    // so that blood seeps in alike wherever it is spilt.
+    private IEnumerator<Wait> PaintTheTerrain(TerrainGrid grid, Vector3 hitPoint, float radius)
+    {
+        int frame = 0;
+        foreach ((int vertex, _) in VerticesWithin(grid.Vertices, hitPoint, radius))
+        {
+            for (; frame < PaintFrameOf(vertex); frame++)
+                yield return Wait.Frame;
+            Stain(grid.Colors, vertex);
+        }
+
+        for (; frame < PaintFrameOf(grid.Vertices.Length - 1); frame++)
+            yield return Wait.Frame;
+        grid.Mesh.Apply();
+    }
+
+    /// <summary>The walk takes vertex 0 in its first frame, and 2500 more in each after it.</summary>
+    private static int PaintFrameOf(int vertex) => (vertex + VerticesPaintedPerFrame - 1) / VerticesPaintedPerFrame;
 
     private void Paint(Vector3[] vertices, Color[] colors, Vector3 hitPoint, float radius)
     {

@@ -237,6 +237,21 @@ public sealed class CraterStories : IDisposable
         Assert.Equal([24, 27, 30, 42, 45, 48], corpses.Select(corpse => corpse.Translation.X));
     }
 
+    [Fact]
+    public void BloodSeepsInOverTheFramesOfAWalkOverTheWholeGroundAndShowsAtItsEnd()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        TerrainGrid ground = host.Match.terrain!;
+        int shown = ground.Mesh.Version, under = TerrainGrid.IndexOf(125, 125);
+        host.Match.AddCorpse(new Vector3(0, Plain, 0), Quaternion.Identity, Teams.Blue);
+
+        // 2500 vertices a frame: the one under the body is the 31,500th, and there are 63,001.
+        List<(bool Red, bool Shown)> frames = [];
+        for (int i = 0; i <= 30; i++, battle.Lan.Step())
+            frames.Add((ground.Colors[under].R > 0, ground.Mesh.Version != shown));
+        Assert.Equal((13, 26), (frames.FindIndex(frame => frame.Red), frames.FindIndex(frame => frame.Shown)));
+    }
+
     private void Blast(Player by, Vector3 center, float then = 0.4f)
     {
         by.Soldier.CallCmdDamageAll("", Grenade.DamageType, VectorText.Fixed(center, "0.0"), by.Soldier.Node.Name);
