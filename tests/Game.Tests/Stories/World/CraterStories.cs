@@ -252,6 +252,34 @@ public sealed class CraterStories : IDisposable
         Assert.Equal((13, 26), (frames.FindIndex(frame => frame.Red), frames.FindIndex(frame => frame.Shown)));
     }
 
+    [Fact]
+    public void ALoweredGraphicsLevelMakesRoomForABodyButAddsNoneAndStillBleeds()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        GameManager match = host.Match;
+        match.graphicsAmount = 2;
+        match.corpseMatrix.Clear();
+        for (int i = 0; i < 32; i++)
+            match.AddCorpse(new Vector3(i, Plain, -100), Quaternion.Identity, Teams.Lobby);
+        match.graphicsAmount = 1;
+        match.AddCorpse(new Vector3(0, Plain, 100), Quaternion.Identity, "Green");
+        battle.Run(1);
+
+        Assert.Equal(24, match.corpseMatrix.Count);
+        Assert.True(match.terrain!.Colors[TerrainGrid.IndexOf(125, 75)].R > 0);
+    }
+
+    [Fact]
+    public void ADedicatedServerListsItsDeadWithoutDrawingThem()
+    {
+        Player server = battle.Host(peer => HillMap.Choose(peer), DeviceProfile.DedicatedServer);
+        server.Match.AddCorpse(new Vector3(0, Plain, 0), Quaternion.Identity, Teams.Red);
+        battle.Run(1);
+
+        Assert.Single(server.Match.corpseMatrixGerman);
+        Assert.DoesNotContain(server.Runtime.Graphics.Instances, batch => batch.Poses == server.Match.corpseMatrixGerman);
+    }
+
     private void Blast(Player by, Vector3 center, float then = 0.4f)
     {
         by.Soldier.CallCmdDamageAll("", Grenade.DamageType, VectorText.Fixed(center, "0.0"), by.Soldier.Node.Name);
