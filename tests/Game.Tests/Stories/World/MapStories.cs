@@ -69,6 +69,20 @@ public sealed class MapStories : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("terrain level: 1.0\nterrain size: 2.0\nterrain height: 20.0\n", true)]
+    [InlineData("terrain size: 2.0\nterrain height: 20.0\n", false)]
+    public void TheTerrainIsPlacedAtItsLevelLineWithWhatWasReadBeforeIt(string terrain, bool placed)
+    {
+        string rest = string.Join('\n', HillMap.Text.Split('\n').Where(line => !line.StartsWith("terrain ", StringComparison.Ordinal)
+            || line.Contains("condition", StringComparison.Ordinal)));
+        Player host = battle.Host(peer => HillMap.Choose(peer, terrain + rest));
+
+        TerrainPlacement expected = placed ? new TerrainPlacement(3, 30, 1) : Battlefields.Field.Document.Terrain;
+        Assert.Equal(expected, TerrainPlacement.Of(host.Match.terrainMeshFilter.Node));
+        Assert.Equal(expected.Overview, host.Match.sceneCamera.Node.Position);
+    }
+
     [Fact]
     public void AJoinerWhoIsSentABadImageIsToldWhyHeIsBackInTheMenu()
     {
