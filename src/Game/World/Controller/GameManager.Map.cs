@@ -76,7 +76,12 @@ public sealed partial class GameManager
         yield return Wait.Seconds(0.25f);
 
         yield return Wait.For(Run(ReadMapText(mapData)));
-        PlantPoles();
+        foreach (Flag flag in flags)
+        {
+            PlantPole(flag);
+            yield return Wait.Frame;
+        }
+
         scoreUI.CheckUI();
 
         Loading("Creating minimap..", 1, 1);
@@ -169,13 +174,10 @@ public sealed partial class GameManager
         (gameLibrary.sceneCamPos, gameLibrary.sceneCamRot) = (sceneCamera.Node.Position, sceneCamera.Node.Euler);
     }
 
-    private void PlantPoles()
+    private void PlantPole(Flag flag)
     {
-        foreach (Flag flag in flags)
-        {
-            if (Physics.Raycast(flag.flagTransform.Position, Vector3.Down, out Hit ground, layers: Layers.Scenery))
-                flag.flagCloth.Node.Parent!.Position = ground.Point;
-        }
+        if (Physics.Raycast(flag.flagTransform.Position, Vector3.Down, out Hit ground, layers: Layers.Scenery))
+            flag.flagCloth.Node.Parent!.Position = ground.Point;
     }
 
     // Only after the bake, or a tank that drove off would leave its shadow behind.

@@ -69,6 +69,26 @@ public sealed class MapStories : IDisposable
         });
     }
 
+    [Fact]
+    public void TheFlagPolesAreSetOnTheGroundOneAFrameAfterTheObjects()
+    {
+        Player host = battle.Launch(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        host.Runtime.Network.Manager.StartHost();
+        battle.Lan.RunUntil(() => host.Peer.Scene.Find<GameManager>() is { flags.Count: 2 });
+        List<GameManager.Flag> flags = host.Peer.Scene.Find<GameManager>()!.flags;
+
+        List<int> planted = [];
+        for (int frame = 0; planted.Count < 2 && frame < 100; frame++, battle.Lan.Step())
+            planted.AddRange(Enumerable.Repeat(frame, flags.Count(IsPlanted) - planted.Count));
+        Assert.Equal(planted[0] + 1, planted[1]);
+
+        static bool IsPlanted(GameManager.Flag flag) => flag.flagCloth.Node.Parent!.Position.Y < 6;
+    }
+
     [Theory]
     [InlineData("terrain level: 1.0\nterrain size: 2.0\nterrain height: 20.0\n", true)]
     [InlineData("terrain size: 2.0\nterrain height: 20.0\n", false)]
