@@ -73,6 +73,7 @@ public class HostileServerTests
     [InlineData("soldier destroyed", "took you out")]
     [InlineData("controller destroyed", "took you out")]
     [InlineData("no match data", "stopped sending")]
+    [InlineData("unreadable match data", "settings could not be read")]
     [InlineData("endless trickle", "stopped sending")]
     [InlineData("huge payload", "too large to receive")]
     public void AClientDoesNotWaitForGood(string trick, string reason)
@@ -90,6 +91,8 @@ public class HostileServerTests
             host.Peer.Machine.Inject([0, 1, 0, (byte)MessageKind.Destroy, 0, (byte)host.Match.NetId]);
         else if (trick == "no match data")
             copy.CallRpcGetByte([], 0, JoinStream.Done);
+        else if (trick == "unreadable match data")
+            host.Match.CallRpcSyncMatch("conquest, please");
         else if (trick == "huge payload")
             copy.CallRpcGetByte([1], JoinStream.LargestPayload + 1, JoinStream.MapData);
 

@@ -99,18 +99,66 @@ public class ConnectionStories
     }
 
     [Fact]
+    public void WithoutACustomMapTheStreamGoesFromThePlayersStraightToATeam()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host();
+        string[] labels = [JoinStream.PlayerData, JoinStream.HeightMapData, JoinStream.ColorMapData, JoinStream.MapData,
+            JoinStream.GetTeam, JoinStream.ExplosionsData];
+        List<(double At, string Label)> sent = [];
+        host.Peer.Machine.Sending += packet =>
+        {
+            string text = System.Text.Encoding.ASCII.GetString(packet);
+            sent.AddRange(labels.Append(JoinStream.Done).Where(text.Contains).Select(label => (host.Runtime.Time.Now, label)));
+        };
+        battle.Join();
+
+        Assert.Equal([JoinStream.PlayerData, JoinStream.GetTeam, JoinStream.Done], sent.Select(piece => piece.Label));
+        // A wait ends with the first frame after it.
+        Assert.InRange(sent[1].At - sent[0].At, 0.5, 0.5 + 3 * Peer.FrameTime);
+        Assert.InRange(sent[2].At - sent[1].At, 0.25, 0.25 + 2 * Peer.FrameTime);
+    }
+
+    [Fact]
+    public void ANewcomersStreamPassesTheOthersByAndLeavesHimTheTeamHeChoseMeanwhile()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player witness = battle.Join();
+        string side = host.Soldier.team;
+        witness.Soldier.CallCmdSwitchTeam(side);
+        string record = witness.Match.terrainExplosionsRecord = "grenade:0.0, 5.0, 0.0\n";
+
+        // He would be sent to the other side, which is the smaller.
+        Player late = battle.BeginJoining();
+        battle.Run(1);
+        battle.Lan.RunUntil(() => late.Soldier.doneLoadingMap);
+        late.Soldier.CallCmdSwitchTeam(side);
+        battle.Lan.RunUntil(() => late.HasJoined);
+        battle.Run(1);
+
+        Assert.Equal(side, late.Soldier.team);
+        Assert.True(witness.CopyOf(late).doneLoadingMap);
+        Assert.False(witness.Match.loadingBar.Node.Parent!.Active);
+        Assert.Equal((side, record), (witness.Soldier.team, witness.Match.terrainExplosionsRecord));
+    }
+
+    [Fact]
     public void ABadLineInThePlayerTableSpoilsOnlyItself()
     {
         using var battle = new Battle();
         Player host = battle.Host(), joiner = battle.Join();
         string name = host.Soldier.Node.Name;
         string table = $"{name}*Eve*true*50\n{name}*Eve*true*x*9*9*Red*scout\n{name}*Eve*true*50*9*9*Green*scout\n"
-            + $"{name}*Ann*true*64*3*1*{host.Soldier.team}*{Classes.Medic}\n{name}*Eve*true*50*9*9*Red*cook\n";
+            + $"{name}*Ann*true*64*3*1*{host.Soldier.team}*{Classes.Medic}\n{name}*Eve*true*50*9*9*Red*cook\n"
+            + $"{joiner.Soldier.Node.Name}*Eve*true*1*9*9*Red*scout\nPlayer999*Eve*true*1*9*9*Red*scout\n";
+        (string, int, string) own = (joiner.Soldier._playerID, joiner.Soldier.health, joiner.Soldier.myClass);
 
         host.CopyOf(joiner).CallRpcGetByte(System.Text.Encoding.ASCII.GetBytes(table), table.Length, JoinStream.PlayerData);
         battle.Run(0.5f);
         PlayerControl seen = joiner.CopyOf(host);
         Assert.Equal(("Ann", 64, 3, 1, Classes.Medic), (seen._playerID, seen.health, seen.killCount, seen.deathCount, seen.myClass));
+        Assert.Equal(own, (joiner.Soldier._playerID, joiner.Soldier.health, joiner.Soldier.myClass));
     }
 
     [Theory]

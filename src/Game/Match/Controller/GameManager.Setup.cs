@@ -65,8 +65,13 @@ public sealed partial class GameManager
     private void RpcSyncMatch(string _matchData)
     {
         // Every newcomer's stream reaches every client, perhaps even before that client's own soldier has.
-        if (setupMatch || PlayersManager.Of(Runtime).Local is null || !MatchData.TryParse(_matchData, out MatchData data))
+        if (setupMatch || PlayersManager.Of(Runtime).Local is null)
             return;
+        if (!MatchData.TryParse(_matchData, out MatchData data))
+        {
+            Abandon("the match's settings could not be read.");
+            return;
+        }
 
         (matchType, MAX_TIME, MAX_SCORE, friendlyFire, maxPing, allowVotekick, mapDestruction, transformSyncRate, _) = data;
         SetupGame();

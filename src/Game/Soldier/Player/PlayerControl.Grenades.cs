@@ -67,8 +67,12 @@ public sealed partial class PlayerControl
     {
         // A player answers for his own grenades only; the host's soldier also speaks for the bots.
         bool entitled = _owner == Node.Name || IsLocalPlayer && _owner.StartsWith(NpcManager.NamePrefix, StringComparison.Ordinal);
-        if (entitled && DamageList.TryParse(_dmgData, out _) && VectorText.TryParse(_eventPos, out _))
-            CallRpcDamageAll(_dmgData, _dmgType, _eventPos, _owner);
+        if (!entitled || !DamageList.TryParse(_dmgData, out _) || !VectorText.TryParse(_eventPos, out Vector3 center))
+            return;
+
+        if (_dmgType.Contains(Grenade.DamageType) && Named(Runtime, _owner) is not null)
+            gameManager.NoteExplosion(center);
+        CallRpcDamageAll(_dmgData, _dmgType, _eventPos, _owner);
     }
 
     [RemoteCall(2995174304, PerMinute = 1800)]

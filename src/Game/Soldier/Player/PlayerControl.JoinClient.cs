@@ -27,11 +27,20 @@ public sealed partial class PlayerControl
 
     private IEnumerator<Wait> GiveUpIfTheStreamStalls()
     {
-        // Longer than the server's own patience, so that a live server gets to give its reason first.
-        for (double start = lastPieceAt = Time.UnscaledNow; !HasJoined;)
+        // Longer than the server's own patience, so that a live server gets to give its reason first. While the map is
+        // built the host waits on this machine, and that time is left to its patience.
+        double sending = 0;
+        for (double last = lastPieceAt = Time.UnscaledNow; !HasJoined;)
         {
             yield return Wait.Seconds(1);
-            if (Time.UnscaledNow - lastPieceAt > JoinStream.Patience + 10 || Time.UnscaledNow - start > JoinStream.LongestTime)
+            double now = Time.UnscaledNow;
+            if (gameManager.IsBuildingMap)
+                lastPieceAt = now;
+            else
+                sending += now - last;
+            last = now;
+
+            if (now - lastPieceAt > JoinStream.Patience + 10 || sending > JoinStream.LongestTime)
             {
                 gameManager.Abandon("the host stopped sending the match.");
                 yield break;
@@ -42,6 +51,8 @@ public sealed partial class PlayerControl
     private void Receive(string label, byte[] piece, int size)
     {
         lastPieceAt = Time.UnscaledNow;
+        if (label == JoinStream.ExplosionsData)
+            gameManager.ExplosionsRecordArriving();
         switch (label)
         {
             case JoinStream.PlayerData when Collect(recivedPlayerBytes, "Getting players info..", out byte[]? table):

@@ -6,6 +6,8 @@ public sealed partial class GameManager
     /// <summary>The corpse is modelled at a hundredth of its size.</summary>
     private const float CorpseScale = 100;
 
+    private const int VerticesPaintedPerFrame = 2500;
+
     public Mesh corpseMesh = null!, corpseMeshGerman = null!;
     public Material corpseMaterial = null!, corpseMaterialGerman = null!;
 
@@ -27,20 +29,45 @@ public sealed partial class GameManager
     }
 
     /// <summary>Scorch and blood look alike. Either also breaks up hard ground, so that the next blast digs it.</summary>
-    private static void Stain(TerrainGrid grid, int vertex) =>
-        grid.Colors[vertex] = grid.Colors[vertex].B > TerrainGrid.HardBlue ? new Color(0.5f, 0, 0, 0.5f) : Color.Red;
+    private static void Stain(Color[] colors, int vertex) =>
+        colors[vertex] = colors[vertex].B > TerrainGrid.HardBlue ? new Color(0.5f, 0, 0, 0.5f) : Color.Red;
 
     private void PaintTerrain(Vector3 hitPoint, float radius)
     {
         if (terrain is null)
             return;
-        foreach ((int vertex, _) in VerticesWithin(terrain, hitPoint, radius))
-            Stain(terrain, vertex);
-        terrain.Mesh.Apply();
+        Remember(new GroundMark(hitPoint, radius, Digs: false));
+        Run(PaintTheTerrain(terrain, hitPoint, radius));
+    }
+
+    // Only the vertices near the body are looked at, each in the frame in which a walk over the whole grid would reach it,
+    // so that blood seeps in alike wherever it is spilt.
+    private IEnumerator<Wait> PaintTheTerrain(TerrainGrid grid, Vector3 hitPoint, float radius)
+    {
+        int frame = 0;
+        foreach ((int vertex, _) in VerticesWithin(grid.Vertices, hitPoint, radius))
+        {
+            for (; frame < PaintFrameOf(vertex); frame++)
+                yield return Wait.Frame;
+            Stain(grid.Colors, vertex);
+        }
+
+        for (; frame < PaintFrameOf(grid.Vertices.Length - 1); frame++)
+            yield return Wait.Frame;
+        grid.Mesh.Apply();
+    }
+
+    /// <summary>The walk takes vertex 0 in its first frame, and 2500 more in each after it.</summary>
+    private static int PaintFrameOf(int vertex) => (vertex + VerticesPaintedPerFrame - 1) / VerticesPaintedPerFrame;
+
+    private void Paint(Vector3[] vertices, Color[] colors, Vector3 hitPoint, float radius)
+    {
+        foreach ((int vertex, _) in VerticesWithin(vertices, hitPoint, radius))
+            Stain(colors, vertex);
     }
 
     /// <summary>In the order of their indices. Only the rows and columns that the sphere spans are looked at.</summary>
-    private IEnumerable<(int Vertex, float Distance)> VerticesWithin(TerrainGrid grid, Vector3 center, float radius)
+    private IEnumerable<(int Vertex, float Distance)> VerticesWithin(Vector3[] vertices, Vector3 center, float radius)
     {
         SceneObject ground = terrainMeshFilter.Node;
         Vector2 middle = TerrainGrid.PixelAt(ground.PointToLocal(center)), span = new(radius / ground.LocalScale.X + 1);
@@ -50,7 +77,7 @@ public sealed partial class GameManager
             for (int column = (int)first.X; column <= last.X; column++)
             {
                 int vertex = TerrainGrid.IndexOf(column, row);
-                float distance = Vector3.Distance(ground.PointToWorld(grid.Vertices[vertex]), center);
+                float distance = Vector3.Distance(ground.PointToWorld(vertices[vertex]), center);
                 if (distance < radius)
                     yield return (vertex, distance);
             }

@@ -26,8 +26,11 @@ public sealed partial class GameManager
     public TerrainGrid? terrain;
 
     private bool mapIsBuilt;
+    private Routine? mapBuilding;
 
     public bool HasCustomMap => customMapName.Length > 0;
+
+    public bool IsBuildingMap => mapBuilding is { IsDone: false };
 
     public MapObjects MapObjects => field ??= new MapObjects(Runtime);
 
@@ -37,7 +40,7 @@ public sealed partial class GameManager
         if (customMapData is null || customMapHeightMap is null || customMapColorMap is null)
             Abandon(UnreadableMapImages);
         else if (terrain is null)
-            Run(CreateCustomMap(customMapData, customMapHeightMap, customMapColorMap));
+            mapBuilding = Run(CreateCustomMap(customMapData, customMapHeightMap, customMapColorMap));
     }
 
     private void ReadChosenMap()
@@ -73,7 +76,12 @@ public sealed partial class GameManager
         yield return Wait.Seconds(0.25f);
 
         yield return Wait.For(Run(ReadMapText(mapData)));
-        PlantPoles();
+        foreach (Flag flag in flags)
+        {
+            PlantPole(flag);
+            yield return Wait.Frame;
+        }
+
         scoreUI.CheckUI();
 
         Loading("Creating minimap..", 1, 1);
@@ -101,6 +109,7 @@ public sealed partial class GameManager
 
         terrain = new TerrainGrid(heightMap, colorMap);
         (default_vertices, default_colors) = ([.. terrain.Vertices], [.. terrain.Colors]);
+        groundMarks = IsServer ? null : [];
         terrainMeshFilter.Mesh = terrain.Mesh;
         terrainMeshCol.SetGrid(terrain.Vertices);
         return terrain;
@@ -165,13 +174,10 @@ public sealed partial class GameManager
         (gameLibrary.sceneCamPos, gameLibrary.sceneCamRot) = (sceneCamera.Node.Position, sceneCamera.Node.Euler);
     }
 
-    private void PlantPoles()
+    private void PlantPole(Flag flag)
     {
-        foreach (Flag flag in flags)
-        {
-            if (Physics.Raycast(flag.flagTransform.Position, Vector3.Down, out Hit ground, layers: Layers.Scenery))
-                flag.flagCloth.Node.Parent!.Position = ground.Point;
-        }
+        if (Physics.Raycast(flag.flagTransform.Position, Vector3.Down, out Hit ground, layers: Layers.Scenery))
+            flag.flagCloth.Node.Parent!.Position = ground.Point;
     }
 
     // Only after the bake, or a tank that drove off would leave its shadow behind.

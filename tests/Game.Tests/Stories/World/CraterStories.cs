@@ -43,6 +43,130 @@ public sealed class CraterStories : IDisposable
         });
     }
 
+    [Fact]
+    public void BloodSpiltWhileTheRecordIsOnItsWayStaysAndLetsTheNextBlastDig()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Blast(host, new Vector3(-40, Plain, -40));
+        Player late = battle.BeginJoining();
+        battle.Run(1);
+        battle.Lan.RunUntil(() => late.Soldier.doneLoadingMap);
+
+        // On cobbles a stain is what lets a blast dig.
+        var cobbles = new Vector3(120, Plain, 0);
+        Assert.All(battle.Players, player => player.Match.AddCorpse(cobbles, Quaternion.Identity, Teams.Blue));
+        battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
+        battle.Run(1);
+        Blast(host, cobbles);
+
+        Assert.Equal(Plain - 1, host.GroundAt(120, 0), 0.01f);
+        Assert.Equal(host.Match.terrain!.Colors.Select(color => color.R), late.Match.terrain!.Colors.Select(color => color.R));
+        Assert.Equal(host.GroundAt(120, 0), late.GroundAt(120, 0), 0.01f);
+    }
+
+    [Fact]
+    public void ABlastThatComesWhileTheRecordIsComingInIsNotTakenForItsLastLine()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        var last = new Vector3(40, Plain, -40);
+        for (int i = 0; i < 44; i++)
+            Blast(host, new Vector3(-100 + i % 9 * 10, Plain, -80 + i / 9 * 10), then: 0.05f);
+        Blast(host, last);
+
+        bool recordComing = false;
+        host.Peer.Machine.Sending += packet =>
+            recordComing |= System.Text.Encoding.ASCII.GetString(packet).Contains(JoinStream.ExplosionsData);
+        Player late = battle.BeginJoining();
+        battle.Lan.RunUntil(() => recordComing);
+        Blast(host, last);
+        battle.Lan.RunUntil(() => late.HasJoined);
+        battle.Run(3);
+
+        Assert.Equal(Plain - 1.75f, host.GroundAt(last.X, last.Z), 0.01f);
+        Assert.Equal(host.GroundAt(last.X, last.Z), late.GroundAt(last.X, last.Z), 0.01f);
+        Assert.Equal(46, host.Match.terrainExplosionsRecord.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(host.Match.terrainExplosionsRecord, late.Match.terrainExplosionsRecord);
+    }
+
+    [Fact]
+    public void TheHostWritesABlastDownAsItPassesItOn()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        host.Soldier.CallCmdDamageAll("", Grenade.DamageType, "1.0,5.0,2.0", host.Soldier.Node.Name);
+
+        // A newcomer's record may be taken before the next frame, and must hold every blast that was sent to him before it.
+        Assert.Equal("grenade:1.0, 5.0, 2.0\n", host.Match.terrainExplosionsRecord);
+    }
+
+    [Fact]
+    public void ANewcomerDigsTheRecordALineAFrameAndShowsItAfterTheLast()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        const int Lines = 40;
+        host.Match.terrainExplosionsRecord = string.Concat(
+            Enumerable.Range(0, Lines).Select(i => ExplosionsRecord.LineFor(new Vector3(-100 + i * 5, Plain, 60))));
+        Player late = battle.BeginJoining();
+        battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
+
+        Mesh ground = late.Match.terrain!.Mesh;
+        int shown = ground.Version, frames = 0;
+        for (; ground.Version == shown; frames++)
+        {
+            Assert.Equal(Plain, late.GroundAt(-100, 60), 0.01f);
+            battle.Lan.Step();
+        }
+
+        Assert.InRange(frames, Lines, Lines + 2);
+        battle.Run(0.2f);
+        Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+    }
+
+    [Fact]
+    public void ARecordWithoutANewlineIsOneLine()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player late = battle.Join();
+        const string Record = "grenade:-100.0, 5.0, 60.0";
+        host.CopyOf(late).CallRpcGetByte(System.Text.Encoding.ASCII.GetBytes(Record), Record.Length, JoinStream.ExplosionsData);
+        battle.Run(1);
+
+        Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+        Assert.Equal(Record + "\n", late.Match.terrainExplosionsRecord);
+    }
+
+    [Fact]
+    public void ABlastBakesTheColliderThenMovesObjectsAHundredAFrameThenClearsEachArmysDead()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        GameManager match = host.Match;
+        var center = new Vector3(60, Plain, 60);
+        match.MapObjects.logicSpawnedObjects.Clear();
+        List<SceneObject> trees = [.. Enumerable.Range(0, 250).Select(i => match.MapObjects.SpawnObject(
+            "Tree_A", center + Vector3.Transform(new Vector3(3, 0, 0), Rotations.Euler(0, i, 0)), Vector3.Zero, Vector3.One)!)];
+        match.AddCorpse(center, Quaternion.Identity, Teams.Blue);
+        match.AddCorpse(center, Quaternion.Identity, Teams.Red);
+        match.meadow.lastGrassCamPos = Vector3.One;
+
+        host.Soldier.CallCmdDamageAll("", Grenade.DamageType, VectorText.Fixed(center, "0.0"), host.Soldier.Node.Name);
+        List<(double Time, bool Baked, bool GrassAsked, int Moved, int British, int German)> frames = [];
+        for (int i = 0; i < 30; i++)
+        {
+            battle.Lan.Step();
+            frames.Add((host.Runtime.Time.Now, host.GroundAt(center.X, center.Z) < Plain, match.meadow.lastGrassCamPos == Vector3.Zero,
+                trees.Count(tree => tree.Position.Y < center.Y), match.corpseMatrix.Count, match.corpseMatrixGerman.Count));
+        }
+
+        int baked = frames.FindIndex(frame => frame.Baked);
+        Assert.Equal(baked, frames.FindIndex(frame => frame.GrassAsked));
+        int moving = frames.FindIndex(frame => frame.Moved > 0);
+        Assert.InRange(frames[moving].Time - frames[baked].Time, 0.05, 0.07);
+        Assert.Equal([1, 101, 201, 250], frames.Skip(moving).Take(4).Select(frame => frame.Moved));
+        double British = frames.Find(frame => frame.British < frames[0].British).Time;
+        double German = frames.Find(frame => frame.German < frames[0].German).Time;
+        Assert.InRange(British - frames[moving + 3].Time, 0.05, 0.07);
+        Assert.InRange(German - British, 0.05, 0.07);
+    }
+
     [Theory]
     [InlineData(true, 0, 1, 1)]
     [InlineData(true, 120, 1, 0)]
@@ -55,9 +179,13 @@ public sealed class CraterStories : IDisposable
             HillMap.Choose(peer);
             peer.Preferences.Set(PreferenceKeys.MapDestruction, destruction ? 1 : 0);
         });
+        host.Match.AddCorpse(new Vector3(x + 4.9f, Plain, 0), Quaternion.Identity, Teams.Red);
+        host.Match.AddCorpse(new Vector3(x, Plain, 5.1f), Quaternion.Identity, Teams.Red);
         for (int i = 0; i < blasts; i++)
             Blast(host, new Vector3(x, Plain, 0));
 
+        // Even where nothing moves, the dead within five metres are gone.
+        Assert.Equal([5.1f], host.Match.corpseMatrixGerman.Select(corpse => corpse.Translation.Z));
         Assert.Equal(Plain - depth, host.GroundAt(x, 0), 0.01f);
         Assert.True(host.Match.terrain!.Colors[TerrainGrid.IndexOf(125 - (int)x / 2, 125)].R > 0);
     }
@@ -107,6 +235,49 @@ public sealed class CraterStories : IDisposable
             seen.AddCorpse(new Vector3(i * 3, Plain, 0), Quaternion.Identity, host.Soldier.team);
         Blast(host, new Vector3(36, Plain, 0));
         Assert.Equal([24, 27, 30, 42, 45, 48], corpses.Select(corpse => corpse.Translation.X));
+    }
+
+    [Fact]
+    public void BloodSeepsInOverTheFramesOfAWalkOverTheWholeGroundAndShowsAtItsEnd()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        TerrainGrid ground = host.Match.terrain!;
+        int shown = ground.Mesh.Version, under = TerrainGrid.IndexOf(125, 125);
+        host.Match.AddCorpse(new Vector3(0, Plain, 0), Quaternion.Identity, Teams.Blue);
+
+        // 2500 vertices a frame: the one under the body is the 31,500th, and there are 63,001.
+        List<(bool Red, bool Shown)> frames = [];
+        for (int i = 0; i <= 30; i++, battle.Lan.Step())
+            frames.Add((ground.Colors[under].R > 0, ground.Mesh.Version != shown));
+        Assert.Equal((13, 26), (frames.FindIndex(frame => frame.Red), frames.FindIndex(frame => frame.Shown)));
+    }
+
+    [Fact]
+    public void ALoweredGraphicsLevelMakesRoomForABodyButAddsNoneAndStillBleeds()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        GameManager match = host.Match;
+        match.graphicsAmount = 2;
+        match.corpseMatrix.Clear();
+        for (int i = 0; i < 32; i++)
+            match.AddCorpse(new Vector3(i, Plain, -100), Quaternion.Identity, Teams.Lobby);
+        match.graphicsAmount = 1;
+        match.AddCorpse(new Vector3(0, Plain, 100), Quaternion.Identity, "Green");
+        battle.Run(1);
+
+        Assert.Equal(24, match.corpseMatrix.Count);
+        Assert.True(match.terrain!.Colors[TerrainGrid.IndexOf(125, 75)].R > 0);
+    }
+
+    [Fact]
+    public void ADedicatedServerListsItsDeadWithoutDrawingThem()
+    {
+        Player server = battle.Host(peer => HillMap.Choose(peer), DeviceProfile.DedicatedServer);
+        server.Match.AddCorpse(new Vector3(0, Plain, 0), Quaternion.Identity, Teams.Red);
+        battle.Run(1);
+
+        Assert.Single(server.Match.corpseMatrixGerman);
+        Assert.DoesNotContain(server.Runtime.Graphics.Instances, batch => batch.Poses == server.Match.corpseMatrixGerman);
     }
 
     private void Blast(Player by, Vector3 center, float then = 0.4f)

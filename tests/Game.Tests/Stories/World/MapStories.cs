@@ -70,6 +70,40 @@ public sealed class MapStories : IDisposable
     }
 
     [Fact]
+    public void TheFlagPolesAreSetOnTheGroundOneAFrameAfterTheObjects()
+    {
+        Player host = battle.Launch(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        host.Runtime.Network.Manager.StartHost();
+        battle.Lan.RunUntil(() => host.Peer.Scene.Find<GameManager>() is { flags.Count: 2 });
+        List<GameManager.Flag> flags = host.Peer.Scene.Find<GameManager>()!.flags;
+
+        List<int> planted = [];
+        for (int frame = 0; planted.Count < 2 && frame < 100; frame++, battle.Lan.Step())
+            planted.AddRange(Enumerable.Repeat(frame, flags.Count(IsPlanted) - planted.Count));
+        Assert.Equal(planted[0] + 1, planted[1]);
+
+        static bool IsPlanted(GameManager.Flag flag) => flag.flagCloth.Node.Parent!.Position.Y < 6;
+    }
+
+    [Theory]
+    [InlineData("terrain level: 1.0\nterrain size: 2.0\nterrain height: 20.0\n", true)]
+    [InlineData("terrain size: 2.0\nterrain height: 20.0\n", false)]
+    public void TheTerrainIsPlacedAtItsLevelLineWithWhatWasReadBeforeIt(string terrain, bool placed)
+    {
+        string rest = string.Join('\n', HillMap.Text.Split('\n').Where(line => !line.StartsWith("terrain ", StringComparison.Ordinal)
+            || line.Contains("condition", StringComparison.Ordinal)));
+        Player host = battle.Host(peer => HillMap.Choose(peer, terrain + rest));
+
+        TerrainPlacement expected = placed ? new TerrainPlacement(3, 30, 1) : Battlefields.Field.Document.Terrain;
+        Assert.Equal(expected, TerrainPlacement.Of(host.Match.terrainMeshFilter.Node));
+        Assert.Equal(expected.Overview, host.Match.sceneCamera.Node.Position);
+    }
+
+    [Fact]
     public void AJoinerWhoIsSentABadImageIsToldWhyHeIsBackInTheMenu()
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));
@@ -93,6 +127,30 @@ public sealed class MapStories : IDisposable
         battle.Lan.RunUntil(() => joiner.IsInMenu, timeout: JoinStream.Patience + 10);
         Assert.Equal((CustomNetworkManager.DisconnectedTitle, "Reason: the map took too long to load."), joiner.Error);
         Assert.InRange(host.Runtime.Time.UnscaledNow - lastPiece, JoinStream.Patience, JoinStream.Patience + 5);
+    }
+
+    [Fact]
+    public void AJoinerWhoTakesLongToBuildALargeMapIsNotToldThatTheHostStoppedSending()
+    {
+        string wells = string.Concat(Enumerable.Range(0, 1000).Select(i =>
+            $"Well_{100 + i}: {i % 40 * 5 - 100}.00, 5.00, {i / 40 * 5 - 60}.00:0.00, 0.00, 0.00:1.00, 1.00, 1.00\n"));
+        battle.Host(peer => HillMap.Choose(peer, HillMap.Text + wells));
+        Player joiner = battle.BeginJoining();
+        battle.Lan.RunUntil(() => !joiner.IsInMenu);
+
+        // His clock runs ahead, as on a slow machine: for most of the twenty minutes while the pieces come, then minutes more
+        // while he builds the map.
+        while (!joiner.HasJoined && !joiner.IsInMenu)
+        {
+            battle.Lan.Step();
+            GameManager? match = joiner.Peer.Scene.Find<GameManager>();
+            bool building = match?.customMapData is not null && !joiner.Soldier.doneLoadingMap;
+            if (building || joiner.Runtime.Time.UnscaledNow < JoinStream.LongestTime - 100)
+                joiner.Peer.Step(building ? 5 : 4);
+        }
+
+        Assert.True(joiner.HasJoined, $"{joiner.Error} at {joiner.Runtime.Time.UnscaledNow}");
+        Assert.InRange(joiner.Runtime.Time.UnscaledNow, JoinStream.LongestTime, 2 * JoinStream.LongestTime);
     }
 
     [Theory]

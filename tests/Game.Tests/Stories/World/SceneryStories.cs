@@ -32,6 +32,23 @@ public sealed class SceneryStories : IDisposable
             .Where(batch => batch.Mesh == meadow.grassMesh).SelectMany(batch => batch.Poses, (_, pose) => pose.Translation)];
     }
 
+    [Fact]
+    public void InDeepSnowOnlyTheFiveBotsNearestToTheCameraTreadTrails()
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer, HillMap.Text.Replace("clearCondition", "heavySnowCondition"));
+            peer.Preferences.Set(PreferenceKeys.MaxNpc, 7);
+        });
+        battle.Lan.RunUntil(() => host.Match.npcs.Count >= 6);
+        battle.Run(3.5f);
+
+        List<SceneObject> painters = host.Peer.Scene.Find<PaintTextcoord>()!.snowPainter;
+        Assert.Equal(host.Soldier.Node, painters[0]);
+        Assert.Equal(5, painters.Skip(1).Intersect(host.Match.npcs.Values.Select(bot => bot.Node)).Count());
+        Assert.Equal(6, painters.Count);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
