@@ -113,6 +113,40 @@ public class OnlineStories : MenuStory
     }
 
     [Fact]
+    public void TheMapsServiceMaySpeakOverSeveralLines()
+    {
+        Site.Reply("/maps list", "Closed today.\r\nBack\u0007 tomorrow.\n \t\n");
+        Launch();
+        Click("Community maps");
+        Battle.Lan.RunUntil(() => !Menu.mapListLoaded);
+        Assert.Equal("Closed today.\nBack tomorrow.", Menu.mapListStatus.Text);
+        CheckLayout();
+    }
+
+    [Fact]
+    public void ADownloadIsCountedBeforeItsFilesAreWritten()
+    {
+        Site.Reply("/maps list", "7—today—Hill—12—1500<br>");
+        Site.Reply("/maps/resources/7_m.txt", "text");
+        foreach (string suffix in new[] { "_h.jpg", "_c.jpg", "_t.jpg" })
+            Site.Reply("/maps/resources/7" + suffix, Image);
+        Site.Hold("/maps downloads");
+        Launch();
+        Click("Community maps");
+        WaitToSee("Hill");
+
+        Click("Download");
+        Battle.Lan.RunUntil(() => Site.Posts.Contains("/maps downloads=7"));
+        Battle.Run(1);
+        string folder = Me.Runtime.Data.PathOf("editor", "Hill_7");
+        Assert.False(Directory.Exists(folder));
+
+        Site.Release("/maps downloads");
+        Battle.Lan.RunUntil(() => Menu.mapListCache[0].onDevice.Active);
+        Assert.Equal("text\n", File.ReadAllText(Path.Combine(folder, "Map.txt")));
+    }
+
+    [Fact]
     public void SocialButtonsOpenOnlyWebAddressesAndOnlyTheChatHasAFallback()
     {
         Launch();

@@ -39,7 +39,7 @@ public sealed partial class MenuControl
 
         if (ListReply.Records(listing.Text) is not { } records)
         {
-            ShowStatus(mapListStatus, listing.Error is null ? listing.Text.TrimEnd().Tamed() : $"ERR: {listing.Error}");
+            ShowStatus(mapListStatus, listing.Error is null ? listing.Text.TamedLines().TrimEnd() : $"ERR: {listing.Error}");
             yield break;
         }
 

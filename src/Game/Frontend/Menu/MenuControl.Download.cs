@@ -37,15 +37,19 @@ public sealed partial class MenuControl
             files.Add(file);
         }
 
+        // The service counts the download whatever it answers.
+        using (WebCall count = Web.Post(mapsLink, ("downloads", map.Id)))
+        {
+            while (!count.IsDone)
+                yield return Wait.Frame;
+        }
+
         if (!SaveDownload(map, card, files))
             yield break;
 
         // The list may have been loaded anew meanwhile, with another card for this map.
         mapListCache.Find(shown => shown.Node.Name == map.Id)?.MarkOnDevice();
         ShowAD();
-        using WebCall count = Web.Post(mapsLink, ("downloads", map.Id));
-        while (!count.IsDone)
-            yield return Wait.Frame;
     }
 
     private bool SaveDownload(CommunityMapRecord map, CommunityMapCard card, List<WebCall> files)
