@@ -128,12 +128,16 @@ public class OnlineStories : MenuStory
     {
         Site.Reply("/maps list", "7—today—Hill—12—1500<br>");
         Site.Reply("/maps/resources/7_m.txt", "text");
-        foreach (string suffix in new[] { "_h.jpg", "_c.jpg", "_t.jpg" })
-            Site.Reply("/maps/resources/7" + suffix, Image);
+        Site.Reply("/maps/resources/7_h.jpg", Image);
+        Site.Reply("/maps/resources/7_c.jpg", Image);
+        Site.Reply("/maps/resources/7_t.jpg", Jpeg.Encode(new Texture(900, 1200), quality: 50));
         Site.Hold("/maps downloads");
         Launch();
         Click("Community maps");
         WaitToSee("Hill");
+        CommunityMapCard card = Menu.mapListCache[0];
+        Battle.Lan.RunUntil(() => card.thumbnail.Texture is not null);
+        Texture listed = card.thumbnail.Texture!;
 
         Click("Download");
         Battle.Lan.RunUntil(() => Site.Posts.Contains("/maps downloads=7"));
@@ -142,8 +146,28 @@ public class OnlineStories : MenuStory
         Assert.False(Directory.Exists(folder));
 
         Site.Release("/maps downloads");
-        Battle.Lan.RunUntil(() => Menu.mapListCache[0].onDevice.Active);
+        Battle.Lan.RunUntil(() => card.onDevice.Active);
         Assert.Equal("text\n", File.ReadAllText(Path.Combine(folder, "Map.txt")));
+
+        // Kept, and written back, no larger than it is shown.
+        Assert.True(Jpeg.TryDecode(File.ReadAllBytes(Path.Combine(folder, "Thumbnail.jpg")), out Texture? written));
+        Assert.Equal([(150, 200), (150, 200)], new[] { written, card.thumbnail.Texture! }.Select(picture => (picture.Width, picture.Height)));
+        Assert.True(listed.IsReleased);
+    }
+
+    [Fact]
+    public void ThePromotionHoldsOneSmallThumbnailAtATime()
+    {
+        Site.Reply("/maps randomid", "5");
+        Site.Reply("/maps/resources/5_t.jpg", Jpeg.Encode(new Texture(Jpeg.LargestSide, Jpeg.LargestSide), quality: 50));
+        Launch();
+        Picture promotion = Menu.mapPromo.Node[0].Get<Picture>();
+        Battle.Lan.RunUntil(() => promotion.Texture is { Width: > 1 });
+        Texture first = promotion.Texture!;
+        Assert.Equal((200, 200), (first.Width, first.Height));
+
+        Battle.Lan.RunUntil(() => promotion.Texture != first, timeout: 40);
+        Assert.True(first.IsReleased);
     }
 
     [Fact]

@@ -5,9 +5,6 @@ public sealed partial class MenuControl
 {
     private const string ThumbnailSuffix = "_t.jpg";
 
-    /// <summary>Pixels a side. The list keeps hundreds of them, and a few bytes can claim any size.</summary>
-    private const int LargestThumbnail = 640;
-
     private static readonly Vector2 PromoAway = new(200, -80), PromoShown = new(-20, -80);
 
     public SceneObject mapListParent = null!;
@@ -51,7 +48,7 @@ public sealed partial class MenuControl
             using WebCall picture = Web.Get(Services.MapResource(map.Id, ThumbnailSuffix));
             while (!picture.IsDone)
                 yield return Wait.Frame;
-            if (Jpeg.TryDecode(picture.Bytes, out Texture? thumbnail, LargestThumbnail))
+            if (MapFolder.TryDecodeThumbnail(picture.Bytes, out Texture? thumbnail))
                 card.ShowThumbnail(thumbnail);
         }
     }
@@ -82,10 +79,10 @@ public sealed partial class MenuControl
             using WebCall picture = Web.Get(Services.MapResource(pick.Text.Trim(), ThumbnailSuffix));
             while (!picture.IsDone)
                 yield return Wait.Frame;
-            if (!Jpeg.TryDecode(picture.Bytes, out Texture? thumbnail))
+            if (!MapFolder.TryDecodeThumbnail(picture.Bytes, out Texture? thumbnail))
                 yield break;
 
-            mapPromo.Node[0].Get<Picture>().Texture = thumbnail;
+            mapPromo.Node[0].Get<Picture>().Own(thumbnail);
             yield return Wait.Seconds(0.1f);
             yield return Wait.For(Run(SlidePromo(PromoShown)));
             yield return Wait.Seconds(3);

@@ -56,7 +56,7 @@ public sealed partial class MenuControl
     {
         if (!Jpeg.TryDecode(files[1].Bytes, out Texture? heights)
             || !Jpeg.TryDecode(files[2].Bytes, out Texture? colors)
-            || !Jpeg.TryDecode(files[3].Bytes, out Texture? thumbnail))
+            || !MapFolder.TryDecodeThumbnail(files[3].Bytes, out Texture? thumbnail))
         {
             FailDownload(map, card, "One of its images is damaged");
             return false;

@@ -70,7 +70,10 @@ public sealed partial class MenuControl
         matchMapStats.Text = name;
         Preferences.Set(PreferenceKeys.MatchMap, name);
         if (!Device.IsDedicatedServer && folder.ReadThumbnail() is { } thumbnail)
-            (matchMapThumbnail.Texture, matchMapThumbnail.Color) = (thumbnail, Color.White);
+        {
+            matchMapThumbnail.Own(thumbnail);
+            matchMapThumbnail.Color = Color.White;
+        }
     }
 
     public void SetMatchType(int step) => StoreOption(PreferenceKeys.MatchType, matchType = Wrapped(matchType + step, 0, 1));
