@@ -80,10 +80,12 @@ public class OnlineStories : MenuStory
         Click("Community maps");
         WaitToSee("ERR: HTTP 404");
 
-        Site.Reply("/maps list", "1—today—Miscounted—many—5<br>../../7—today—a/b—2500000—1500<br>short<br>");
+        const string Listed = "../../7—today—a/b—2500000—1500<br>";
+        Site.Reply("/maps list", Listed + "1—today—Miscounted—many—5<br>8—today—Never listed—1—1<br>");
         Click("Back", "Community maps");
         WaitToSee("a/b");
         CommunityMapCard card = Assert.Single(Menu.mapListCache);
+        Assert.False(Eye.Sees("Never listed"));
         Assert.Equal(("2M", "1KB"), (card.downloads.Text, card.size.Text));
         CheckLayout();
 
@@ -99,6 +101,7 @@ public class OnlineStories : MenuStory
         Battle.Lan.RunUntil(() => card.onDevice.Active);
         Assert.Equal("text\n", File.ReadAllText(Me.Runtime.Data.PathOf("editor", "a_b_.._.._7", "Map.txt")));
 
+        Site.Reply("/maps list", Listed);
         Reload();
         Click("Community maps");
         Battle.Lan.RunUntil(() => Menu.mapListCache.Exists(again => again.onDevice.Active && !again.download.Node.Active));
@@ -141,6 +144,7 @@ public class OnlineStories : MenuStory
 
         Click("Download");
         Battle.Lan.RunUntil(() => Site.Posts.Contains("/maps downloads=7"));
+        Click("Download");
         Battle.Run(1);
         string folder = Me.Runtime.Data.PathOf("editor", "Hill_7");
         Assert.False(Directory.Exists(folder));
@@ -148,6 +152,7 @@ public class OnlineStories : MenuStory
         Site.Release("/maps downloads");
         Battle.Lan.RunUntil(() => card.onDevice.Active);
         Assert.Equal("text\n", File.ReadAllText(Path.Combine(folder, "Map.txt")));
+        Assert.Single(Site.Posts, post => post.EndsWith("downloads=7", StringComparison.Ordinal));
 
         // Kept, and written back, no larger than it is shown.
         Assert.True(Jpeg.TryDecode(File.ReadAllBytes(Path.Combine(folder, "Thumbnail.jpg")), out Texture? written));

@@ -41,8 +41,26 @@ public sealed partial class MenuControl
         }
 
         ShowStatus(mapListStatus, "");
-        CommunityMapRecord[] maps = [.. records.Select(CommunityMapRecord.Parse).OfType<CommunityMapRecord>()];
-        mapListCache.AddRange(maps.Select(AddMapCard));
+        List<CommunityMapRecord> maps = [];
+        foreach (string record in records)
+        {
+            // The cards before a record that cannot be read stay, but the listing goes no further.
+            if (CommunityMapRecord.Parse(record) is not { } map)
+            {
+                Log.Warning($"[Menu] the map list stops at a record it cannot read: {record.Tamed()}");
+                yield break;
+            }
+
+            maps.Add(map);
+            mapListCache.Add(AddMapCard(map));
+        }
+
+        foreach ((CommunityMapRecord map, CommunityMapCard card) in maps.Zip(mapListCache))
+        {
+            if (MapFolder.TryOpen(Runtime.Data, map.FolderName, out MapFolder? folder) && folder.Exists)
+                card.MarkOnDevice();
+        }
+
         foreach ((CommunityMapRecord map, CommunityMapCard card) in maps.Zip(mapListCache))
         {
             using WebCall picture = Web.Get(Services.MapResource(map.Id, ThumbnailSuffix));
@@ -59,8 +77,6 @@ public sealed partial class MenuControl
         (card.Node.Name, card.text.Text, card.title.Text) = (map.Id, map.Text, map.Name);
         (card.downloads.Text, card.size.Text) = (CommunityMapRecord.NiceCount(map.Downloads), CommunityMapRecord.NiceByte(map.Bytes));
         card.download.Clicked += () => DownloadCommunityMap(map, card);
-        if (MapFolder.TryOpen(Runtime.Data, map.FolderName, out MapFolder? folder) && folder.Exists)
-            card.MarkOnDevice();
         return card;
     }
 
