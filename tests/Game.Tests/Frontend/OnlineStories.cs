@@ -173,6 +173,17 @@ public class OnlineStories : MenuStory
 
         Battle.Lan.RunUntil(() => promotion.Texture != first, timeout: 40);
         Assert.True(first.IsReleased);
+
+        // A damaged picture costs its own cycle only; the service going away ends them.
+        Site.Reply("/maps/resources/5_t.jpg", Image[..40]);
+        int asked = RandomPicks();
+        Battle.Lan.RunUntil(() => RandomPicks() >= asked + 2, timeout: 80);
+        Site.Withdraw("/maps randomid");
+        Battle.Lan.RunUntil(() => RandomPicks() >= asked + 3, timeout: 40);
+        Battle.Run(40);
+        Assert.Equal(asked + 3, RandomPicks());
+
+        int RandomPicks() => Site.Posts.Count(post => post == "/maps randomid=ok");
     }
 
     [Fact]

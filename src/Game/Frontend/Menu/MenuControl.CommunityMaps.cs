@@ -95,10 +95,17 @@ public sealed partial class MenuControl
             using WebCall picture = Web.Get(Services.MapResource(pick.Text.Trim(), ThumbnailSuffix));
             while (!picture.IsDone)
                 yield return Wait.Frame;
-            if (!MapFolder.TryDecodeThumbnail(picture.Bytes, out Texture? thumbnail))
+            if (picture.Error is not null)
                 yield break;
 
-            mapPromo.Node[0].Get<Picture>().Own(thumbnail);
+            // A damaged picture is one map's fault, not the service's, so the next cycle comes all the same.
+            if (MapFolder.TryDecodeThumbnail(picture.Bytes, out Texture? thumbnail))
+            {
+                Picture shown = mapPromo.Node[0].Get<Picture>();
+                shown.Own(thumbnail);
+                shown.Color = Color.White;
+            }
+
             yield return Wait.Seconds(0.1f);
             yield return Wait.For(Run(SlidePromo(PromoShown)));
             yield return Wait.Seconds(3);
