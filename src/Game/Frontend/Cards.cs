@@ -25,7 +25,11 @@ public sealed class CommunityMapCard : Component
     /// <summary>The bar fills, since a download can fail before there is any of it to turn red.</summary>
     public void ShowFailure() => (progress.Fill, progress.Color) = (1, Color.Red);
 
-    public void ShowThumbnail(Texture picture) => (thumbnail.Texture, thumbnail.Color) = (picture, Color.White);
+    public void ShowThumbnail(Texture picture)
+    {
+        thumbnail.Own(picture);
+        thumbnail.Color = Color.White;
+    }
 
     public void MarkOnDevice() => (download.Node.Active, onDevice.Active) = (false, true);
 }

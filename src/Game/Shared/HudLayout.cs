@@ -6,7 +6,7 @@ public static class HudLayout
     public static string Print(IEnumerable<SceneObject> buttons) =>
         string.Join('\n', buttons.Select(button => $"{button.Name}:{VectorText.Fixed(button.LocalPosition, "0.0")}"));
 
-    /// <summary>Moves the buttons to the stored layout, if there is one. A bad line is skipped with a warning.</summary>
+    /// <summary>Moves the buttons to the stored layout, if there is one. A bad line ends it, and what came before stays.</summary>
     public static void ApplyStored(Runtime runtime, IReadOnlyList<SceneObject> buttons)
     {
         string text = runtime.Preferences.GetString(PreferenceKeys.CustomHUDData);
@@ -18,8 +18,8 @@ public static class HudLayout
             var fields = new Fields(line, ':');
             if (!fields.Next(out string name) || !fields.Next(out Vector3 position))
             {
-                runtime.Log.Warning($"[Menu] skipped a bad line of the touch layout: {line}");
-                continue;
+                runtime.Log.Warning($"[Menu] the touch layout stops at a bad line: {line.Tamed()}");
+                return;
             }
 
             foreach (SceneObject button in buttons.Where(button => button.Name == name))

@@ -13,6 +13,7 @@ internal sealed class SoundDevice : IDisposable
 
     private readonly nint device;
     private readonly nint context;
+    private bool closed;
 
     private SoundDevice(nint device, nint context)
     {
@@ -38,8 +39,11 @@ internal sealed class SoundDevice : IDisposable
     /// <summary>Fills pairs of left and right samples.</summary>
     public void Render(Span<float> samples) => alcRenderSamplesSOFT(device, samples, samples.Length / 2);
 
+    /// <summary>Once only: a second close would free the device's memory twice.</summary>
     public void Dispose()
     {
+        ObjectDisposedException.ThrowIf(closed, this);
+        closed = true;
         alcMakeContextCurrent(0);
         alcDestroyContext(context);
         alcCloseDevice(device);

@@ -22,7 +22,7 @@ internal sealed class Gpu : IDisposable
 
         Meshes = new GpuCache<Mesh, GpuMesh>(_ => new GpuMesh(Gl));
         Grids = new GpuCache<Mesh, GpuGrid>(_ => new GpuGrid(Gl));
-        Textures = new GpuCache<Texture, GpuTexture>(_ => new GpuTexture(this));
+        Textures = new GpuCache<Texture, GpuTexture>(_ => new GpuTexture(this), texture => texture.IsReleased);
         Programs = new ProgramLibrary(this, runtime.Log);
 
         // Space is left-handed, so a triangle that faces the camera winds clockwise.

@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Vornhald.Platform.Desktop;
 
-/// <summary>Makes a copy of each thing when it is first asked for, and remembers when each was last wanted.</summary>
-internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make)
+/// <summary>
+/// Makes a copy of each thing when it is first asked for, and remembers when each was last wanted. A thing that
+/// <paramref name="isGone"/> loses its copy at the next sweep, however lately it was wanted.
+/// </summary>
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make, Func<TSource, bool>? isGone = null)
     where TSource : class
     where TCopy : class, IDisposable
 {
@@ -27,7 +30,7 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make)
     {
         foreach ((TSource source, (TCopy? copy, long lastUsed)) in entries)
         {
-            if (lastUsed >= time)
+            if (lastUsed >= time && isGone?.Invoke(source) != true)
                 continue;
             copy?.Dispose();
             entries.Remove(source);

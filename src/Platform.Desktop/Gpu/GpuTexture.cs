@@ -8,10 +8,12 @@ internal sealed class GpuTexture(Gpu gpu) : IDisposable
     private readonly uint handle = gpu.Gl.GenTexture();
     private (int Version, bool Mipmaps)? uploaded;
     private (bool Repeats, bool Smooth, bool Mipmaps, Anisotropy Anisotropy)? sampling;
+    private bool deleted;
 
     /// <summary>Brings the copy up to date as well.</summary>
     public void Bind(Texture texture, int unit)
     {
+        ObjectDisposedException.ThrowIf(deleted, this);
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, handle);
         if (uploaded != (texture.Version, texture.Mipmaps))
@@ -20,7 +22,13 @@ internal sealed class GpuTexture(Gpu gpu) : IDisposable
             SetSampling(texture, gpu.Graphics.Anisotropy);
     }
 
-    public void Dispose() => gl.DeleteTexture(handle);
+    /// <summary>Once only: the context may already have given the same name to another texture.</summary>
+    public void Dispose()
+    {
+        ObjectDisposedException.ThrowIf(deleted, this);
+        deleted = true;
+        gl.DeleteTexture(handle);
+    }
 
     private void Upload(Texture texture)
     {

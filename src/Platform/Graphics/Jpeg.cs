@@ -9,6 +9,8 @@ public static class Jpeg
     /// <summary>A few bytes can claim a picture of gigabytes; larger ones are refused unread.</summary>
     public const int LargestSide = 4096;
 
+    private static readonly SKSamplingOptions Smaller = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     public static byte[] Encode(Texture texture, int quality)
     {
         using var bitmap = new SKBitmap(Layout(texture.Width, texture.Height));
@@ -22,7 +24,14 @@ public static class Jpeg
     }
 
     /// <summary>False for anything but a whole JPEG of at most that many pixels a side.</summary>
-    public static bool TryDecode(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out Texture? texture, int largestSide = LargestSide)
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out Texture? texture, int largestSide = LargestSide) =>
+        TryDecode(bytes, largestSide, int.MaxValue, int.MaxValue, out texture);
+
+    /// <summary>As <see cref="TryDecode(ReadOnlySpan{byte}, out Texture?, int)"/>, but made smaller, in its proportions, to fit.</summary>
+    public static bool TryDecodeWithin(ReadOnlySpan<byte> bytes, int width, int height, [NotNullWhen(true)] out Texture? texture) =>
+        TryDecode(bytes, LargestSide, width, height, out texture);
+
+    private static bool TryDecode(ReadOnlySpan<byte> bytes, int largestSide, int width, int height, out Texture? texture)
     {
         texture = null;
         if (bytes is not [0xFF, 0xD8, ..])
@@ -33,12 +42,20 @@ public static class Jpeg
         if (codec?.Info is not { Width: > 0, Height: > 0 } info || Math.Max(info.Width, info.Height) > largestSide)
             return false;
 
-        using var bitmap = new SKBitmap(Layout(info.Width, info.Height));
+        // The decoder can skip most of a large picture's pixels, at a few fixed scales no smaller than the one wanted.
+        float scale = MathF.Min(1, MathF.Min((float)width / info.Width, (float)height / info.Height));
+        SKSizeI decoded = scale < 1 ? codec.GetScaledDimensions(scale) : info.Size;
+        using var bitmap = new SKBitmap(Layout(decoded.Width, decoded.Height));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return false;
 
-        texture = new Texture(info.Width, info.Height);
-        CopyUpsideDown(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), texture.Pixels, info.Width);
+        SKSizeI fitted = scale < 1 ? new SKSizeI(Math.Max(1, (int)(info.Width * scale)), Math.Max(1, (int)(info.Height * scale))) : decoded;
+        using SKBitmap? resized = fitted == decoded ? null : bitmap.Resize(Layout(fitted.Width, fitted.Height), Smaller);
+        if ((resized ?? bitmap) is not { ReadyToDraw: true } final || final.Width != fitted.Width)
+            return false;
+
+        texture = new Texture(fitted.Width, fitted.Height);
+        CopyUpsideDown(MemoryMarshal.Cast<byte, Pixel>(final.GetPixelSpan()), texture.Pixels, fitted.Width);
         return true;
     }
 

@@ -82,6 +82,22 @@ public sealed class Texture
         Apply();
     }
 
+    /// <summary>Set by <see cref="Release"/>.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>
+    /// Gives the pixels up, and with them the screen's copy, for a picture that nothing will show again. What still shows
+    /// it shows one clear pixel.
+    /// </summary>
+    public void Release()
+    {
+        if (IsReleased)
+            throw new InvalidOperationException($"The texture \"{Name}\" was released twice.");
+        IsReleased = true;
+        (Width, Height, pixels, painting) = (1, 1, new Lazy<Pixel[]>(() => [default]), null);
+        Apply();
+    }
+
     public Texture Copy()
     {
         var copy = new Texture(Name, 0, 0, _ => { }) { Mipmaps = Mipmaps, Repeats = Repeats, Smooth = Smooth };

@@ -14,6 +14,7 @@ public sealed class CannedSite : IDisposable
 {
     private readonly ConcurrentDictionary<string, byte[]> replies = [];
     private readonly ConcurrentQueue<string> posts = [];
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> held = [];
     private readonly WebApplication app;
 
     public CannedSite()
@@ -35,10 +36,24 @@ public sealed class CannedSite : IDisposable
 
     public void Reply(string request, string reply) => Reply(request, Encoding.UTF8.GetBytes(reply));
 
+    /// <summary>The request, once it has come, waits for its answer until <see cref="Release"/>.</summary>
+    public void Hold(string request) => held[request] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void Release(string request)
+    {
+        if (held.TryRemove(request, out TaskCompletionSource? answer))
+            answer.SetResult();
+    }
+
     /// <summary>From now on the request is not found.</summary>
     public void Withdraw(string request) => replies.TryRemove(request, out _);
 
-    public void Dispose() => ((IDisposable)app).Dispose();
+    public void Dispose()
+    {
+        foreach (string request in held.Keys)
+            Release(request);
+        ((IDisposable)app).Dispose();
+    }
 
     private async Task Answer(HttpContext context)
     {
@@ -50,6 +65,8 @@ public sealed class CannedSite : IDisposable
             request += " " + form.Keys.First();
         }
 
+        if (held.TryGetValue(request, out TaskCompletionSource? answer))
+            await answer.Task;
         if (replies.TryGetValue(request, out byte[]? reply))
             await context.Response.Body.WriteAsync(reply);
         else

@@ -116,7 +116,7 @@ public class FirstRunStories : MenuStory
             (IpAddress, "somewhere:port"), (Username, "/"), (MyClass, "cook"), (MatchMap, "../.."), (PreferenceKeys.MatchType, 7),
             (MaxNpc, -900), (GraphicsSlider, 99), (ResSlider, -3), (FrameRate, "fast"), (GameVolume, 1e30f), (HUDOpacity, -4f),
             (Classes.Assault, "primary(77)sidearm(0)"), (Classes.Scout, "nonsense"), (Classes.Support, "primary(2)sidearm(0)"),
-            (Classes.Medic, "primary(1)sidearm(0)magnification(much)"), (CustomHUDData, "Shoot:1, 2\nno colon\nAim:-60, 200, 0"));
+            (Classes.Medic, "primary(1)sidearm(0)magnification(much)"), (CustomHUDData, "Aim:-60, 200, 0\nShoot:1, 2\nShoot:1, 2, 0"));
 
         Assert.True(Me.Peer.Logged("refused the address somewhere:port"));
         Assert.Equal((false, Classes.Assault), (Stored.Has(Username), Stored.GetString(MyClass)));
@@ -126,6 +126,7 @@ public class FirstRunStories : MenuStory
 
         Click("Settings", "Touch layout");
         Assert.Equal(new Vector3(-60, 200, 0), Hand.Find("Aim").LocalPosition);
+        Assert.NotEqual(new Vector3(1, 2, 0), Hand.Find("Shoot").LocalPosition);
     }
 
     [Fact]

@@ -80,10 +80,12 @@ public class OnlineStories : MenuStory
         Click("Community maps");
         WaitToSee("ERR: HTTP 404");
 
-        Site.Reply("/maps list", "1—today—Miscounted—many—5<br>../../7—today—a/b—2500000—1500<br>short<br>");
+        const string Listed = "../../7—today—a/b—2500000—1500<br>";
+        Site.Reply("/maps list", Listed + "1—today—Miscounted—many—5<br>8—today—Never listed—1—1<br>");
         Click("Back", "Community maps");
         WaitToSee("a/b");
         CommunityMapCard card = Assert.Single(Menu.mapListCache);
+        Assert.False(Eye.Sees("Never listed"));
         Assert.Equal(("2M", "1KB"), (card.downloads.Text, card.size.Text));
         CheckLayout();
 
@@ -99,6 +101,7 @@ public class OnlineStories : MenuStory
         Battle.Lan.RunUntil(() => card.onDevice.Active);
         Assert.Equal("text\n", File.ReadAllText(Me.Runtime.Data.PathOf("editor", "a_b_.._.._7", "Map.txt")));
 
+        Site.Reply("/maps list", Listed);
         Reload();
         Click("Community maps");
         Battle.Lan.RunUntil(() => Menu.mapListCache.Exists(again => again.onDevice.Active && !again.download.Node.Active));
@@ -110,6 +113,77 @@ public class OnlineStories : MenuStory
             Assert.Equal((Color.Red, 1), (card.progress.Color, card.progress.Fill));
             Assert.Equal("Normandy", Assert.Single(MapFolder.List(Me.Runtime.Data)).Name);
         }
+    }
+
+    [Fact]
+    public void TheMapsServiceMaySpeakOverSeveralLines()
+    {
+        Site.Reply("/maps list", "Closed today.\r\nBack\u0007 tomorrow.\n \t\n");
+        Launch();
+        Click("Community maps");
+        Battle.Lan.RunUntil(() => !Menu.mapListLoaded);
+        Assert.Equal("Closed today.\nBack tomorrow.", Menu.mapListStatus.Text);
+        CheckLayout();
+    }
+
+    [Fact]
+    public void ADownloadIsCountedBeforeItsFilesAreWritten()
+    {
+        Site.Reply("/maps list", "7—today—Hill—12—1500<br>");
+        Site.Reply("/maps/resources/7_m.txt", "text");
+        Site.Reply("/maps/resources/7_h.jpg", Image);
+        Site.Reply("/maps/resources/7_c.jpg", Image);
+        Site.Reply("/maps/resources/7_t.jpg", Jpeg.Encode(new Texture(900, 1200), quality: 50));
+        Site.Hold("/maps downloads");
+        Launch();
+        Click("Community maps");
+        WaitToSee("Hill");
+        CommunityMapCard card = Menu.mapListCache[0];
+        Battle.Lan.RunUntil(() => card.thumbnail.Texture is not null);
+        Texture listed = card.thumbnail.Texture!;
+
+        Click("Download");
+        Battle.Lan.RunUntil(() => Site.Posts.Contains("/maps downloads=7"));
+        Click("Download");
+        Battle.Run(1);
+        string folder = Me.Runtime.Data.PathOf("editor", "Hill_7");
+        Assert.False(Directory.Exists(folder));
+
+        Site.Release("/maps downloads");
+        Battle.Lan.RunUntil(() => card.onDevice.Active);
+        Assert.Equal("text\n", File.ReadAllText(Path.Combine(folder, "Map.txt")));
+        Assert.Single(Site.Posts, post => post.EndsWith("downloads=7", StringComparison.Ordinal));
+
+        // Kept, and written back, no larger than it is shown.
+        Assert.True(Jpeg.TryDecode(File.ReadAllBytes(Path.Combine(folder, "Thumbnail.jpg")), out Texture? written));
+        Assert.Equal([(150, 200), (150, 200)], new[] { written, card.thumbnail.Texture! }.Select(picture => (picture.Width, picture.Height)));
+        Assert.True(listed.IsReleased);
+    }
+
+    [Fact]
+    public void ThePromotionHoldsOneSmallThumbnailAtATime()
+    {
+        Site.Reply("/maps randomid", "5");
+        Site.Reply("/maps/resources/5_t.jpg", Jpeg.Encode(new Texture(Jpeg.LargestSide, Jpeg.LargestSide), quality: 50));
+        Launch();
+        Picture promotion = Menu.mapPromo.Node[0].Get<Picture>();
+        Battle.Lan.RunUntil(() => promotion.Texture is { Width: > 1 });
+        Texture first = promotion.Texture!;
+        Assert.Equal((200, 200), (first.Width, first.Height));
+
+        Battle.Lan.RunUntil(() => promotion.Texture != first, timeout: 40);
+        Assert.True(first.IsReleased);
+
+        // A damaged picture costs its own cycle only; the service going away ends them.
+        Site.Reply("/maps/resources/5_t.jpg", Image[..40]);
+        int asked = RandomPicks();
+        Battle.Lan.RunUntil(() => RandomPicks() >= asked + 2, timeout: 80);
+        Site.Withdraw("/maps randomid");
+        Battle.Lan.RunUntil(() => RandomPicks() >= asked + 3, timeout: 40);
+        Battle.Run(40);
+        Assert.Equal(asked + 3, RandomPicks());
+
+        int RandomPicks() => Site.Posts.Count(post => post == "/maps randomid=ok");
     }
 
     [Fact]

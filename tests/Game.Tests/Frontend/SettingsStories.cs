@@ -94,20 +94,33 @@ public class SettingsStories : MenuStory
     }
 
     [Theory]
-    [InlineData("Normandy", "Hill")]
-    [InlineData("Hill", "Normandy")]
-    public void TheNextMapIsNotTheOneThatIsShown(string stored, string next)
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AfterARestartTheArrowsStartAgainAtTheFirstFolder(int shown)
     {
         Launch();
         DataFolder data = Me.Runtime.Data;
         Directory.CreateDirectory(data.PathOf("editor", "Hill"));
         foreach (string file in Directory.GetFiles(data.PathOf("editor", "Normandy")))
             File.Copy(file, data.PathOf("editor", "Hill", Path.GetFileName(file)));
-        Stored.Set(MatchMap, stored);
+        string[] folders = [.. MapFolder.List(data).Select(folder => folder.Name)];
+        Stored.Set(MatchMap, folders[shown]);
         Reload();
+        Assert.Equal(folders[shown], Menu.matchMapStats.Text);
 
         Click("Play", "Next map");
-        Assert.Equal((next, next), (Menu.matchMapStats.Text, Stored.GetString(MatchMap)));
+        Assert.Equal((folders[1], folders[1]), (Menu.matchMapStats.Text, Stored.GetString(MatchMap)));
+    }
+
+    [Fact]
+    public void AMatchTypeThatIsNeitherLeavesItsLabel()
+    {
+        Launch((PreferenceKeys.MatchType, 1));
+        Assert.Equal("CONQUEST", Menu.matchTypeStats.Text);
+
+        Menu.matchType = 7;
+        Menu.ApplyMatchSettings();
+        Assert.Equal("CONQUEST", Menu.matchTypeStats.Text);
     }
 
     [Fact]

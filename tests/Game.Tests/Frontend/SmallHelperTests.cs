@@ -52,4 +52,17 @@ public sealed class SmallHelperTests : IDisposable
 
         Assert.Equal(2, node.Position.X, 0.001f);
     }
+
+    [Theory]
+    [InlineData(999, "999", "999Byte")]
+    [InlineData(1000, "1K", "1KB")]
+    [InlineData(1500, "1K", "1KB")]
+    [InlineData(999_999, "999K", "999KB")]
+    [InlineData(2_500_000, "2M", "2MB")]
+    public void CountsAndSizesAreShortened(int number, string count, string size) =>
+        Assert.Equal((count, size), (CommunityMapRecord.NiceCount(number), CommunityMapRecord.NiceByte(number)));
+
+    [Fact]
+    public void SharedMapsOfOneNameGoToFoldersOfTheirOwn() =>
+        Assert.Equal(["Hill_7", "Hill_8"], new[] { "7—a—Hill—1—1", "8—b—Hill—1—1" }.Select(record => CommunityMapRecord.Parse(record)!.FolderName));
 }

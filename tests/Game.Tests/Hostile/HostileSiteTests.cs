@@ -61,8 +61,11 @@ public sealed class HostileSiteTests : IDisposable
         menu.GetServers();
         menu.GetCommunityMaps();
         menu.OpenSocial(MenuControl.ChatService);
-        battle.Lan.RunUntil(() => menu.serverListCache.Count > 0 && menu.mapListCache.Count > 0 && opened > 0);
-        Assert.InRange(menu.serverListCache.Count + menu.mapListCache.Count, 2, 1000);
+        battle.Lan.RunUntil(() => menu.serverListCache.Count > 0 && !menu.mapListLoaded && opened > 0);
+
+        // The map list also stops at its first damaged record.
+        Assert.InRange(menu.serverListCache.Count, 1, 500);
+        Assert.InRange(menu.mapListCache.Count, 0, 500);
         Assert.InRange(opened, 1, 10);
     }
 

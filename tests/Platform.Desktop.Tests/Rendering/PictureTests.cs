@@ -40,6 +40,33 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void APictureGivesBackEachTextureOfItsOwnThatItStopsShowing()
+    {
+        var corner = new UiRect { AnchorMin = new(0, 1), AnchorMax = new(0, 1), Size = new(100) };
+        var picture = new Picture();
+        Peer.Add(new Canvas()).Node.Add(new SceneObject { Components = [corner, picture] });
+        stage.Look();
+        int copies = stage.Window.Renderer.Copies;
+
+        List<Texture> shown = [];
+        for (int round = 0; round < 2; round++)
+        {
+            shown.Add(Texture.Painted("thumbnail", 64, 64, _ => Color.Cyan));
+            picture.Own(shown[^1]);
+            Assert.Equal(Color.Cyan, stage.Look()[10, Stage.Height - 10]);
+            for (int frame = 0; frame < 300; frame++)
+                stage.Window.Step(Peer.FrameTime);
+        }
+
+        Assert.Equal(copies + 1, stage.Window.Renderer.Copies);
+        Assert.Equal([true, false], shown.Select(texture => texture.IsReleased));
+        Assert.Throws<InvalidOperationException>(shown[0].Release);
+        picture.Node.Destroy();
+        stage.Look();
+        Assert.True(shown[^1].IsReleased);
+    }
+
+    [Fact]
     public void ALampLightsWhatIsNearItUntilItGoes()
     {
         // Lamps light the corners of faces, so these have to be near.

@@ -20,4 +20,17 @@ public class JpegTests
         Assert.False(Jpeg.TryDecode(whole.AsSpan(0, whole.Length - 40), out _));
         Assert.False(Jpeg.TryDecode(Jpeg.Encode(new Texture(Jpeg.LargestSide + 1, 1), 50), out _));
     }
+
+    [Theory]
+    [InlineData(4096, 4096, 200, 200)]
+    [InlineData(3000, 1000, 300, 100)]
+    [InlineData(1000, 3000, 66, 200)]
+    [InlineData(60, 40, 60, 40)]
+    public void APictureIsMadeSmallerToFitButNeverLarger(int width, int height, int keptWidth, int keptHeight)
+    {
+        var picture = Texture.Painted("halves", width, height, uv => uv.X < 0.5f ? Color.Red : Color.Blue);
+        Assert.True(Jpeg.TryDecodeWithin(Jpeg.Encode(picture, 90), 300, 200, out Texture? kept));
+        Assert.Equal((keptWidth, keptHeight), (kept.Width, kept.Height));
+        Assert.True(kept[0, 0].R > 0.8f && kept[keptWidth - 1, keptHeight - 1].B > 0.8f, "It is the same picture.");
+    }
 }

@@ -5,9 +5,6 @@ public sealed partial class MenuControl
 {
     private const string ThumbnailSuffix = "_t.jpg";
 
-    /// <summary>Pixels a side. The list keeps hundreds of them, and a few bytes can claim any size.</summary>
-    private const int LargestThumbnail = 640;
-
     private static readonly Vector2 PromoAway = new(200, -80), PromoShown = new(-20, -80);
 
     public SceneObject mapListParent = null!;
@@ -39,19 +36,37 @@ public sealed partial class MenuControl
 
         if (ListReply.Records(listing.Text) is not { } records)
         {
-            ShowStatus(mapListStatus, listing.Error is null ? listing.Text.TrimEnd().Tamed() : $"ERR: {listing.Error}");
+            ShowStatus(mapListStatus, listing.Error is null ? listing.Text.TamedLines().TrimEnd() : $"ERR: {listing.Error}");
             yield break;
         }
 
         ShowStatus(mapListStatus, "");
-        CommunityMapRecord[] maps = [.. records.Select(CommunityMapRecord.Parse).OfType<CommunityMapRecord>()];
-        mapListCache.AddRange(maps.Select(AddMapCard));
+        List<CommunityMapRecord> maps = [];
+        foreach (string record in records)
+        {
+            // The cards before a record that cannot be read stay, but the listing goes no further.
+            if (CommunityMapRecord.Parse(record) is not { } map)
+            {
+                Log.Warning($"[Menu] the map list stops at a record it cannot read: {record.Tamed()}");
+                yield break;
+            }
+
+            maps.Add(map);
+            mapListCache.Add(AddMapCard(map));
+        }
+
+        foreach ((CommunityMapRecord map, CommunityMapCard card) in maps.Zip(mapListCache))
+        {
+            if (MapFolder.TryOpen(Runtime.Data, map.FolderName, out MapFolder? folder) && folder.Exists)
+                card.MarkOnDevice();
+        }
+
         foreach ((CommunityMapRecord map, CommunityMapCard card) in maps.Zip(mapListCache))
         {
             using WebCall picture = Web.Get(Services.MapResource(map.Id, ThumbnailSuffix));
             while (!picture.IsDone)
                 yield return Wait.Frame;
-            if (Jpeg.TryDecode(picture.Bytes, out Texture? thumbnail, LargestThumbnail))
+            if (MapFolder.TryDecodeThumbnail(picture.Bytes, out Texture? thumbnail))
                 card.ShowThumbnail(thumbnail);
         }
     }
@@ -62,8 +77,6 @@ public sealed partial class MenuControl
         (card.Node.Name, card.text.Text, card.title.Text) = (map.Id, map.Text, map.Name);
         (card.downloads.Text, card.size.Text) = (CommunityMapRecord.NiceCount(map.Downloads), CommunityMapRecord.NiceByte(map.Bytes));
         card.download.Clicked += () => DownloadCommunityMap(map, card);
-        if (MapFolder.TryOpen(Runtime.Data, map.FolderName, out MapFolder? folder) && folder.Exists)
-            card.MarkOnDevice();
         return card;
     }
 
@@ -82,10 +95,17 @@ public sealed partial class MenuControl
             using WebCall picture = Web.Get(Services.MapResource(pick.Text.Trim(), ThumbnailSuffix));
             while (!picture.IsDone)
                 yield return Wait.Frame;
-            if (!Jpeg.TryDecode(picture.Bytes, out Texture? thumbnail))
+            if (picture.Error is not null)
                 yield break;
 
-            mapPromo.Node[0].Get<Picture>().Texture = thumbnail;
+            // A damaged picture is one map's fault, not the service's, so the next cycle comes all the same.
+            if (MapFolder.TryDecodeThumbnail(picture.Bytes, out Texture? thumbnail))
+            {
+                Picture shown = mapPromo.Node[0].Get<Picture>();
+                shown.Own(thumbnail);
+                shown.Color = Color.White;
+            }
+
             yield return Wait.Seconds(0.1f);
             yield return Wait.For(Run(SlidePromo(PromoShown)));
             yield return Wait.Seconds(3);

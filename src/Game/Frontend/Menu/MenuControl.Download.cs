@@ -37,22 +37,26 @@ public sealed partial class MenuControl
             files.Add(file);
         }
 
+        // The service counts the download whatever it answers.
+        using (WebCall count = Web.Post(mapsLink, ("downloads", map.Id)))
+        {
+            while (!count.IsDone)
+                yield return Wait.Frame;
+        }
+
         if (!SaveDownload(map, card, files))
             yield break;
 
         // The list may have been loaded anew meanwhile, with another card for this map.
         mapListCache.Find(shown => shown.Node.Name == map.Id)?.MarkOnDevice();
         ShowAD();
-        using WebCall count = Web.Post(mapsLink, ("downloads", map.Id));
-        while (!count.IsDone)
-            yield return Wait.Frame;
     }
 
     private bool SaveDownload(CommunityMapRecord map, CommunityMapCard card, List<WebCall> files)
     {
         if (!Jpeg.TryDecode(files[1].Bytes, out Texture? heights)
             || !Jpeg.TryDecode(files[2].Bytes, out Texture? colors)
-            || !Jpeg.TryDecode(files[3].Bytes, out Texture? thumbnail))
+            || !MapFolder.TryDecodeThumbnail(files[3].Bytes, out Texture? thumbnail))
         {
             FailDownload(map, card, "One of its images is damaged");
             return false;

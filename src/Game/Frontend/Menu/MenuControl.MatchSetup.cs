@@ -17,10 +17,8 @@ public sealed partial class MenuControl
     {
         if (Preferences.Has(PreferenceKeys.MatchMap))
         {
-            // The arrows go on from the map that is shown, not from the first folder.
-            string stored = Preferences.GetString(PreferenceKeys.MatchMap);
-            matchMapCurrDir = Math.Max(0, MapFolder.List(Runtime.Data).Select(folder => folder.Name).ToList().IndexOf(stored));
-            SelectMap(stored);
+            // The folder index is not stored, so the arrows start again from the first folder.
+            SelectMap(Preferences.GetString(PreferenceKeys.MatchMap));
         }
         else
         {
@@ -41,7 +39,7 @@ public sealed partial class MenuControl
 
     public void ApplyMatchSettings()
     {
-        matchTypeStats.Text = matchType == 1 ? "CONQUEST" : "TEAM MATCH";
+        matchTypeStats.Text = matchType switch { 0 => "TEAM MATCH", 1 => "CONQUEST", _ => matchTypeStats.Text };
         timeLimitStats.Text = $"{timeLimit.ToText()} MINUTES";
         maxScoreStats.Text = maxScore.ToText();
         destructionStats.Text = OnOrOff(destruction);
@@ -72,7 +70,10 @@ public sealed partial class MenuControl
         matchMapStats.Text = name;
         Preferences.Set(PreferenceKeys.MatchMap, name);
         if (!Device.IsDedicatedServer && folder.ReadThumbnail() is { } thumbnail)
-            (matchMapThumbnail.Texture, matchMapThumbnail.Color) = (thumbnail, Color.White);
+        {
+            matchMapThumbnail.Own(thumbnail);
+            matchMapThumbnail.Color = Color.White;
+        }
     }
 
     public void SetMatchType(int step) => StoreOption(PreferenceKeys.MatchType, matchType = Wrapped(matchType + step, 0, 1));

@@ -109,13 +109,19 @@ public sealed class MapFolder
     {
         try
         {
-            return ReadImage(ThumbnailPath);
+            return File.Exists(ThumbnailPath) && TryDecodeThumbnail(File.ReadAllBytes(ThumbnailPath), out Texture? thumbnail)
+                ? thumbnail
+                : null;
         }
         catch (Exception fault) when (DataFolder.IsDiskFault(fault))
         {
             return null;
         }
     }
+
+    /// <summary>Lists keep hundreds of them, so each is kept no larger than the editor makes them, whatever size it came.</summary>
+    public static bool TryDecodeThumbnail(ReadOnlySpan<byte> jpeg, [NotNullWhen(true)] out Texture? thumbnail) =>
+        Jpeg.TryDecodeWithin(jpeg, NewMap.ThumbnailWidth, NewMap.ThumbnailHeight, out thumbnail);
 
     /// <summary>Like every write here, it creates the folder when needed and leaves the file whole: old or new.</summary>
     public void WriteText(string text)

@@ -12,7 +12,18 @@ public enum FillStyle
 /// <summary>A texture, or without one a plain colour, in its object's rectangle.</summary>
 public sealed class Picture : Visual, IPreparable
 {
-    public Texture? Texture { get; set; }
+    private bool ownsTexture;
+
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            if (value != field)
+                ReleaseOwn();
+            field = value;
+        }
+    }
 
     /// <summary>How much of the picture shows, 0..1.</summary>
     public float Fill { get; set => field = Blend.Clamp01(value); } = 1;
@@ -26,6 +37,15 @@ public sealed class Picture : Visual, IPreparable
     public bool KeepAspect { get; set; }
 
     public void Prepare() => Texture?.Prepare();
+
+    /// <summary>Shows a texture that nothing else holds. It is released when another takes its place, or the picture goes.</summary>
+    public void Own(Texture texture)
+    {
+        Texture = texture;
+        ownsTexture = true;
+    }
+
+    protected override void OnDestroyed() => ReleaseOwn();
 
     internal override void Paint(Painter painter, Rect area)
     {
@@ -56,4 +76,11 @@ public sealed class Picture : Visual, IPreparable
         FillStyle.FromRight => whole with { X = whole.X + whole.Width * (1 - Fill), Width = whole.Width * Fill },
         _ => whole,
     };
+
+    private void ReleaseOwn()
+    {
+        if (ownsTexture)
+            Texture?.Release();
+        ownsTexture = false;
+    }
 }
