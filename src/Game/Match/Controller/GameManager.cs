@@ -6,6 +6,13 @@ namespace Vornhald.Game;
 /// </summary>
 public sealed partial class GameManager : NetComponent
 {
+    // Match data holds these by name.
+    public enum MatchType
+    {
+        teamMatch,
+        conquest,
+    }
+
     public GameLibrary gameLibrary = null!;
 
     /// <summary>This peer's own soldier, from the set-up on.</summary>

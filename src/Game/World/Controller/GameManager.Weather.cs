@@ -2,6 +2,24 @@ namespace Vornhald.Game;
 
 public sealed partial class GameManager
 {
+    // Map files hold these by name.
+    public enum WeatherCondition
+    {
+        morningPartlyCloudy,
+        sunrisePartlyCloudy,
+        afternoonOvercast,
+        afternoonRain,
+        afternoonSnow,
+    }
+
+    public enum TerrainCondition
+    {
+        clearCondition,
+        rainCondition,
+        snowCondition,
+        heavySnowCondition,
+    }
+
     public Weather weather = null!;
     public Meadow meadow = null!;
     public WeatherCondition weatherCondition;
