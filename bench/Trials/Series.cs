@@ -51,12 +51,12 @@ internal sealed record GameSeries(int Matches, float Seconds)
     }
 }
 
-/// <summary>The real server, with no time on the clock: each match builds its map, fills with bots and shows its result.</summary>
+/// <summary>The real server, where the first kill wins: each match builds its map, fills with bots, fights and shows its result.</summary>
 internal static class ServerSeries
 {
     public static Growth Run(Programs programs, int matches)
     {
-        using var server = new ServerProcess(programs, Plan.Usual, minutes: 0);
+        using var server = new ServerProcess(programs, Plan.Usual, minutes: 15, maxScore: 1);
         return Growth.Over(matches, () =>
         {
             server.WaitForMatch();

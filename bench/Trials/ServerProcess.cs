@@ -5,14 +5,14 @@ internal sealed class ServerProcess : IDisposable
 {
     private readonly TempFolder home = new();
 
-    public ServerProcess(Programs programs, int soldiers, int minutes)
+    public ServerProcess(Programs programs, int soldiers, int minutes, int maxScore = Plan.MaxScore)
     {
         File.WriteAllText(new DataFolder(Path.Combine(home.Path, "VornhaldServer")).PathOf(ServerConfig.FileName), $"""
             starting port={Port}
             match map={BuiltInMap.Name}
             match type=conquest
             max bots={soldiers}
-            max score={Plan.MaxScore}
+            max score={maxScore}
             max time={minutes}
             wait time=0
             """);
