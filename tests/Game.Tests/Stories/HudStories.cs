@@ -113,6 +113,19 @@ public sealed class HudStories : IDisposable
             row => row.Node.Active && row._name.Text.EndsWith(client.Soldier._playerID));
     }
 
+    [Fact]
+    public void AMatchOpensWithTheDebugLogOnAndTheBackQuoteStopsItListening()
+    {
+        Player host = battle.Host();
+        IEnumerable<string> shown = host.Runtime.Ui.Immediate.Texts;
+        Assert.Contains(shown, text => text.Contains("[Logger] Enabled debug"));
+
+        host.Hand.Press(Key.BackQuote);
+        host.Runtime.Log.Warning("unheard");
+        battle.Run(0.1f);
+        Assert.DoesNotContain(shown, text => text.Contains("unheard"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
