@@ -62,6 +62,35 @@ public sealed class TankTests : IDisposable
         Assert.True(tank.Node.Position.Z > parked.Z + 5);
     }
 
+    [Theory]
+    [InlineData(1, 1, 1, 0)]
+    [InlineData(0, 1, 1, -1)]
+    [InlineData(-1, 0.5f, -0.5f, -1)]
+    public void SharesThePowerBetweenTheTracks(float throttle, float steer, float left, float right)
+    {
+        TankControl tank = Park((_, _) => 0);
+        Drive(tank, throttle, steer, 2 * Peer.FrameTime);
+
+        foreach (TankControl.WheelSet wheel in tank.wheels)
+            Assert.Equal(tank.maxTorque * (wheel.wheelTag == "left" ? left : right), wheel.wheelCollider.MotorTorque, 0.01f);
+    }
+
+    [Fact]
+    public void LosesPowerAboveItsTopSpeed()
+    {
+        TankControl tank = Park((_, _) => 0);
+        tank.topSpeed = 10;
+        Drive(tank, throttle: 1, steer: 0, 6);
+        (float speed, float power) = (tank.currentSpeed, tank.speedLimit);
+        Assert.True(speed is > 5 and < 15 && power is > 0.05f and < 0.95f, $"{speed} km/h on {power} of its power");
+        Assert.Equal((1 - tank.speedLimit) * 2, tank._rigidbody.Drag, 0.01f);
+
+        // Always over it: the power is all gone within four seconds.
+        tank.topSpeed = -1;
+        Drive(tank, throttle: 1, steer: 0, 4.1f);
+        Assert.Equal((0f, 2f), (tank.speedLimit, tank._rigidbody.Drag));
+    }
+
     [Fact]
     public void IsStoppedByAWall()
     {

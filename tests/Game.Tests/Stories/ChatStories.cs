@@ -56,7 +56,7 @@ public sealed class ChatStories : IDisposable
                 player => Assert.Equal((0, 1), (player.CopyOf(speaker).health, player.CopyOf(speaker).deathCount)));
 
             Assert.Equal($"{name}: /debug", Heard(speaker, "/debug"));
-            Assert.All(battle.Players, player => Assert.Equal(player == speaker, player.Peer.Scene.Find<MyLog>()!.debug));
+            Assert.All(battle.Players, player => Assert.Equal(player != speaker, player.Peer.Scene.Find<MyLog>()!.debug));
             Heard(speaker, "/debug");
         }
 

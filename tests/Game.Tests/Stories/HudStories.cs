@@ -61,6 +61,71 @@ public sealed class HudStories : IDisposable
         static IEnumerable<string> Cells(PlayerListObject row) => row.Node.GetAllBelow<Label>().Select(Eye.PlainText);
     }
 
+    [Fact]
+    public void TheBarsCountPastTheLimitAndMirrorEachFlagWhilePaused()
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer, HillMap.Text + "Flag_C: 0.00, 7.00, -40.00:0.00, 0.00, 0.00\n");
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        ScoreUI bars = host.Match.scoreUI;
+        Assert.Equal(["flags_A", "flags_B", "flags_C"], bars.flags2DUI.Select(marker => marker.Node.Name));
+        Assert.Equal(["A", "B", "C"], bars.flags2DUI.Select(marker => marker._name.Text));
+
+        host.Match.flags[1].flagFill = -0.5f;
+        battle.Run(2);
+        host.Runtime.Time.Scale = 0;
+        (host.Match.blueScore, host.Match.redScore) = (37, 205);
+        battle.Run(0.6f);
+
+        Assert.Equal((0.185f, "163", 1f, "-5"), (bars.scoreBlue.Fill, bars.scoreBlueStat.Text, bars.scoreRed.Fill, bars.scoreRedStat.Text));
+        Assert.True(bars.flags2DUI[1].fill.Fill > 0);
+        Assert.All(bars.flags2DUI.Zip(host.Match.flagsUI), pair =>
+        {
+            Assert.Equal((pair.Second.fill.Fill, pair.Second.fill.Color * 1.5f), (pair.First.fill.Fill, pair.First.fill.Color));
+            Assert.False(pair.First.mainCol.Enabled);
+        });
+    }
+
+    [Fact]
+    public void TiedKillsShareTheTopOfTheBoardAndTheLobbyIsLeftOff()
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MaxNpc, 8)), client = battle.Join();
+        host.Deploy();
+        battle.Run(1);
+        List<NpcControl> mates = [.. host.Match.npcs.Values.Where(bot => bot.team == host.Soldier.team)];
+        Assert.Equal(3, mates.Count);
+        (mates[0].kills, mates[1].kills, mates[2].kills, host.Soldier.killCount) = (2, 5, 0, 5);
+        host.CopyOf(client).team = Teams.Lobby;
+        host.Hand.Press(Key.B);
+        battle.Run(0.3f);
+
+        ScoreBoard board = host.Match.scoreBoard;
+        PlayerListObject[] rows = [.. (host.Soldier.team == Teams.Red ? board.cachedPlayersRed : board.cachedPlayersBlue)
+            .Where(row => row.Node.Active)];
+        Assert.Equal(["5", "5", "2", "0"], rows.Select(row => row._kills.Text));
+        Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row._count.Text));
+        Assert.Contains(rows[..2], row => row._img.Color == board.ownRow);
+        Assert.All(rows.Where(row => row._img.Color != board.ownRow),
+            row => Assert.Equal(int.Parse(row._count.Text) % 2 == 0 ? Color.Clear : board.normalRow, row._img.Color));
+        Assert.DoesNotContain(board.cachedPlayersBlue.Concat(board.cachedPlayersRed),
+            row => row.Node.Active && row._name.Text.EndsWith(client.Soldier._playerID));
+    }
+
+    [Fact]
+    public void AMatchOpensWithTheDebugLogOnAndTheBackQuoteStopsItListening()
+    {
+        Player host = battle.Host();
+        IEnumerable<string> shown = host.Runtime.Ui.Immediate.Texts;
+        Assert.Contains(shown, text => text.Contains("[Logger] Enabled debug"));
+
+        host.Hand.Press(Key.BackQuote);
+        host.Runtime.Log.Warning("unheard");
+        battle.Run(0.1f);
+        Assert.DoesNotContain(shown, text => text.Contains("unheard"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
