@@ -16,7 +16,7 @@ public static class MatchScene
 
         scene.Add(Library.Assets());
         game.flagsParent = scene.Add(new SceneObject("Flags"));
-        scene.Add(new SceneObject("Match") { Components = [game, new NpcManager { gameManager = game }, new MyLog()] });
+        scene.Add(new SceneObject("Match") { Components = [game, new NpcManager { gameManager = game }, new MyLog { textAt = MatchHud.BelowMinimap }] });
         foreach (SceneObject canvas in new MatchHud(game, scene.Runtime.Preferences).Canvases())
             scene.Add(canvas);
         MatchField.Add(scene, game);

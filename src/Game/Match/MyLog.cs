@@ -12,6 +12,9 @@ public sealed class MyLog : Component
 
     public string myLog = "";
 
+    /// <summary>Where the text starts, from the top left, in units of the scaled interface.</summary>
+    public Vector2 textAt = new(10, 100);
+
     private readonly Queue<string> myLogQueue = [];
     private float cleanTimer;
 
@@ -60,7 +63,8 @@ public sealed class MyLog : Component
         }
 
         cleanTimer = Blend.Towards(cleanTimer, 0, Time.Delta);
-        Ui.Immediate.Label(new Rect(10, 100, Display.Width, Display.Height), myLog, size: 12);
+        Vector2 at = textAt * Ui.Scale;
+        Ui.Immediate.Label(new Rect(at.X, at.Y, Display.Width - at.X, Display.Height - at.Y), myLog, size: 12 * Ui.Scale);
     }
 
     private void SwitchOn()

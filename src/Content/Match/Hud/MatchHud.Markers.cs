@@ -6,6 +6,9 @@ public sealed partial class MatchHud
 {
     private const float MinimapSide = 2 * Minimap.Radius + 16;
 
+    /// <summary>Where the debug log's text starts, so that it is not drawn over the minimap.</summary>
+    public static readonly Vector2 BelowMinimap = new(Edge, Edge + MinimapSide + 6);
+
     /// <summary>It is drawn at about half this size.</summary>
     private static Template FlagMarker { get; } = new("Flag marker", () => FlagBadge(64).With(new Button()));
 
