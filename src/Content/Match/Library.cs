@@ -14,6 +14,7 @@ public static class Library
         weapons = WeaponTemplates.FirstPerson,
         weaponsProp = WeaponTemplates.Props,
         weaponVector = WeaponTemplates.Icons,
+        weaponFacts = WeaponTemplates.Facts,
         weaponVectorMagnification = Icons.Magnifier,
         weaponVectorSight = [Icons.IronSight, Icons.ScopeSight],
         weaponVectorOptic = [Icons.IronSight, Icons.ScopeSight],

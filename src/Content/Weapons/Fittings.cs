@@ -20,7 +20,7 @@ internal static class Fittings
     public static Weapon Component(Gun gun)
     {
         Weapon weapon = gun.Figures();
-        (weapon.id, weapon.model) = (gun.Id, gun.Model);
+        (weapon.id, weapon.model, weapon.facts) = (gun.Id, gun.Model, gun.Facts);
         GunClips clips = Sounds.Weapons[gun.Id];
         (weapon.weaponSoundClose, weapon.weaponSoundDistant) = (clips.Close, clips.Distant);
         (weapon.weaponSoundTail, weapon.weaponSoundSub) = (clips.Tail, clips.Sub);
@@ -46,7 +46,7 @@ internal static class Fittings
 
     public static void FitHeat(SceneObject whole, Gun gun, Weapon weapon)
     {
-        if (gun.Bipod is not { } barrel)
+        if (gun.Facts.HeatRate == 0 || gun.Bipod is not { } barrel)
             return;
 
         SceneObject smoke = whole.Add(Effects.BarrelSmoke());

@@ -21,6 +21,8 @@ internal sealed class Gun
 
     public required string Model { get; init; }
 
+    public required WeaponFacts Facts { get; init; }
+
     /// <summary>Makes a component that holds the weapon's rates, counts and kick.</summary>
     public required Func<Weapon> Figures { get; init; }
 

@@ -10,7 +10,7 @@ internal sealed class PropGun(Gun gun, Workbench bench)
     {
         // The root is wherever it must be for the pick-up's box to lie round the gun; the poses bring the grip back to the fist.
         float scale = gun.PropScale;
-        Vector3 grip = GameManager.PickUpBox(gun.Id).Center * scale - gun.Middle * Gun.Millimetre;
+        Vector3 grip = gun.Facts.PickUpBox.Center * scale - gun.Middle * Gun.Millimetre;
         Weapon weapon = Fittings.Component(gun);
         weapon.myPropPos = weapon.myRunPos = -grip;
 

@@ -5,6 +5,8 @@ public static class WeaponTemplates
 {
     internal static IReadOnlyList<Gun> Guns { get; } = [P38.Gun, Garand.Gun, MP40.Gun, Kar98k.Gun, STG44.Gun, MG42.Gun];
 
+    public static IReadOnlyList<WeaponFacts> Facts { get; } = [.. Guns.Select(gun => gun.Facts)];
+
     public static IReadOnlyList<Template> FirstPerson { get; } =
         [.. Guns.Select(gun => new Template(gun.Model, new FirstPersonGun(gun).Build))];
 

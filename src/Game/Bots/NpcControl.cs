@@ -50,7 +50,7 @@ public sealed partial class NpcControl : Combatant
 
         // Pistols and machine guns are the rarer sight.
         int id = Random.Range(0, weaponProps.Length);
-        if (id is WeaponIds.P38 or WeaponIds.MG42 && Random.OneIn(2))
+        if (weaponProps[id].facts.RareWithBots && Random.OneIn(2))
             id = Random.Range(0, weaponProps.Length);
         _weapon = weaponProps[id];
         _weapon.Node.Active = true;

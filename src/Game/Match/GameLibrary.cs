@@ -14,6 +14,9 @@ public sealed partial class GameLibrary : Component, IPreparable
 
     public required IReadOnlyList<Texture> weaponVector;
 
+    /// <summary>By weapon id, as each weapon's copies carry them.</summary>
+    public required IReadOnlyList<WeaponFacts> weaponFacts;
+
     /// <summary>Blue's, then Red's.</summary>
     public required IReadOnlyList<Template> grenades;
 
@@ -59,6 +62,10 @@ public sealed partial class GameLibrary : Component, IPreparable
     /// <summary>The library of the current scene, if it has one.</summary>
     public static GameLibrary? Instance(Runtime runtime) =>
         runtime.Single<Slot>().Library is var library && library.Exists() ? library : null;
+
+    /// <summary>An id that names no weapon, as a peer may send, gets the facts of a plain gun.</summary>
+    public WeaponFacts FactsOf(int weaponId) =>
+        weaponId >= 0 && weaponId < weaponFacts.Count ? weaponFacts[weaponId] : WeaponFacts.Unknown;
 
     public Texture? ClassIcon(string className) =>
         classLabelTextures.LastOrDefault(icon => icon.Name.Contains(className, StringComparison.OrdinalIgnoreCase));

@@ -57,10 +57,6 @@ public static class WeaponIds
     public const int Explosion = 69;
 
     public static bool IsWeapon(int id) => id is >= P38 and <= MG42;
-
-    public static bool IsAutomatic(int id) => id is MP40 or STG44 or MG42;
-
-    public static bool HitsAsHardAtAnyRange(int id) => id is Garand or Kar98k;
 }
 
 public static class SceneNames

@@ -78,14 +78,40 @@ public sealed class WeaponTemplateTests : IDisposable
         prop.FixWeaponPosition();
         MeshRenderer gun = prop.Node[0].Get<MeshRenderer>();
         Bounds model = gun.Mesh.Bounds.Transformed(gun.Node.ToWorld);
-        BoxCollider collider = GameManager.PickUpBox(id);
+        PickUpBox pickUp = WeaponTemplates.Facts[id].PickUpBox;
         Bounds box =
-            new Bounds(collider.Center - collider.Size / 2, collider.Center + collider.Size / 2).Transformed(prop.Node.ToWorld);
+            new Bounds(pickUp.Center - pickUp.Size / 2, pickUp.Center + pickUp.Size / 2).Transformed(prop.Node.ToWorld);
 
         Assert.Equal(id, prop.id);
         Assert.Equal(box, box.Union(model));
         Near.Equal(Vector3.Zero, gun.Node.Position);
         Near.Equal(Vector3.One, gun.Node.Scale);
+    }
+
+    [Fact]
+    public void EachCopyOfAWeaponCarriesTheFactsThatTheRulesGiveItsId()
+    {
+        // Automatic, unrelayed every, machine gun, heats, full damage at any range, marksman, rare with bots.
+        (bool, int, bool, bool, bool, bool, bool)[] byId =
+        [
+            (false, 0, false, false, false, false, true),
+            (false, 0, false, false, true, false, false),
+            (true, 3, false, false, false, false, false),
+            (false, 0, false, false, true, true, false),
+            (true, 3, false, false, false, false, false),
+            (true, 10, true, true, false, false, true),
+        ];
+
+        Assert.Equal(byId.Length, WeaponTemplates.Facts.Count);
+        for (int id = 0; id < byId.Length; id++)
+        {
+            WeaponFacts facts = WeaponTemplates.Facts[id];
+            Weapon held = WeaponTemplates.FirstPerson[id].Build().Get<Weapon>();
+            Assert.Equal(byId[id], (facts.Automatic, facts.UnrelayedEvery, facts.MachineGun, held.overHeatParticle is not null,
+                facts.FullDamageAtAnyRange, facts.Marksman, facts.RareWithBots));
+            Assert.Same(facts, held.facts);
+            Assert.Same(facts, WeaponTemplates.Props[id].Build().Get<Weapon>().facts);
+        }
     }
 
     [Fact]

@@ -18,6 +18,11 @@ internal static class Garand
     {
         Id = WeaponIds.Garand,
         Model = "Garand",
+        Facts = new()
+        {
+            FullDamageAtAnyRange = true,
+            PickUpBox = new(new(0.001f, 0.005f, 0.018f), new(0, -0.002f, 0.005f)),
+        },
         Figures = () => new Weapon
         {
             weaponClass = Weapon.WeaponClass.primary,

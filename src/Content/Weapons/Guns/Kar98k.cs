@@ -18,6 +18,12 @@ internal static class Kar98k
     {
         Id = WeaponIds.Kar98k,
         Model = "Kar98k",
+        Facts = new()
+        {
+            FullDamageAtAnyRange = true,
+            Marksman = true,
+            PickUpBox = new(new(0.001f, 0.005f, 0.02f), new(0, -0.002f, 0.004f)),
+        },
         Figures = () => new Weapon
         {
             weaponClass = Weapon.WeaponClass.primary,

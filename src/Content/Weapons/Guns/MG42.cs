@@ -18,6 +18,15 @@ internal static class MG42
     {
         Id = WeaponIds.MG42,
         Model = "MG42",
+        Facts = new()
+        {
+            Automatic = true,
+            UnrelayedEvery = 10,
+            MachineGun = true,
+            HeatRate = 0.25f,
+            RareWithBots = true,
+            PickUpBox = new(new(0.0025f, 0.0025f, 0.02f), new(0, -0.002f, 0.005f)),
+        },
         Figures = () => new Weapon
         {
             weaponClass = Weapon.WeaponClass.primary,

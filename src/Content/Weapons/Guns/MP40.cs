@@ -16,6 +16,12 @@ internal static class MP40
     {
         Id = WeaponIds.MP40,
         Model = "MP40",
+        Facts = new()
+        {
+            Automatic = true,
+            UnrelayedEvery = 3,
+            PickUpBox = new(new(0.001f, 0.005f, 0.015f), new(0, -0.002f, 0.002f)),
+        },
         Figures = () => new Weapon
         {
             weaponClass = Weapon.WeaponClass.primary,

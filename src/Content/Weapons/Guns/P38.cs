@@ -16,6 +16,11 @@ internal static class P38
     {
         Id = WeaponIds.P38,
         Model = "P38",
+        Facts = new()
+        {
+            RareWithBots = true,
+            PickUpBox = new(new(0.1f, 0.5f, 0.5f), new(0, -0.02f, 0)),
+        },
         Figures = () => new Weapon
         {
             weaponClass = Weapon.WeaponClass.sideArm,

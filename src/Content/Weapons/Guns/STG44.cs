@@ -17,6 +17,12 @@ internal static class STG44
     {
         Id = WeaponIds.STG44,
         Model = "STG44",
+        Facts = new()
+        {
+            Automatic = true,
+            UnrelayedEvery = 3,
+            PickUpBox = new(new(0.001f, 0.005f, 0.016f), new(0, -0.002f, 0.003f)),
+        },
         Figures = () => new Weapon
         {
             weaponClass = Weapon.WeaponClass.primary,

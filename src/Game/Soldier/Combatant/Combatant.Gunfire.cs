@@ -92,7 +92,7 @@ public abstract partial class Combatant
         SoundSource source = GunSource;
         bool close = localCamDist < CloseRange;
         SoundClip report = close ? weapon.weaponSoundClose : weapon.weaponSoundDistant;
-        bool automatic = WeaponIds.IsAutomatic(weapon.id);
+        bool automatic = weapon.facts.Automatic;
         loopHeardUntil = Time.Now + 1.0 / weapon.fireRate + Time.Delta;
         if (automatic && startedGunSound)
             return;

@@ -20,7 +20,7 @@ public sealed partial class PlayerControl
 
     public float defaultLodBias = 1;
 
-    private bool HoldsMachineGun => playerWeapon?.id == WeaponIds.MG42;
+    private bool HoldsMachineGun => playerWeapon is { facts.MachineGun: true };
 
     /// <summary>Off its bipod the machine gun is fired from the hip.</summary>
     private bool CarriesMachineGunUpright => HoldsMachineGun && crouch != Stances.Prone;

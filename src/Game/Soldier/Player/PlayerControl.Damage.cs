@@ -83,7 +83,7 @@ public sealed partial class PlayerControl
             gameManager.AddScoreFeedHistory(victim.DisplayName, ScoreFeedEntry.Headshot, 25);
 
         int distance = (int)Vector3.Distance(Node.Position, victim.Node.Position);
-        if (playerWeapon?.id == WeaponIds.Kar98k && distance >= MarksmanRange)
+        if (playerWeapon is { facts.Marksman: true } && distance >= MarksmanRange)
             gameManager.AddScoreFeedHistory(victim.DisplayName, ScoreFeedEntry.Marksman, distance);
     }
 

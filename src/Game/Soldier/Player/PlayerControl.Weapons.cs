@@ -77,7 +77,7 @@ public sealed partial class PlayerControl
         gunSoundSub.Stop();
         gunSoundSub.PlayOnce(Random.Pick(gameLib.weaponSwitch), 0.5f);
         playerWeapon?.PutAway();
-        DrawWeapon(weapons[weaponSwitch].id == WeaponIds.MG42 ? PulloutSlow : Pullout);
+        DrawWeapon(weapons[weaponSwitch].facts.MachineGun ? PulloutSlow : Pullout);
     }
 
     /// <summary>Swaps a weapon on the ground for the one of its kind. Nobody is told: the next transform record shows it.</summary>

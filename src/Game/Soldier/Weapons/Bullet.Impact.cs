@@ -32,7 +32,7 @@ public sealed partial class Bullet
     private void Strike(Combatant victim, bool inTheHead, float distance)
     {
         int amount = Random.Range(damage, damage + damage / 5);
-        if (!WeaponIds.HitsAsHardAtAnyRange(weaponID) && _theLocalPlayer.Exists() && Library is { } library)
+        if (_theLocalPlayer.Exists() && Library is { } library && !library.FactsOf(weaponID).FullDamageAtAnyRange)
             amount = (int)(amount * library.bulletDamageFallOff.At(distance / 300));
 
         if (_myPlayer is { IsLocalPlayer: true } player)

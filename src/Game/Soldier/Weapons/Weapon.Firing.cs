@@ -16,7 +16,7 @@ public sealed partial class Weapon
     public Vector3 Muzzle => (muzzleFlash?.Node ?? Node).Position;
 
     /// <summary>An automatic leaves some of its shots unsent; the others keep the burst going on every peer.</summary>
-    private bool RelaysThisShot => !WeaponIds.IsAutomatic(id) || ammo % (id == WeaponIds.MG42 ? 10 : 3) != 0;
+    private bool RelaysThisShot => facts.UnrelayedEvery == 0 || ammo % facts.UnrelayedEvery != 0;
 
     /// <summary>The trigger step, run every frame for the weapon in a soldier's hand.</summary>
     public void WeaponShoot()
@@ -103,14 +103,14 @@ public sealed partial class Weapon
         // The shot runs parallel to the line of sight, a hand's breadth off it, as the sights are set for.
         // The slight lift makes up for the bullet's drop.
         SceneObject eye = player.playerCam;
-        float spread = player.aiming && id != WeaponIds.MG42 ? 0.002f : 0.02f;
+        float spread = player.aiming && !facts.MachineGun ? 0.002f : 0.02f;
         return eye.Forward + Random.InCube() * player.accuracy * spread + eye.Up * 0.001f;
     }
 
     private void Recoil(PlayerControl player)
     {
         float steadiness = (1 - 0.1f * player.crouch) * (player.aiming ? 0.9f : 1);
-        float shotsToShare = id == WeaponIds.MG42 && player.crouch != Stances.Prone ? fireRate * 0.7f : Math.Max(2, fireRate);
+        float shotsToShare = facts.MachineGun && player.crouch != Stances.Prone ? fireRate * 0.7f : Math.Max(2, fireRate);
         if (player.recoilSpring.X + player._lookDir.X > -80)
             player.recoilSpring.X += 15 * steadiness / shotsToShare;
         player.recoilSpring.Y += 0.4f * steadiness * Random.Range(-2, 2);

@@ -19,6 +19,9 @@ public sealed partial class Weapon : Component
 
     public int id;
 
+    /// <summary>The weapon's fixed facts, the ones the rules ask of it.</summary>
+    public WeaponFacts facts = WeaponFacts.Unknown;
+
     /// <summary>The name on screen, and the prefix of its animation states.</summary>
     public string model = "Null";
 
@@ -127,7 +130,7 @@ public sealed partial class Weapon : Component
 
     private void Heat(Particles smoke, bool firing)
     {
-        overHeat = Blend.Towards(overHeat, firing ? 1 : 0, 0.25f * Time.Delta);
+        overHeat = Blend.Towards(overHeat, firing ? 1 : 0, facts.HeatRate * Time.Delta);
         overHeated = overHeat == 1 || overHeated && overHeat > 0;
         smoke.Rate = overHeat * 50;
         overHeatSound?.Volume = MathF.Max(0, (overHeat - 0.25f) * 0.25f);
