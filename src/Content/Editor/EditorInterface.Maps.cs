@@ -11,7 +11,7 @@ internal sealed partial class EditorInterface
     {
         editor.mapListCard = new Template("Map card", MapCard);
         SceneObject list = ScrollGrid("Map list", 130, 112, NewMapCard()).Flexible();
-        editor.mapListCards = list[0][0];
+        editor.mapListCards = list.Get<ScrollList>().Content.Node;
 
         SceneObject actions = Row("Actions",
             ToolButton("Load", Icons.Folder, "Load", editor.LoadMap, 96).As(out Button load),
@@ -30,10 +30,11 @@ internal sealed partial class EditorInterface
     }
 
     private static SceneObject MapCard() => Plate("", Theme.Muted.Shaded(0.62f)).With(new Button { TintsChildren = false }).Holding(
-        CardName(""),
-        Image("Picture").Colored(Theme.Shade).Stretched(3, 3, 3, 24),
+        CardName("").As(out Label name),
+        Image("Picture").Colored(Theme.Shade).Stretched(3, 3, 3, 24).As(out Picture picture),
         Image("Chosen", Icons.Disc).Colored(Theme.Accent).At(Alignment.TopRight, 7, 7).Sized(22, 22).Hidden().Holding(
-            Icon(Icons.Check, 13).Colored(Theme.Ink)));
+            Icon(Icons.Check, 13).Colored(Theme.Ink)).As(out SceneObject chosen))
+        .With(new ButtonFace { caption = name, picture = picture, mark = chosen });
 
     private static SceneObject CardName(string text) =>
         HudText(text, 11).Docked(Alignment.Bottom, 22, inset: 1, ends: 6).Set<Label>(label => label.RichText = false);

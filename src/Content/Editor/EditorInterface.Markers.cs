@@ -35,11 +35,13 @@ internal sealed partial class EditorInterface
         });
     }
 
+    // The editor slips the direction bar in between the disc and the name.
     private static UiRect ZoneMarker(string team, Color color) =>
         Element("Zone_" + team, new Button()).Sized(MarkerSize, MarkerSize).Holding(
             Image("Edge", Icons.Disc).Colored(Theme.Text).Stretched().Holding(
                 Image("Face", Icons.Disc).Colored(color).Stretched(3)),
-            HudText(team + " base", 28).At(Alignment.Center, 0, -MarkerSize).Wide(180)).Get<UiRect>();
+            HudText(team + " base", 28).At(Alignment.Center, 0, -MarkerSize).Wide(180).As(out Label name))
+        .With(new ButtonFace { caption = name }).Get<UiRect>();
 
     private static SceneObject LaneMarker() =>
         Image("Lane", Icons.Disc).Colored(Theme.Ink).Sized(10, 10).Holding(

@@ -11,11 +11,13 @@ internal sealed partial class EditorInterface
     private SceneObject CataloguePanel()
     {
         editor.logicObjectCardPrefab = new Template("Object card", () => BlankButton("").Holding(
-            Body("", Theme.SmallSize).Aligned(Alignment.Center).Docked(Alignment.Bottom, 14, inset: 4, ends: 3),
-            Icon(null).Stretched(4, 4, 4, 19)));
+                Body("", Theme.SmallSize).Aligned(Alignment.Center).Docked(Alignment.Bottom, 14, inset: 4, ends: 3)
+                    .As(out Label name),
+                Icon(null).Stretched(4, 4, 4, 19).As(out Picture picture))
+            .With(new ButtonFace { caption = name, picture = picture }));
 
         SceneObject list = ScrollGrid("Objects", 82, 92).Stretched(Edge, 42, 4, Edge);
-        editor.logicObjectCards = list[0][0];
+        editor.logicObjectCards = list.Get<ScrollList>().Content.Node;
         return Panel("Catalogue",
                 Header("Add an object", editor.ToggleObjectPanel).Docked(Alignment.Top, Theme.RowHeight, Edge, Edge),
                 list)

@@ -2,18 +2,25 @@ namespace Vornhald.Content;
 
 public static partial class Effects
 {
-    /// <summary>A grenade's blast, over within six seconds. Its first child has the sound source.</summary>
-    public static Template Explosion { get; } = new("Explosion", () => new SceneObject
-    {
-        Children =
-        [
-            new SceneObject("Sound") { Components = [SoundSources.Blast()] },
-            new SceneObject("Earth") { Components = ThrownEarth() },
+    /// <summary>A grenade's blast, over within six seconds.</summary>
+    public static Template Explosion { get; } = new("Explosion", BuildExplosion);
 
-            // On one object, so that the fire is drawn over its smoke from every side.
-            new SceneObject("Fire and smoke") { LocalPosition = new(0, 0, 1), Components = [.. BlastSmoke(), .. Fireball()] },
-        ],
-    });
+    private static SceneObject BuildExplosion()
+    {
+        SoundSource sound = SoundSources.Blast();
+        return new SceneObject
+        {
+            Children =
+            [
+                new SceneObject("Sound") { Components = [sound] },
+                new SceneObject("Earth") { Components = ThrownEarth() },
+
+                // On one object, so that the fire is drawn over its smoke from every side.
+                new SceneObject("Fire and smoke") { LocalPosition = new(0, 0, 1), Components = [.. BlastSmoke(), .. Fireball()] },
+            ],
+            Components = [new Blast { sound = sound }],
+        };
+    }
 
     private static Component[] Fireball() =>
     [

@@ -35,7 +35,7 @@ internal sealed partial class MenuScreen
     private SceneObject CommunityMapsPage()
     {
         SceneObject grid = ScrollGrid("Maps", MapCardWidth, MapCardHeight).Flexible();
-        (menu.mapListParent, menu.mapCard) = (grid[0][0], MapCardTemplate);
+        (menu.mapListParent, menu.mapCard) = (grid.Get<ScrollList>().Content.Node, MapCardTemplate);
         return Sheet("Community maps", Column("Body",
             StatusLine(out menu.mapListStatus),
             grid,

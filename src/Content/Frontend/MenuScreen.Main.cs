@@ -35,11 +35,12 @@ internal sealed partial class MenuScreen
             : Plate(title, Theme.Shade.WithAlpha(0.78f)).With(new Button { HighlightedColor = new Color(5, 4, 3, 1.2f) });
         button.Get<Button>().Clicked += click;
         return button.With(new UiStack { Padding = new Vector2(0, leading ? 10 : 6), FitsContent = true }).Holding(
-            Icon(icon, 20).Colored(leading ? Theme.Ink : Theme.Accent).At(Alignment.Left, 14).Floating(),
+            Icon(icon, 20).Colored(leading ? Theme.Ink : Theme.Accent).At(Alignment.Left, 14).Floating().As(out Picture picture),
             Column("Texts",
-                Indented(Heading(title).Colored(leading ? Theme.Ink : Theme.Text).High(18)),
-                Indented(Hint(line).Colored(leading ? Theme.Ink.WithAlpha(0.8f) : Theme.Muted)))
-            .Spaced(0).Fitted().Set<UiStack>(texts => texts.Align = 1));
+                Indented(Heading(title).Colored(leading ? Theme.Ink : Theme.Text).High(18)).As(out Label caption),
+                Indented(Hint(line).Colored(leading ? Theme.Ink.WithAlpha(0.8f) : Theme.Muted)).As(out Label detail))
+            .Spaced(0).Fitted().Set<UiStack>(texts => texts.Align = 1))
+        .With(new ButtonFace { picture = picture, caption = caption, detail = detail });
 
         static SceneObject Indented(SceneObject text) => text.Wide(EntryWidth - 48);
     }
@@ -50,6 +51,7 @@ internal sealed partial class MenuScreen
     // It starts beyond where it slides away to, so that the menu's first frames are free of web requests.
     private SceneObject Promotion() =>
         BlankButton("Promotion").Sized(PromotionWidth, 116).At(Alignment.TopRight, -400, 80).As(out menu.mapPromo).Holding(
-            Image("Thumbnail").Stretched(3, 3, 3, 23),
-            Section("From the community").Aligned(Alignment.Center).Docked(Alignment.Bottom, 22, ends: 6));
+            Image("Thumbnail").Stretched(3, 3, 3, 23).As(out Picture thumbnail),
+            Section("From the community").Aligned(Alignment.Center).Docked(Alignment.Bottom, 22, ends: 6))
+        .With(new ButtonFace { picture = thumbnail });
 }

@@ -20,7 +20,7 @@ internal sealed partial class MenuScreen
     private SceneObject ServersPage()
     {
         SceneObject list = ScrollColumn("Servers").Flexible();
-        (menu.serverListParent, menu.serverCard) = (list[0][0], ServerCardTemplate);
+        (menu.serverListParent, menu.serverCard) = (list.Get<ScrollList>().Content.Node, ServerCardTemplate);
         return OnlineSheet(MenuPages.Servers, FullHeight, Column("Body",
             Row("Columns",
                 Section("Server").Flexible(),

@@ -30,8 +30,10 @@ public static partial class Kit
     /// <summary>A picture, the first child, over a caption, the second.</summary>
     public static SceneObject TileButton(string name, Texture? picture, string text, Action? click = null) =>
         BlankButton(name, click).Sized(72, 60).Holding(
-            Icon(picture).Stretched(6, 7, 6, 22),
-            Body(text, Theme.SmallSize).Aligned(Alignment.Center).Docked(Alignment.Bottom, 14, inset: 4, ends: 4));
+            Icon(picture).Stretched(6, 7, 6, 22).As(out Picture shown),
+            Body(text, Theme.SmallSize).Aligned(Alignment.Center).Docked(Alignment.Bottom, 14, inset: 4, ends: 4)
+                .As(out Label caption))
+        .With(new ButtonFace { picture = shown, caption = caption });
 
     /// <summary>One of a set whose plates the game colours outright, through the button's normal and selected colours.</summary>
     public static SceneObject ChoiceButton(string name, string text, Action? click = null)

@@ -17,8 +17,9 @@ public static partial class Kit
     public static SceneObject SliderRow(string name, string caption, float min, float max, float value, bool whole = false) =>
         Sliding(
             Element(name).Sized(RowWidth, Theme.RowHeight).Holding(
-                ValueLabel().Docked(Alignment.Right, ValueWidth - HandleSize),
+                ValueLabel().Docked(Alignment.Right, ValueWidth - HandleSize).As(out Label shown),
                 RowCaption(caption)),
+            shown,
             runway => runway.Across(CaptionShare, 1, HandleSize / 2, ValueWidth),
             (min, max, value, whole));
 
@@ -26,8 +27,9 @@ public static partial class Kit
     public static SceneObject SliderBlock(string name, string caption, float min, float max, float value, bool whole = false) =>
         Sliding(
             Element(name).Sized(150, 34).Holding(
-                ValueLabel().At(Alignment.TopRight).Sized(40, 16),
+                ValueLabel().At(Alignment.TopRight).Sized(40, 16).As(out Label shown),
                 Body(caption, CaptionSize).Named("Caption").Stretched(0, 0, 42, 18)),
+            shown,
             runway => runway.Stretched(HandleSize / 2, 16, HandleSize / 2, 0),
             (min, max, value, whole));
 
@@ -89,7 +91,10 @@ public static partial class Kit
             Image("Knob", Icons.Disc).Colored(knob).At(side, 3).Sized(10, 10));
 
     private static SceneObject Sliding(
-        SceneObject row, Func<SceneObject, SceneObject> place, (float Min, float Max, float Value, bool Whole) range) =>
+        SceneObject row,
+        Label shown,
+        Func<SceneObject, SceneObject> place,
+        (float Min, float Max, float Value, bool Whole) range) =>
         row.Holding(
             place(Element("Track")).Holding(
                 Swatch("Groove", Theme.Line).Docked(Alignment.Center, 3).Holding(
@@ -105,6 +110,7 @@ public static partial class Kit
             Filling = filling,
             Handle = handle,
         })
+        .With(new SliderLabel { label = shown })
         .With(new NoDragThresholdClass())
         .Glowing();
 
@@ -112,5 +118,5 @@ public static partial class Kit
     private static SceneObject Glowing(this SceneObject row) => row.Set<Widget>(widget => widget.NormalColor = Resting);
 
     private static SceneObject Mirrored(SceneObject slider, Action<GetSliderStat> style) =>
-        slider.With(new GetSliderStat { _slider = slider.Get<Slider>(), _stat = slider[0].Get<Label>() }).Set(style);
+        slider.With(new GetSliderStat { _slider = slider.Get<Slider>(), _stat = slider.Get<SliderLabel>().label }).Set(style);
 }

@@ -74,8 +74,9 @@ public sealed class TouchControls
     private SceneObject PickUp()
     {
         SceneObject button = Plate("PickUp", Theme.Shade).At(Alignment.Center, 0, -150).Sized(112, 50).Holding(
-            Icon(Icons.PickUp).Stretched(12, 5, 12, 19),
-            HudText("Pick up", Theme.SmallSize).Docked(Alignment.Bottom, 14, inset: 4, ends: 6));
+            Icon(Icons.PickUp).Stretched(12, 5, 12, 19).As(out Picture picture),
+            HudText("Pick up", Theme.SmallSize).Docked(Alignment.Bottom, 14, inset: 4, ends: 6).As(out Label caption));
+        button.Add(new ButtonFace { picture = picture, caption = caption });
         if (!forLayoutPage)
             button.Add(KeyCap("F").At(Alignment.Left, -7));
         return Wired(button, ControlNames.PickUp);

@@ -17,7 +17,7 @@ public static class FlagPole
         var banner = new MeshRenderer(cloth.Mesh, new Material("Banner") { TwoSided = true });
         return new SceneObject
         {
-            Components = [new MeshRenderer(Mast, Materials.Matte)],
+            Components = [new MeshRenderer(Mast, Materials.Matte), new FlagBanner { look = banner, cloth = cloth }],
             Children = [new SceneObject("Banner") { LocalPosition = Vector3.Up * 3, Components = [cloth, banner] }],
         };
     });

@@ -68,8 +68,9 @@ public static class Library
 
     // The game turns the first child so that its x axis points at the grenade.
     private static SceneObject GrenadeIndicator() => Element("", new UiGroup { Alpha = 0 }).Sized(40, 40).Holding(
-        Element("Arrow").Holding(Icon(Icons.Play, 20).Colored(Theme.Danger).At(Alignment.Center, 32)),
+        Element("Arrow").Holding(Icon(Icons.Play, 20).Colored(Theme.Danger).At(Alignment.Center, 32)).As(out SceneObject arrow),
         Image("Disc", Icons.Disc).Colored(Theme.Shade).Sized(46, 46)
             .Holding(Image("Rim", Icons.Ring).Colored(Theme.Danger).Stretched()),
-        Icon(null, 28));
+        Icon(null, 28).As(out Picture picture))
+        .With(new GrenadeMarker { arrow = arrow, picture = picture });
 }

@@ -58,6 +58,7 @@ internal sealed class MapObject
         var model = new MeshRenderer(Mesh, Material) { FarMesh = FarMesh, FarDistance = FarDistance, CullDistance = CullDistance };
         return new SceneObject
         {
+            Components = [new MapModel { model = model }],
             Children = [new SceneObject("Model") { Components = [model] }, .. piece.Value.Solids.Select(solid => solid.Build())],
         };
     }

@@ -25,20 +25,21 @@ public static class SoldierTemplates
                 player._camAnim = new Animator(ViewModel.Camera),
             ],
         };
-        var holder = new SceneObject("Weapon holder") { Components = [new Animator(ViewModel.Holder)] };
+        var holder = new SceneObject("Weapon holder") { Components = [player.weaponHolderAnim = new Animator(ViewModel.Holder)] };
 
+        // The view point first and the weapon camera second, with the weapon first under it.
         var root = new SceneObject
         {
             Layer = Layers.Player,
             Tag = Tags.Player,
             Children =
             [
-                new SceneObject("View point") { LocalPosition = Vector3.Up * 1.8f, Children = [viewCamera] },
-                new SceneObject("Weapon camera")
+                player.playerCam = new SceneObject("View point") { LocalPosition = Vector3.Up * 1.8f, Children = [viewCamera] },
+                player.weaponCam = new SceneObject("Weapon camera")
                 {
                     LocalPosition = Vector3.Up * 1.8f,
                     Components = [weaponCamera],
-                    Children = [new SceneObject("Weapon") { Children = [holder] }, player.thrower],
+                    Children = [player.weaponTransform = new SceneObject("Weapon") { Children = [holder] }, player.thrower],
                 },
             ],
             Components =
@@ -50,7 +51,7 @@ public static class SoldierTemplates
                 player.gunSoundClose = SoundSources.Gunshots(),
             ],
         };
-        root.Add(new PlayerSetup { player = player, gameObjectsToDisable = [viewCamera, root[1]] });
+        root.Add(new PlayerSetup { player = player, gameObjectsToDisable = [viewCamera, player.weaponCam] });
         player.capsule.Enabled = false;
         player.graphics = [.. Embody(player, Layers.Body), player.thrower.Get<Renderer>()];
 
@@ -93,6 +94,7 @@ public static class SoldierTemplates
         SoldierModel model = SoldierModel.Build();
         Renderer distant = StandIn("Distant", SoldierModel.DistantMesh), far = StandIn("Far", SoldierModel.FarMesh);
         (soldier._anim, soldier.helmetGer, soldier.helmetBrit) = (model.Animator, model.GermanGear, model.BritishGear);
+        soldier.gunHolder = model.GunHolder;
         (soldier.gaits, model.Root.LocalPosition) = (Locomotion.Speeds, Soles);
         soldier.lods = [root.Add(model.Root), distant.Node, far.Node];
         soldier.vocal = root.Add(SoundSources.Voice());

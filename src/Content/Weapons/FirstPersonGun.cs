@@ -31,7 +31,8 @@ internal sealed class FirstPersonGun(Gun gun)
 
         var arms = new SceneObject("Arms") { Children = [.. Limbs(gun.Left, leftHand), .. Limbs(gun.Right, rightHand)] };
         if (scope is not null)
-            weapon.scopeObject = whole.Add(ScopeView.Mount(Fittings.Piece("Tube", scope), gun, weapon.aimZoffset, metalwork, arms));
+            weapon.scopeObject = whole.Add(
+                ScopeView.Mount(Fittings.Piece("Tube", scope), gun, weapon.aimZoffset, out weapon.scopeScreen, metalwork, arms));
 
         var rig = new SceneObject(GunAnimation.Rig)
         {

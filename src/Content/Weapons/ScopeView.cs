@@ -13,9 +13,10 @@ internal sealed class ScopeView(SceneObject[] inTheWay) : Component
         new("Scope view") { BlendMode = BlendMode.Alpha, Lit = false, Fogged = false, TwoSided = true };
 
     /// <summary>A scope that is switched off, with its view as its last child.</summary>
-    public static SceneObject Mount(SceneObject tube, Gun gun, float aimOffset, params SceneObject[] inTheWay)
+    public static SceneObject Mount(
+        SceneObject tube, Gun gun, float aimOffset, out SceneObject view, params SceneObject[] inTheWay)
     {
-        var view = new SceneObject("Screen")
+        view = new SceneObject("Screen")
         {
             Active = false,
             LocalPosition = new Vector3(0, gun.Eye.Y * Gun.Millimetre, (Distance - aimOffset) / FirstPersonGun.Enlargement),

@@ -53,7 +53,7 @@ public sealed partial class VornEditor
         float pulse = Blend.PingPong((float)Time.Now * 1.5f, 1) + 0.5f;
         foreach (Button card in mapListCache)
         {
-            bool chosen = card.Node[2].Active = card.Node.Name == mapName;
+            bool chosen = card.Node.Get<ButtonFace>().mark!.Active = card.Node.Name == mapName;
             card.NormalColor = card.HighlightedColor = chosen ? Color.White * pulse : Color.Grey;
         }
 

@@ -95,9 +95,10 @@ public sealed partial class VornEditor
     private static Button AddCard(Template template, SceneObject list, string name, Texture? picture, Action click)
     {
         SceneObject card = list.Add(template.Build());
-        card.Name = card[0].Get<Label>().Text = name;
+        ButtonFace face = card.Get<ButtonFace>();
+        card.Name = face.caption!.Text = name;
         if (picture is not null)
-            (card[1].Get<Picture>().Texture, card[1].Get<Picture>().Color) = (picture, Color.White);
+            (face.picture!.Texture, face.picture.Color) = (picture, Color.White);
         card.Get<Button>().Clicked += click;
         return card.Get<Button>();
     }
@@ -125,7 +126,7 @@ public sealed partial class VornEditor
 
         NeedCollider(placed, parsed.Template);
         if (parsed.Template == ForestTree)
-            placed[0].Get<MeshRenderer>().Remote = remoteForestTree;
+            placed.Get<MapModel>().model.Remote = remoteForestTree;
         return placed;
     }
 

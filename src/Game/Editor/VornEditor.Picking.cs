@@ -67,7 +67,7 @@ public sealed partial class VornEditor
         // Only a tree's trunk is solid, but its crown is what a player points at.
         float reach = struck ? hit.Distance : PickingRange;
         return logicSpawnedObjects
-            .Where(placed => placed.Name.Contains("Tree") && PassesThrough(ray, reach, placed[0]))
+            .Where(placed => placed.Name.Contains("Tree") && PassesThrough(ray, reach, placed.Get<MapModel>().model.Node))
             .MinBy(tree => Vector3.Distance(tree.Position, ray.Origin));
     }
 

@@ -127,7 +127,7 @@ public sealed partial class VornEditor : Component
 
     private void ApplyFog() => Scene.Atmosphere.FogDensity = editMode == EditMode.none ? sceneFog : WorkingFog;
 
-    /// <summary>A slider's label is its first child.</summary>
+    /// <summary>Keeps the slider's label showing its value.</summary>
     private static void Bind(Slider slider, string format, Action<float>? apply = null)
     {
         Show(slider.Value);
@@ -135,7 +135,7 @@ public sealed partial class VornEditor : Component
 
         void Show(float value)
         {
-            slider.Node[0].Get<Label>().Text = value.ToText(format);
+            slider.Node.Get<SliderLabel>().label.Text = value.ToText(format);
             apply?.Invoke(value);
         }
     }

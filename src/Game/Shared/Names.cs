@@ -23,11 +23,11 @@ public static class Classes
 
     public static bool IsKnown(string name) => All.Contains(name);
 
-    /// <summary>Lights the icon, the first child, of the button that has the class in its name, and dims the others.</summary>
+    /// <summary>Lights the icon of the button that has the class in its name, and dims the others.</summary>
     public static void Highlight(IEnumerable<SceneObject> buttons, string chosen)
     {
         foreach (SceneObject button in buttons)
-            button[0].Get<Picture>().Color =
+            button.Get<ButtonFace>().picture!.Color =
                 Color.White * (button.Name.Contains(chosen, StringComparison.OrdinalIgnoreCase) ? 0.9f : 0.5f);
     }
 }

@@ -68,5 +68,6 @@ public sealed partial class MatchHud
         Plate("Deploy", Theme.Accent.Shaded(0.55f)).With(new Button { DisabledColor = Color.White.Shaded(0.7f) })
             .Set<Button>(button => button.Clicked += game.RespawnPlayer).Holding(
                 Plate("Wait", Theme.Accent).Stretched().As(out game.respawnButtStats),
-                Title("DEPLOY").Aligned(Alignment.Center).Colored(Theme.Ink).Stretched().Set<Label>(text => text.Shadow = false));
+                Title("DEPLOY").Aligned(Alignment.Center).Colored(Theme.Ink).Stretched().Set<Label>(text => text.Shadow = false)
+                    .As(out game.respawnButtCaption));
 }

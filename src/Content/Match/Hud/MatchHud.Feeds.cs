@@ -57,9 +57,11 @@ public sealed partial class MatchHud
     private SceneObject XpFeed()
     {
         game.scoreFeedTextReference = new Template("Line", XpLine);
-        return Element("ScoreFeed", new UiGroup { Alpha = 0 }).At(Alignment.Center, 0, -84).Holding(
-            Verbatim(HudText("", 13)).Named("Victim").Sized(170, 18).At(Alignment.Center, 0, 16).Colored(Theme.Foe),
-            HudText("", 18).Named("Total").Sized(120, 24).At(Alignment.Center, 0, 35).Colored(Theme.Accent),
-            XpLine());
+        SceneObject panel = Element("ScoreFeed", new UiGroup { Alpha = 0 }).At(Alignment.Center, 0, -84).Holding(
+            Verbatim(HudText("", 13)).Named("Victim").Sized(170, 18).At(Alignment.Center, 0, 16).Colored(Theme.Foe)
+                .As(out Label victim),
+            HudText("", 18).Named("Total").Sized(120, 24).At(Alignment.Center, 0, 35).Colored(Theme.Accent).As(out Label total),
+            XpLine().As(out Label line));
+        return panel.With(new ScoreFeedPanel { victim = victim, total = total, line = line });
     }
 }

@@ -41,10 +41,10 @@ public sealed partial class MatchHud
     {
         game.flagsPrefab = FlagMarker;
         game.spawnPointIndicator = Element("Spawn indicator", new UiGroup { Alpha = 0, BlocksPointer = false }).Holding(
-            Element("Pointer")
+            Element("Pointer").As(out game.spawnPointIndicatorPointer)
                 .Holding(Image("Pennant", Icons.Pennant).Colored(Theme.Accent).Sized(28, 28).At(Alignment.Center, 0, 34)),
             Image("Dot", Icons.Disc).Colored(Theme.Accent).Sized(8, 8),
-            Image("Pulse", Icons.ThinRing).Colored(Theme.Accent).Sized(70, 70));
+            Image("Pulse", Icons.ThinRing).Colored(Theme.Accent).Sized(70, 70).As(out game.spawnPointIndicatorImg));
         return game.flagsUIParent = game._iconsParent = Element("Markers", new UiGroup()).Holding(game.spawnPointIndicator);
     }
 

@@ -25,7 +25,8 @@ public sealed partial class MatchHud
         .Spaced(3).Padded(8, 6).At(Alignment.TopLeft, Edge, Edge + MinimapSide + 6).Wide(170).Hidden().As(out game.voteKickPanel);
 
     private SceneObject Answer(string name, Color color, bool yes) =>
-        BlankButton(name, () => game.Vote(yes)).Flexible().Holding(HudText("", 16).Colored(color).Stretched());
+        BlankButton(name, () => game.Vote(yes)).Flexible().Holding(HudText("", 16).Colored(color).Stretched().As(out Label tally))
+            .With(new ButtonFace { caption = tally });
 
     // The verdict and the score are one text with an empty line between them, through which the rule runs.
     private SceneObject ResultPanel() => Backdrop("Result", Theme.Scrim).Hidden().Holding(

@@ -101,7 +101,7 @@ public sealed partial class MenuControl
             // A damaged picture is one map's fault, not the service's, so the next cycle comes all the same.
             if (MapFolder.TryDecodeThumbnail(picture.Bytes, out Texture? thumbnail))
             {
-                Picture shown = mapPromo.Node[0].Get<Picture>();
+                Picture shown = mapPromo.Node.Get<ButtonFace>().picture!;
                 shown.Own(thumbnail);
                 shown.Color = Color.White;
             }

@@ -39,9 +39,9 @@ public sealed partial class MenuControl
 
     private void LockOnlinePages()
     {
-        SceneObject tab = onlinePanelButton.Node;
-        Label notice = tab[1][1].Get<Label>();
-        tab[0].Get<Picture>().Color = tab[1][0].Get<Label>().Color = notice.Color = Color.Grey;
+        ButtonFace tab = onlinePanelButton.Node.Get<ButtonFace>();
+        Label notice = tab.detail!;
+        tab.picture!.Color = tab.caption!.Color = notice.Color = Color.Grey;
         notice.Size = 11;
         notice.Text = "Unfortunately you've been <color=red>banned for cheating</color> and so cannot access the online tab.";
         onlinePanelButton.Interactable = ipInput.Interactable = false;

@@ -43,7 +43,7 @@ public sealed partial class MenuControl
 
         Classes.Highlight(classSelectionButts, currentClass);
         foreach (SceneObject button in classSelectionButts)
-            button.Children[^1].Active = button.Name == currentClass;
+            button.Get<ButtonFace>().mark!.Active = button.Name == currentClass;
 
         ShowSlot(loadOutImage[PrimarySlot], gamelib.weaponVector[primary], weaponProps[primary].model);
         ShowSlot(loadOutImage[SidearmSlot], gamelib.weaponVector[sidearm], weaponProps[sidearm].model);
@@ -66,7 +66,7 @@ public sealed partial class MenuControl
     }
 
     private static void ShowSlot(Picture picture, Texture texture, string caption) =>
-        (picture.Texture, picture.Node.Parent![1].Get<Label>().Text) = (texture, caption);
+        (picture.Texture, picture.Node.Parent!.Get<ButtonFace>().caption!.Text) = (texture, caption);
 
     private void BuildLoadoutLists()
     {
@@ -126,7 +126,7 @@ public sealed partial class MenuControl
     private Button AddEntry(SceneObject list, Texture picture, string caption)
     {
         SceneObject entry = list.Add(loadoutEntry.Build());
-        ShowSlot(entry[0].Get<Picture>(), picture, caption);
+        ShowSlot(entry.Get<ButtonFace>().picture!, picture, caption);
         return entry.Get<Button>();
     }
 }

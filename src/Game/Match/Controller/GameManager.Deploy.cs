@@ -6,23 +6,24 @@ public sealed partial class GameManager
     /// <summary>Red's base, then Blue's.</summary>
     public SceneObject[] spawnPoints = null!;
 
-    /// <summary>Marks the chosen spawn. Its first child bobs and its third pulses.</summary>
+    /// <summary>Marks the chosen spawn. Its pointer bobs and its image pulses.</summary>
     public SceneObject spawnPointIndicator = null!;
+
+    public UiRect spawnPointIndicatorPointer = null!;
+    public SceneObject spawnPointIndicatorImg = null!;
 
     public UiGroup bottomBanner = null!;
 
-    /// <summary>Fills during the respawn delay. Its parent is the deploy button, whose second child is the caption.</summary>
+    /// <summary>Fills during the respawn delay. Its parent is the deploy button.</summary>
     public Picture respawnButtStats = null!;
+
+    public Label respawnButtCaption = null!;
 
     public Label killStats = null!;
 
     private SceneObject? shownKiller;
 
     private UiGroup spawnPointIndicatorCanvas => spawnPointIndicator.Get<UiGroup>();
-
-    private UiRect spawnPointIndicatorPointer => spawnPointIndicator[0].Get<UiRect>();
-
-    private SceneObject spawnPointIndicatorImg => spawnPointIndicator[2];
 
     /// <summary>One of the flags that a team holds, or else a lane of its base.</summary>
     public (Vector3 Position, Vector3 Angles) PickSpawn(string team)
@@ -65,9 +66,8 @@ public sealed partial class GameManager
 
     public void SetDeployButton(string caption, bool interactable)
     {
-        SceneObject button = respawnButtStats.Node.Parent!;
-        button[1].Get<Label>().Text = caption;
-        button.Get<Button>().Interactable = interactable;
+        respawnButtCaption.Text = caption;
+        respawnButtStats.Node.Parent!.Get<Button>().Interactable = interactable;
     }
 
     private void LocalPlayerRespawn(PlayerControl player)

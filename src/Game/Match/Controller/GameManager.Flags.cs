@@ -26,11 +26,11 @@ public sealed partial class GameManager
         SceneObject pole = site.Add(flagsPolePrefab.Build());
         pole.Euler = new Vector3(0, Random.Range(-90, 90), 0);
 
-        SceneObject banner = pole[0];
-        Renderer look = banner.Get<Renderer>();
+        FlagBanner banner = pole.Get<FlagBanner>();
+        Renderer look = banner.look;
         look.Material = look.Material.Copy();
-        banner.Euler = new Vector3(0, -135, 0);
-        var flag = new Flag(site, look.Material, banner.Get<Cloth>());
+        look.Node.Euler = new Vector3(0, -135, 0);
+        var flag = new Flag(site, look.Material, banner.cloth);
         flag.flagCloth.Enabled = false;
         flags.Add(flag);
 

@@ -74,8 +74,8 @@ public sealed partial class GameManager
 
         shownTally = (seconds, votedYes, votedNo);
         voteKickTitle.Text = $"Vote by {voteKickBy} ({seconds})";
-        voteKickYes.Node[0].Get<Label>().Text = $"✓<size=10>{votedYes.ToText("#")}</size>";
-        voteKickNo.Node[0].Get<Label>().Text = $"<size=10>{votedNo.ToText("#")}</size>✕";
+        voteKickYes.Node.Get<ButtonFace>().caption!.Text = $"✓<size=10>{votedYes.ToText("#")}</size>";
+        voteKickNo.Node.Get<ButtonFace>().caption!.Text = $"<size=10>{votedNo.ToText("#")}</size>✕";
     }
 
     private void KickByVote()

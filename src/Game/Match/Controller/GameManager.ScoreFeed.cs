@@ -12,7 +12,7 @@ public sealed partial class GameManager
         "SOUP EARNED ", "MEDAL IN THE POST ", "BOOTS POLISHED ", "WEEKEND PASS ", "TURNIP BONUS ", "MIND THE COWS ",
     ];
 
-    /// <summary>Its children: the victim's name, the burst's total, and the line that the others are copies of.</summary>
+    /// <summary>Its <see cref="ScoreFeedPanel"/> holds its parts.</summary>
     public UiGroup? scoreFeed;
 
     /// <summary>Builds one more line like the panel's own.</summary>
@@ -31,9 +31,11 @@ public sealed partial class GameManager
 
     public float smoothLocalScore;
 
-    private Label scoreFeedName => scoreFeed!.Node[0].Get<Label>();
+    private ScoreFeedPanel ScoreFeedParts => scoreFeed!.Node.Get<ScoreFeedPanel>();
 
-    private Label scoreFeedScore => scoreFeed!.Node[1].Get<Label>();
+    private Label scoreFeedName => ScoreFeedParts.victim;
+
+    private Label scoreFeedScore => ScoreFeedParts.total;
 
     private int PendingXp => localScore + scoreFeedHistory.Sum(entry => ScoreFeedEntry.Parse(entry).Score);
 
@@ -43,7 +45,7 @@ public sealed partial class GameManager
         scoreFeedName.Text = "";
         for (int i = 0; i < ScoreFeedLines; i++)
         {
-            SceneObject line = i == 0 ? panel[2] : panel.Add(scoreFeedTextReference.Build());
+            SceneObject line = i == 0 ? ScoreFeedParts.line.Node : panel.Add(scoreFeedTextReference.Build());
             line.Get<UiRect>().AnchoredPosition = Vector2.Zero;
             scoreFeedTextPool.Add(new ScoreFeedTextPool(line.Get<Label>()) { scoreOrder = ScoreFeedLines - i });
         }

@@ -26,11 +26,24 @@ public sealed class FlagUI : Component
             (other.fill.Color, other.fill.Fill, other.mainCol.Color, other._name.Text);
 }
 
+/// <summary>A flag pole's banner: the cloth that waves and the renderer that shows it, on an object of its own.</summary>
+public sealed class FlagBanner : Component
+{
+    public required Renderer look;
+    public required Cloth cloth;
+}
+
 /// <summary>A line of the feed. A chat line has only its text, and a kill line all the rest.</summary>
 public sealed class KillFeedObject : Component
 {
     public Label? _murderer, _target, _chat;
     public Picture? _gunImg, _headshot;
+}
+
+/// <summary>The XP feed: the victim's name, the burst's total, and the line that the others copy, in that order.</summary>
+public sealed class ScoreFeedPanel : Component
+{
+    public required Label victim, total, line;
 }
 
 /// <summary>A row of the scoreboard.</summary>

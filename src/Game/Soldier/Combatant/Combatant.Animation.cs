@@ -53,7 +53,6 @@ public abstract partial class Combatant
     protected void BuildProps()
     {
         chestBone = _anim.Bone(HumanBone.Spine);
-        gunHolder = _anim.Bone(HumanBone.RightHand)[0];
         weaponProps = [.. gameLib.weaponsProp.Select(template => template.Build().Get<Weapon>())];
         foreach (Weapon prop in weaponProps)
         {

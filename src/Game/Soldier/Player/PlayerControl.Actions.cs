@@ -103,8 +103,8 @@ public sealed partial class PlayerControl
         if (!pickUpWeapon.Exists())
             return;
 
-        button[0].Get<Picture>().Texture = gameLib.weaponVector[pickUpWeapon.id];
-        button[1].Get<Label>().Text = pickUpWeapon.model;
+        ButtonFace face = button.Get<ButtonFace>();
+        (face.picture!.Texture, face.caption!.Text) = (gameLib.weaponVector[pickUpWeapon.id], pickUpWeapon.model);
         if (Controls.Pressed(ControlNames.PickUp) && HandsAreFree)
             PickTheWeaponUp(pickUpWeapon);
 

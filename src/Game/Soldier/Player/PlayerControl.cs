@@ -32,9 +32,6 @@ public sealed partial class PlayerControl : Combatant
     {
         gameLib = GameLibrary.Instance(Runtime) ?? throw new InvalidOperationException("A soldier needs the game's library.");
         gameManager = Scene.Find<GameManager>() ?? throw new InvalidOperationException("A soldier needs a match.");
-        playerCam = Node[0];
-        weaponCam = Node[1];
-        weaponTransform = weaponCam[0];
         headBone = _anim.Bone(HumanBone.Head);
         BuildProps();
     }
@@ -94,7 +91,6 @@ public sealed partial class PlayerControl : Combatant
     private void StartAsOwner()
     {
         HideCharacter(true);
-        weaponHolderAnim = weaponTransform[0].Get<Animator>();
         Plate.Active = false;
         ReadSettings();
         BindHud();

@@ -18,7 +18,7 @@ public sealed partial class Grenade
         Stun(match, distance);
 
         float delay = Acoustics.Delay(distance);
-        SoundSource bang = explosion[0].Get<SoundSource>();
+        SoundSource bang = explosion.Get<Blast>().sound;
         (bang.Clip, bang.Pitch) = (Random.Pick(library.grenadeExpolsionSound), Random.Range(0.95f, 1.05f) * Time.Scale);
         bang.Play(delay);
 

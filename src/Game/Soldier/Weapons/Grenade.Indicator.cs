@@ -5,7 +5,7 @@ public sealed partial class Grenade
 {
     private const float WarningRange = 50;
 
-    /// <summary>Its child 0 is the arrow, and child 2 the grenade's picture.</summary>
+    /// <summary>Its <see cref="GrenadeMarker"/> holds the arrow and the grenade's picture.</summary>
     public SceneObject? grenadeIcon;
 
     private void CreateIndicator()
@@ -15,7 +15,7 @@ public sealed partial class Grenade
 
         grenadeIcon = match._iconsParent.Add(match.gameLibrary.grenadeIndicatorPrefab.Build());
         grenadeIcon.Get<UiRect>().AnchoredPosition = new Vector2(0, -100);
-        grenadeIcon[2].Get<Picture>().Texture = match.gameLibrary.grenadeVector[IsStickGrenade ? 1 : 0];
+        grenadeIcon.Get<GrenadeMarker>().picture.Texture = match.gameLibrary.grenadeVector[IsStickGrenade ? 1 : 0];
     }
 
     private void UpdateIndicator()
@@ -32,7 +32,7 @@ public sealed partial class Grenade
         UiRect rect = grenadeIcon.Get<UiRect>();
         Vector2 target = WorldToScreenPoint(camera, Node.Position + Vector3.Down * 2);
         rect.AnchoredPosition = Blend.Lerp(rect.AnchoredPosition, target, 20 * Time.Delta);
-        grenadeIcon[0].LocalEuler = new Vector3(0, 0, 90 - Markers.Bearing(camera.Node, offset));
+        grenadeIcon.Get<GrenadeMarker>().arrow.LocalEuler = new Vector3(0, 0, 90 - Markers.Bearing(camera.Node, offset));
         grenadeIcon.LocalScale = new Vector3(nearness * Markers.Scale(Display));
         grenadeIcon.Get<UiGroup>().Alpha = nearness;
     }

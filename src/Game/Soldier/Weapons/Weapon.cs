@@ -39,9 +39,10 @@ public sealed partial class Weapon : Component
     /// <summary>One shot's kick: sideways, up and back.</summary>
     public Vector3 forces;
 
-    /// <summary>Shown when the loadout's sight is the scope. Its last child is the view through it.</summary>
+    /// <summary>Shown when the loadout's sight is the scope.</summary>
     public SceneObject? scopeObject;
 
+    /// <summary>The view through the scope, which its template puts last under it.</summary>
     public SceneObject? scopeScreen;
     public Vector3 scopeAimOffset;
 
@@ -117,7 +118,7 @@ public sealed partial class Weapon : Component
         if (overHeatParticle is not null)
             Heat(overHeatParticle, player.isShooting > 0);
         if (IsScoped)
-            (scopeScreen ??= scopeObject!.Children[^1]).Active = player.aiming;
+            scopeScreen!.Active = player.aiming;
         _anim.SetBool("Running", player.running);
         _anim.SetBool("Aiming", player.aiming);
     }

@@ -29,7 +29,8 @@ public sealed partial class GameManager
         // Crowns stop no bullets, so they are solid only for as long as the bake takes.
         List<Collider> shadowCollisions = [.. MapObjects.logicSpawnedObjects
             .Where(placed => placed.Name.Contains("Tree_A"))
-            .Select(tree => tree[0].Add(new MeshCollider(tree[0].Get<MeshRenderer>().Mesh)))];
+            .Select(tree => tree.Get<MapModel>().model)
+            .Select(crown => crown.Node.Add(new MeshCollider(crown.Mesh)))];
         yield return Wait.Frame;
 
         for (int texel = 0; texel < side * side; texel++)
