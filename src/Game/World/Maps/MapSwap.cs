@@ -168,5 +168,10 @@ public sealed class MapSwap : IDisposable
         done = true;
         Step("clear up");
         Directory.Delete(place, recursive: true);
+
+        // Nothing of a finished change is left beside the maps.
+        string root = Path.GetDirectoryName(place)!;
+        if (!Directory.EnumerateFileSystemEntries(root).Any())
+            Directory.Delete(root);
     }
 }
