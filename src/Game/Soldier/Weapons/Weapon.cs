@@ -42,14 +42,14 @@ public sealed partial class Weapon : Component
     /// <summary>Shown when the loadout's sight is the scope. Its last child is the view through it.</summary>
     public SceneObject? scopeObject;
 
-    public SceneObject? scopeScreen;
+    private SceneObject? scopeScreen;
     public Vector3 scopeAimOffset;
 
     /// <summary>Barrel smoke. A weapon without it never heats.</summary>
     public Particles? overHeatParticle;
 
     public SoundSource? overHeatSound;
-    public float overHeat;
+    private float overHeat;
 
     /// <summary>Set at full heat, and cleared only when the barrel is cold again.</summary>
     public bool overHeated;
