@@ -16,12 +16,12 @@ public sealed partial class NpcControl
     public float fireRate;
 
     /// <summary>Seconds to the next sound within a burst.</summary>
-    public float fireCooldown;
+    private float fireCooldown;
 
     /// <summary>Seconds for which a blocked line of sight still keeps the bot quiet.</summary>
-    public float obstacleCoolDown;
+    private float obstacleCoolDown;
 
-    public bool canShoot = true;
+    private bool canShoot = true;
 
     /// <summary>A bot has one grenade in its life.</summary>
     public int grenadeState = NotThrown;

@@ -9,10 +9,10 @@ public sealed partial class NpcControl
     public Vector3 targetToMove;
 
     /// <summary>Counts up while the bot hardly moves; while it is negative the bot wanders.</summary>
-    public float stuckTimer;
+    private float stuckTimer;
 
     /// <summary>Seconds for which the stance is still held.</summary>
-    public float crouchTimer;
+    private float crouchTimer;
 
     /// <summary>Seconds for which the last shot still slows the bot.</summary>
     public float shootSlowdown;

@@ -10,13 +10,13 @@ public sealed partial class NpcControl
     private const float FollowingDrag = 3;
 
     /// <summary>Seconds to the next chance of a record.</summary>
-    public float timer;
+    private float timer;
 
     /// <summary>The last record, which the server hears too. Its position is zero until there has been one.</summary>
     public Vector3 _recivedPos;
 
-    public float _recivedRot;
-    public float _recivedAim;
+    private float _recivedRot;
+    private float _recivedAim;
 
     private int? sentStance;
 

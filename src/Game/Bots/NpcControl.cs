@@ -15,9 +15,9 @@ public sealed partial class NpcControl : Combatant
     public Weapon? _weapon;
 
     /// <summary>The soldier of this machine, and through him the match: both adopted by a slow update.</summary>
-    public PlayerControl? localPlayer;
+    private PlayerControl? localPlayer;
 
-    public GameManager? gameManager;
+    private GameManager? gameManager;
 
     public NpcControl() => (team, localCamDist) = (Teams.Blue, 100);
 

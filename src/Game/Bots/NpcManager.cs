@@ -11,10 +11,10 @@ public sealed class NpcManager : NetComponent
     /// <summary>The head count, players included, up to which bots are added. None is ever sent away.</summary>
     public int maxNpcs = 32;
 
-    public int botDifficulty = 1;
+    private int botDifficulty = 1;
 
     /// <summary>The side of the next bot. A tie leaves it as it is.</summary>
-    public string choosenTeam = Teams.Blue;
+    private string choosenTeam = Teams.Blue;
 
     private Template? NpcTrooper;
 

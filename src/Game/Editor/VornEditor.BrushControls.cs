@@ -2,7 +2,7 @@ namespace Vornhald.Game;
 
 public sealed partial class VornEditor
 {
-    public BrushMode brushMode;
+    private BrushMode brushMode;
 
     /// <summary>In map pixels.</summary>
     public int brushSize = 32;
@@ -12,7 +12,7 @@ public sealed partial class VornEditor
     /// <summary>The grey towards which <see cref="BrushMode.subtract"/> levels the ground.</summary>
     public float brushMaxHeight;
 
-    public Color brushColor = Color.Green;
+    private Color brushColor = Color.Green;
 
     public SceneObject brushPropertisePanel = null!, texturePickerPanel = null!;
     public Slider brushSizeSlider = null!, brushIntensitySlider = null!, brushMaxHeightSlider = null!;

@@ -12,8 +12,8 @@ public sealed partial class VornEditor
     public Mesh brushRingMesh = null!;
 
     public Material brushRingMaterial = null!;
-    public Vector2 brushLastPos;
-    public bool isPainting;
+    private Vector2 brushLastPos;
+    private bool isPainting;
 
     private readonly List<Matrix4x4> brushRing = [];
     private bool pressedOnControl;

@@ -12,9 +12,9 @@ public sealed partial class VornEditor
     public Camera cam = null!;
 
     /// <summary>Yaw in x and pitch in y.</summary>
-    public Vector2 camRot;
+    private Vector2 camRot;
 
-    public float speedOverTime;
+    private float speedOverTime;
 
     private Vector2 Stick => new Vector2(Controls.Axis(ControlNames.Horizontal), Controls.Axis(ControlNames.Vertical)).Capped(1);
 

@@ -13,8 +13,8 @@ public sealed partial class VornEditor
     /// <summary>Each is named after its condition.</summary>
     public Button[] weatherListButton = null!, terrainConditionListButton = null!;
 
-    public GameManager.WeatherCondition weatherCondition;
-    public GameManager.TerrainCondition terrainCondition;
+    private GameManager.WeatherCondition weatherCondition;
+    private GameManager.TerrainCondition terrainCondition;
 
     /// <summary>The editor's camera takes in whole forests at once, so it needs a plainer tree than a match does.</summary>
     public (Mesh Mesh, float Distance) remoteForestTree;

@@ -9,7 +9,7 @@ public sealed partial class VornEditor
     private static readonly Wait Pause = Wait.Seconds(0.5f);
 
     /// <summary>The image has changed since it was last read or written.</summary>
-    public bool editedHeightMap, editedColorMap;
+    private bool editedHeightMap, editedColorMap;
 
     // The maps whose folders the images were last read from or written to.
     private string? heightMapHome, colorMapHome;

@@ -11,7 +11,7 @@ public sealed partial class VornEditor
     public HeightFieldCollider terrainMeshCol = null!;
     public Weather weather = null!;
     public Meadow meadow = null!;
-    public bool renderGrass = true;
+    private bool renderGrass = true;
 
     public TerrainGrid Terrain => field ??= new TerrainGrid(terrainHeightMap);
 

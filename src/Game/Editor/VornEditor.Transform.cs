@@ -9,8 +9,8 @@ public sealed partial class VornEditor
     private const float TwistAngle = 45;
     private static readonly float[] Precisions = [0.01f, 0.1f, 0.5f, 1, 2, 3, 4, 5];
 
-    public TransformMode transformMode;
-    public float transformPrecision = 0.1f;
+    private TransformMode transformMode;
+    private float transformPrecision = 0.1f;
 
     public SceneObject logicObjectTransformPanel = null!;
     public Label transformModeStatus = null!, transformPrecisionStatus = null!, dpadStatus = null!;

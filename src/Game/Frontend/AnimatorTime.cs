@@ -5,7 +5,7 @@ public sealed class AnimatorTime : Component
 {
     public const string State = "CircleAround";
 
-    public Animator anim = null!;
+    private Animator anim = null!;
 
     /// <summary>How far round it is, 0..1.</summary>
     public float slider;

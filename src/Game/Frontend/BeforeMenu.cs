@@ -7,7 +7,7 @@ public sealed class BeforeMenu : Component
 
     public SceneObject acceptTerm = null!;
     public Label loadingText = null!;
-    public int loadProgress;
+    private int loadProgress;
 
     public void ShowPolicy() => Device.OpenAddress(Runtime.Single<ServiceSettings>().PolicyPage);
 

@@ -11,7 +11,7 @@ public sealed class MusicManager : Component
     public float _masterVol = 0.5f;
 
     /// <summary>The battle music has been started.</summary>
-    public bool firstTime;
+    private bool firstTime;
 
     protected override void OnStart()
     {

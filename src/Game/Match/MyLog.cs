@@ -8,7 +8,7 @@ public sealed class MyLog : Component
     public bool debug = true;
 
     /// <summary>Seconds without a message after which the text is cleared.</summary>
-    public float hideAfter = 60;
+    private float hideAfter = 60;
 
     public string myLog = "";
 

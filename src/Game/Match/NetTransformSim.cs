@@ -17,7 +17,7 @@ public sealed class NetTransformSim : Component
     /// <summary>Packets a second.</summary>
     public required int sendRate;
 
-    public float lerpAmount = 3;
+    private float lerpAmount = 3;
 
     private Vector3 startPos;
     private Vector3 endPos;

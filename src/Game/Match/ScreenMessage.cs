@@ -11,7 +11,7 @@ public sealed class ScreenMessage : Component
     public required UiGroup cg;
 
     /// <summary>Doubles as the opacity, so the toast starts to go once this is below 1.</summary>
-    public float fadeTimer = 5;
+    private float fadeTimer = 5;
 
     protected override void OnFrame()
     {

@@ -20,8 +20,8 @@ public sealed class TankControl : Component
 
     /// <summary>In km/h, as is <see cref="topSpeed"/>.</summary>
     public float currentSpeed;
-    public float currentRpm;
-    public Vector3 velocityRelative;
+    private float currentRpm;
+    private Vector3 velocityRelative;
     public float topSpeed = 45;
 
     /// <summary>The share of its power that the engine gives, 0..1.</summary>
@@ -29,9 +29,9 @@ public sealed class TankControl : Component
     public float maxTorque = 1000;
 
     /// <summary>The throttle, -1..1.</summary>
-    public float motorTorque;
-    public float brakeTorque;
-    public float steer;
+    private float motorTorque;
+    private float brakeTorque;
+    private float steer;
     public required Body _rigidbody;
     public required SceneObject _centerOfMass;
     public List<WheelSet> wheels = [];

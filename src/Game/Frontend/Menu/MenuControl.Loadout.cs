@@ -5,7 +5,7 @@ public sealed partial class MenuControl
 {
     private static readonly float[] PlainMagnifications = [1, 1.25f, 1.5f, 2], ScopeMagnifications = [5, 6, 8, 10];
 
-    public string currentClass = Classes.Assault;
+    private string currentClass = Classes.Assault;
 
     public string? ClassGet(string className, string key) => ClassLoadout.Stored(Preferences, className)[key];
 

@@ -11,7 +11,7 @@ public sealed partial class MenuControl
     public Slider maxNpc = null!;
 
     public int matchMapCurrDir, matchType, friendlyFire;
-    public int timeLimit = 15, maxScore = 200, destruction = 1, npcDiff = 1;
+    private int timeLimit = 15, maxScore = 200, destruction = 1, npcDiff = 1;
 
     public void LoadMatchSettings()
     {

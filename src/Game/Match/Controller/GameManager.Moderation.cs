@@ -14,8 +14,8 @@ public sealed partial class GameManager
     /// <summary>The first child of each holds its text.</summary>
     public Button voteKickYes = null!, voteKickNo = null!;
 
-    public string voteKickBy = "";
-    public uint voteKickTarget;
+    private string voteKickBy = "";
+    private uint voteKickTarget;
 
     /// <summary>Seconds left; 0 while no vote runs.</summary>
     public float voteKickTimer;

@@ -20,8 +20,8 @@ public sealed partial class GameManager
 
     public readonly List<ScoreFeedTextPool> scoreFeedTextPool = [];
     public readonly List<string> scoreFeedHistory = [];
-    public bool scoreFeedInQueue;
-    public float scoreFeedTimer;
+    private bool scoreFeedInQueue;
+    private float scoreFeedTimer;
 
     /// <summary>The line that the next entry uses.</summary>
     public int scoreFeedOrder;
@@ -29,7 +29,7 @@ public sealed partial class GameManager
     /// <summary>The XP of the current burst, and of all those before it.</summary>
     public int localScore, overallScore;
 
-    public float smoothLocalScore;
+    private float smoothLocalScore;
 
     private ScoreFeedPanel ScoreFeedParts => scoreFeed!.Node.Get<ScoreFeedPanel>();
 

@@ -10,7 +10,7 @@ public sealed partial class GameManager
     private static readonly Vector2 NoMotionBlur = Vector2.One;
 
     /// <summary>Seconds that the soldier may still stay outside the combat area.</summary>
-    public float returnCombatTimer = GraceTime;
+    private float returnCombatTimer = GraceTime;
 
     public Label returnCombat = null!;
 
@@ -23,8 +23,8 @@ public sealed partial class GameManager
     public SoundSource earRing = null!, warAmbience = null!, seaSound = null!;
     public SceneObject seaPlane = null!;
 
-    public float exposureAmount = 1;
-    public float saturationAmount = 1;
+    private float exposureAmount = 1;
+    private float saturationAmount = 1;
     public Vector2 blurDir;
 
     public bool IsOutsideCombatArea => returnCombatTimer < GraceTime;

@@ -8,7 +8,7 @@ public sealed partial class GameManager
     /// <summary>Until this is set, no timer runs on this peer.</summary>
     public bool setupMatch;
 
-    public MatchType matchType;
+    private MatchType matchType;
     public bool allowVotekick = true;
     public bool mapDestruction = true;
     public bool friendlyFire;

@@ -9,8 +9,8 @@ public sealed partial class GameManager
     /// <summary>The colours of teams Blue and Red on this screen, where the player's own side is always the blue one.</summary>
     public Color blueColor = Color.Blue, redColor = Color.Red;
 
-    public int switchTeamCount;
-    public float switchClassCoolDown;
+    private int switchTeamCount;
+    private float switchClassCoolDown;
 
     /// <summary>Each has its class in its name, and its icon as its first child.</summary>
     public IReadOnlyList<SceneObject> classSelectionButts = null!;

@@ -15,16 +15,16 @@ public sealed partial class GameManager
     /// <summary>Seconds left.</summary>
     public float currentTime;
 
-    public float playedLongEnough;
+    private float playedLongEnough;
     public bool showResult;
 
     /// <summary>Seconds since the result appeared.</summary>
-    public float restartTimer;
+    private float restartTimer;
 
     /// <summary>The XP that the player had before this match.</summary>
-    public int currentScore;
+    private int currentScore;
 
-    public float smoothOverallScore;
+    private float smoothOverallScore;
 
     /// <summary>Their parent is the result panel.</summary>
     public Label resultText = null!, resultScore = null!;

@@ -38,7 +38,7 @@ public sealed partial class GameManager : NetComponent
     public Label loadingStatus = null!;
 
     /// <summary>Blinks from 0 to 1 and back once a second, for all markers alike.</summary>
-    public float pingPong;
+    private float pingPong;
 
     public Dictionary<string, PlayerControl> players = null!;
     public Dictionary<string, NpcControl> npcs = null!;

@@ -26,12 +26,12 @@ public sealed class Minimap : Component
     public required Func<Texture, Texture, TerrainPlacement, Texture> drawChart;
 
     /// <summary>Whether the map turns under the arrow, or the arrow over the map.</summary>
-    public bool northern = true;
+    private bool northern = true;
 
     /// <summary>One unit on the map stands for twice this many metres.</summary>
-    public float mapScale = 1;
+    private float mapScale = 1;
 
-    public float refreshTimer;
+    private float refreshTimer;
 
     /// <summary>In the order of the match's flags.</summary>
     public readonly List<FlagUI> mapFlags = [];

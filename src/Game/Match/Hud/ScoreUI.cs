@@ -17,7 +17,7 @@ public sealed class ScoreUI : Component
 
     public bool showScoreUI = true;
     public FlagUI[] flags2DUI = [];
-    public float refreshTimer;
+    private float refreshTimer;
 
     /// <summary>Builds the strip, once the map has brought its flags.</summary>
     public void CheckUI() => flags2DUI =

@@ -11,7 +11,7 @@ public sealed partial class CustomNetworkManager : NetworkManager
     public required Template screenMessage;
 
     /// <summary>The index of the spawn template that this client asks for.</summary>
-    public int chosenCharacter;
+    private int chosenCharacter;
 
     /// <summary>Shows a toast, in a scene that has a place for one.</summary>
     public void ScreenMessage(string _message)

@@ -7,8 +7,8 @@ public abstract partial class Combatant
     public Animator _anim = null!;
     public GaitSpeeds gaits;
     public HitVolumes hitVolumes = null!;
-    public SceneObject chestBone = null!;
-    public SceneObject gunHolder = null!;
+    private SceneObject chestBone = null!;
+    protected SceneObject gunHolder = null!;
 
     /// <summary>The weapons as others see them in the soldier's hand, by weapon id.</summary>
     public Weapon[] weaponProps = [];

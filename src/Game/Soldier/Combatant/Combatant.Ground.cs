@@ -10,12 +10,12 @@ public abstract partial class Combatant
 
     public SoundSource footstep = null!;
     public SoundSource vocal = null!;
-    public bool grounded = true;
-    public string groundType = Dirt;
-    public float groundRaycastCooldown;
+    protected bool grounded = true;
+    private string groundType = Dirt;
+    protected float groundRaycastCooldown;
 
     /// <summary>Seconds to the next step's sound.</summary>
-    public float footstepRate;
+    protected float footstepRate;
 
     public bool IsGrounded()
     {

@@ -12,7 +12,7 @@ public abstract partial class Combatant
     public float isShooting;
 
     /// <summary>The loop of an automatic weapon is playing.</summary>
-    public bool startedGunSound;
+    private bool startedGunSound;
 
     private Weapon? sounding;
     private double loopHeardUntil;

@@ -13,7 +13,7 @@ public abstract partial class Combatant
 
     public SceneObject[] helmetGer = null!;
     public SceneObject[] helmetBrit = null!;
-    public string _lastTeam = "";
+    private string _lastTeam = "";
 
     /// <summary>The name plate; its parent is what turns, scales and hides.</summary>
     public UiGroup playerLabel = null!;

@@ -4,7 +4,7 @@ namespace Vornhald.Game;
 public sealed partial class PlayerControl
 {
     public bool aiming;
-    public bool isReloading;
+    private bool isReloading;
 
     /// <summary>While this is positive the weapon is lowered: something is in the way, or the soldier crawls.</summary>
     public float obstacleTimer;
@@ -18,7 +18,7 @@ public sealed partial class PlayerControl
     /// <summary>How far recoil has pushed the view up (x) and to the left (y), in degrees.</summary>
     public Vector2 recoilSpring;
 
-    public float defaultLodBias = 1;
+    private float defaultLodBias = 1;
 
     private bool HoldsMachineGun => playerWeapon is { facts.MachineGun: true };
 

@@ -8,13 +8,13 @@ public sealed partial class PlayerControl
     /// <summary>Everything that wears the uniform, the first-person grenade hand included.</summary>
     public Renderer[] graphics = null!;
 
-    public SceneObject headBone = null!;
+    private SceneObject headBone = null!;
     public Picture playerLabelImg = null!;
     public Label playerLabelName = null!;
     public Picture playerLabelClass = null!;
 
     /// <summary>The weapon id for which the props were last arranged.</summary>
-    public int lastWeaponID = WeaponIds.None;
+    private int lastWeaponID = WeaponIds.None;
 
     public override Picture PlateBackground => playerLabelImg;
 

@@ -6,19 +6,19 @@ public sealed partial class PlayerControl
     /// <summary>The view point. The view camera hangs below it, so that its animations add to the aim.</summary>
     public SceneObject playerCam = null!;
 
-    public SceneObject weaponCam = null!;
+    private SceneObject weaponCam = null!;
     public Animator _camAnim = null!;
 
     /// <summary>The view camera of the player at this machine, once there is one.</summary>
     public Camera? localCam;
 
     /// <summary>The pose and zoom that the scene camera eases towards.</summary>
-    public Vector3 sceneCamPos, sceneCamRot;
+    private Vector3 sceneCamPos, sceneCamRot;
 
-    public float sceneCamFov = 25;
+    private float sceneCamFov = 25;
 
     /// <summary>How eagerly the scene camera turns, 0..1.</summary>
-    public float sceneCamRotInt = 1;
+    private float sceneCamRotInt = 1;
 
     /// <summary>The kill camera has had its time, or there has been no death yet.</summary>
     private bool IsWaitingToDeploy => respawnTimer < 1;

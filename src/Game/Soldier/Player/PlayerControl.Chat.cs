@@ -11,13 +11,13 @@ public sealed partial class PlayerControl
     public TextField chatInput = null!;
 
     /// <summary>The chat field is usable only while this is below zero.</summary>
-    public float chatCoolDown;
+    private float chatCoolDown;
 
     /// <summary>This player's answer to the running vote has been counted on this peer.</summary>
     public bool voted;
 
     /// <summary>This player has had the one vote that he may start in a match.</summary>
-    public bool voteKicked;
+    private bool voteKicked;
 
     private string ChatPrefix => _playerID + ": ";
 

@@ -6,7 +6,7 @@ public sealed partial class PlayerControl
     private const int MarksmanRange = 50;
 
     /// <summary>Seconds until wounds may begin to heal.</summary>
-    public float healthRegenCooldown;
+    private float healthRegenCooldown;
 
     public int killCount;
     public int deathCount;

@@ -4,7 +4,7 @@ namespace Vornhald.Game;
 public sealed partial class PlayerControl
 {
     /// <summary>0 while no throw runs, 1 in the wind-up, 2 from the swing on.</summary>
-    public int grenadeStates;
+    private int grenadeStates;
 
     private IEnumerator<Wait> ThrowGrenade()
     {

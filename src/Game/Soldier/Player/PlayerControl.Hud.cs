@@ -9,12 +9,12 @@ public sealed partial class PlayerControl
     private static readonly Color HealthTint = new(0.9f, 0.1f, 0.1f, 0.85f);
 
     /// <summary>The touch controls, and the rest of what only a deployed player sees.</summary>
-    public UiGroup hudPlayer = null!, hudPlayerOther = null!;
+    private UiGroup hudPlayer = null!, hudPlayerOther = null!;
 
     public Button shootButton = null!, pickUpButton = null!, grenadeButton = null!;
     public Picture crosshairHit = null!, hit_Indicator = null!, healthFill = null!, vignette = null!;
     public Label ammoStats = null!, healthStats = null!;
-    public Renderer crosshair = null!;
+    private Renderer crosshair = null!;
     public float vignetteAmount = LeastVignette;
 
     // What the texts say now, so that they are not rebuilt every frame.

@@ -6,15 +6,15 @@ public sealed partial class PlayerControl
     private const float DoubleTapTime = 0.2f;
 
     /// <summary>Walking speed in metres a second.</summary>
-    public float playerSpeed = 5;
+    private float playerSpeed = 5;
 
     /// <summary>The velocity that the owner wants.</summary>
-    public Vector3 _moveDir;
+    private Vector3 _moveDir;
 
-    public float inputX, inputY;
+    private float inputX, inputY;
 
     /// <summary>Recent presses of the sprint button; two make a jump.</summary>
-    public int tapped;
+    private int tapped;
 
     /// <summary>What the body stands on the ground with. It is on only while there is a body.</summary>
     public CapsuleCollider capsule = null!;

@@ -18,9 +18,9 @@ public sealed partial class PlayerControl
     public Vector3 choosenSpawnPos, choosenSpawnRot;
 
     /// <summary>The spawn that the camera is flying to; zero for none.</summary>
-    public Vector3 spawnPos, spawnRot;
+    private Vector3 spawnPos, spawnRot;
 
-    public bool safeToDeploy;
+    private bool safeToDeploy;
 
     public bool IsFlyingIn => spawnPos != Vector3.Zero;
 

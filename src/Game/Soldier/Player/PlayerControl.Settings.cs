@@ -5,8 +5,8 @@ public sealed partial class PlayerControl
 {
     public float camSensitivity = 0.5f;
     public float adsSensitivity = 0.25f;
-    public float gyroLookSensitivity;
-    public float gyroAdsSensitivity;
+    private float gyroLookSensitivity;
+    private float gyroAdsSensitivity;
     public float camFov = 50;
     public float hudControlsOpacity = 1;
     public bool autoSprint = true;

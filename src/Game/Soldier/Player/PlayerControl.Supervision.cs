@@ -17,7 +17,7 @@ public sealed partial class PlayerControl
     /// <summary>Seconds spent near <see cref="lastCampPos"/>.</summary>
     public float campTimer;
 
-    public Vector3 lastCampPos;
+    private Vector3 lastCampPos;
 
     /// <summary>On the server: tells the player why he must go, and leaves the message time to arrive.</summary>
     public void Dismiss(string title, string reason)

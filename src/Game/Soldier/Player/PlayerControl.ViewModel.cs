@@ -3,8 +3,8 @@ namespace Vornhald.Game;
 // The hands and the weapon in front of the owner's eyes.
 public sealed partial class PlayerControl
 {
-    public SceneObject weaponTransform = null!;
-    public Animator weaponHolderAnim = null!;
+    private SceneObject weaponTransform = null!;
+    private Animator weaponHolderAnim = null!;
 
     /// <summary>The hand that throws grenades.</summary>
     public SceneObject thrower = null!;
@@ -12,7 +12,7 @@ public sealed partial class PlayerControl
     /// <summary>The last shot's kick: sideways, up and back.</summary>
     public Vector3 weaponKick;
 
-    public float swayZ;
+    private float swayZ;
 
     /// <summary>The weight of the view camera's shake.</summary>
     public float camShake;

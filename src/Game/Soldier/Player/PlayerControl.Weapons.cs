@@ -14,14 +14,14 @@ public sealed partial class PlayerControl
     public Weapon[] weapons = [];
 
     /// <summary>The slot in hand.</summary>
-    public int weaponSwitch = (int)Weapon.WeaponClass.primary;
+    private int weaponSwitch = (int)Weapon.WeaponClass.primary;
 
     /// <summary>The owner's first-person weapon; on the other copies, the prop in hand.</summary>
     public Weapon? playerWeapon;
 
     public int currentWeaponID;
-    public int primaryWeap = WeaponIds.Garand;
-    public int sidearmWeap = WeaponIds.P38;
+    private int primaryWeap = WeaponIds.Garand;
+    private int sidearmWeap = WeaponIds.P38;
 
     /// <summary>The weapon on the ground that is on offer.</summary>
     public Weapon? pickUpWeapon;

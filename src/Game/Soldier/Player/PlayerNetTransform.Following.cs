@@ -3,7 +3,7 @@ namespace Vornhald.Game;
 // The other copies ease towards the last record in physics steps, and are shown between their last two.
 public sealed partial class PlayerNetTransform
 {
-    public float snapDist = 8;
+    private float snapDist = 8;
 
     private Pose before, latest;
 

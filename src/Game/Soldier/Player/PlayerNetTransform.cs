@@ -15,18 +15,18 @@ public sealed partial class PlayerNetTransform : NetComponent
     public PlayerControl _player = null!;
 
     /// <summary>Records a second on the owner; on the other copies, how eagerly they follow.</summary>
-    public float updateRate = 3;
+    private float updateRate = 3;
 
-    public float timer = 1;
-    public float movementThreshold = 0.1f;
+    private float timer = 1;
+    private float movementThreshold = 0.1f;
 
     /// <summary>Zero until the first record has come.</summary>
     public Vector3 _recivedPos;
 
     public Vector3 _recivedVel;
-    public int _recivedRot;
-    public int _recivedAim;
-    public int _recivedWeaponID;
+    private int _recivedRot;
+    private int _recivedAim;
+    private int _recivedWeaponID;
 
     private int echoedStance;
     private double enteredPlayAt = double.NegativeInfinity;

@@ -13,27 +13,27 @@ public sealed partial class Bullet : Component
     public required SceneObject bulletGraphic;
     public required Body bulletRigid;
 
-    public int damage = 10;
-    public float range = 999;
-    public int weaponID;
+    private int damage = 10;
+    private float range = 999;
+    private int weaponID;
 
     /// <summary>The soldier of this machine; none in the menu.</summary>
-    public PlayerControl? _theLocalPlayer;
+    private PlayerControl? _theLocalPlayer;
 
     /// <summary>Who fired this flight, found again from the object's name.</summary>
-    public PlayerControl? _myPlayer;
+    private PlayerControl? _myPlayer;
 
-    public NpcControl? _myNpc;
+    private NpcControl? _myNpc;
 
     /// <summary>Squared distances: from the start, and to the soldier of this machine.</summary>
-    public float traveledDist, playerDist;
+    private float traveledDist, playerDist;
 
     /// <summary>The crack of this flight has been heard.</summary>
-    public bool ricochet;
+    private bool ricochet;
 
-    public bool hitWater;
-    public Vector3 _initedPos;
-    public float timer;
+    private bool hitWater;
+    private Vector3 _initedPos;
+    private float timer;
 
     private GameLibrary? Library => GameLibrary.Instance(Runtime);
 

@@ -7,8 +7,8 @@ public sealed class BulletShell : Component
     public required SoundSource source;
     public required IReadOnlyList<SoundClip> sounds;
 
-    public bool playedsound;
-    public float deathTimer;
+    private bool playedsound;
+    private float deathTimer;
 
     protected override void OnEnabled() => (deathTimer, playedsound) = (Random.Range(3f, 6f), false);
 

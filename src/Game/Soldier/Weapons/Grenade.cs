@@ -19,9 +19,9 @@ public sealed partial class Grenade : Component
     public required Body _rigid;
     public required Collider _col;
 
-    public int explosionRadius = 15;
+    private int explosionRadius = 15;
     public float timer;
-    public bool isDummy;
+    private bool isDummy;
     public GameManager? gameManager;
     public PlayerControl? theOwner;
     public NpcControl? theBotOwner;

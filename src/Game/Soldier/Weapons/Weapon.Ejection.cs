@@ -11,7 +11,7 @@ public sealed partial class Weapon
     /// <summary>The clip or magazine that is thrown out with the last cartridge or at a reload.</summary>
     public Template? shellCase;
 
-    public bool droppedShellCase;
+    private bool droppedShellCase;
 
     private void DropShell(float _delay) => After(_delay, EjectCase);
 

@@ -50,7 +50,7 @@ public sealed partial class Weapon : Component
     public Particles? overHeatParticle;
 
     public SoundSource? overHeatSound;
-    public float overHeat;
+    private float overHeat;
 
     /// <summary>Set at full heat, and cleared only when the barrel is cold again.</summary>
     public bool overHeated;

@@ -18,7 +18,7 @@ public sealed partial class GameManager
     public string terrainExplosionsRecord = "";
 
     /// <summary>The collider is rebuilt only when this has run down; a blast before then changes just the picture.</summary>
-    public float bakeCollisionCoolDown;
+    private float bakeCollisionCoolDown;
 
     private Vector3[] default_vertices = [];
     private Color[] default_colors = [];

@@ -29,9 +29,9 @@ public sealed partial class GameManager
     public int graphicsAmount = 1;
 
     /// <summary>The weather's own light and haze, to return to after a dive.</summary>
-    public Color mainLightColor, sceneFogColor;
+    private Color mainLightColor, sceneFogColor;
 
-    public float sceneFog, skyFog = 0.1f;
+    private float sceneFog, skyFog = 0.1f;
 
     private void SetupGraphics()
     {

@@ -19,7 +19,7 @@ public sealed class DrawMeshInstanced : Component
     public int geometryRayIteration = 2;
 
     /// <summary>How far the view moves before the spots in range are picked again, and before they are placed again.</summary>
-    public int positionChunkthreshold = 30, positionthreshold = 5;
+    private int positionChunkthreshold = 30, positionthreshold = 5;
 
     public readonly List<Vertex> geometryVertices = [];
     public readonly List<Vertex> geometryVerticesInRange = [];

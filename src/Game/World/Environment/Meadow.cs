@@ -28,7 +28,7 @@ public sealed class Meadow : Component
     public required Material undergrowthMaterial;
     public required Style style;
 
-    public int grassAmount = 1000;
+    private int grassAmount = 1000;
     public int grassDistance = 60;
     public readonly List<GrassPoint> grassPoints = [];
 

@@ -14,8 +14,8 @@ public sealed class PaintTextcoord : Component
     public required Material snowMaterial;
 
     public readonly List<SceneObject> snowPainter = [];
-    public Texture? _paintTexture;
-    public float drawCoolDown;
+    private Texture? _paintTexture;
+    private float drawCoolDown;
 
     private bool SnowIsDeep => gameManager.terrainCondition == GameManager.TerrainCondition.heavySnowCondition;
 

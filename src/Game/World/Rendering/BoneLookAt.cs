@@ -4,7 +4,7 @@ namespace Vornhald.Game;
 public sealed class BoneLookAt : Component
 {
     public required SceneObject lookat;
-    public HumanBone bone = HumanBone.Spine;
+    private HumanBone bone = HumanBone.Spine;
 
     private Animator _anim = null!;
     private SceneObject? chestbone;

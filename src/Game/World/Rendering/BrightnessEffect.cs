@@ -3,8 +3,8 @@ namespace Vornhald.Game;
 /// <summary>Changes the brightness and contrast of the camera that it shares an object with.</summary>
 public sealed class BrightnessEffect : Component, IRenderFeature
 {
-    public float _Brightness = 1;
-    public float _Contrast = 1;
+    private float _Brightness = 1;
+    private float _Contrast = 1;
 
     private readonly Material material = new("Brightness");
 
