@@ -8,7 +8,7 @@ public abstract partial class Combatant
     public GaitSpeeds gaits;
     public HitVolumes hitVolumes = null!;
     private SceneObject chestBone = null!;
-    protected SceneObject gunHolder = null!;
+    public SceneObject gunHolder = null!;
 
     /// <summary>The weapons as others see them in the soldier's hand, by weapon id.</summary>
     public Weapon[] weaponProps = [];

@@ -6,7 +6,7 @@ public sealed partial class PlayerControl
     /// <summary>The view point. The view camera hangs below it, so that its animations add to the aim.</summary>
     public SceneObject playerCam = null!;
 
-    private SceneObject weaponCam = null!;
+    public SceneObject weaponCam = null!;
     public Animator _camAnim = null!;
 
     /// <summary>The view camera of the player at this machine, once there is one.</summary>

@@ -3,8 +3,8 @@ namespace Vornhald.Game;
 // The hands and the weapon in front of the owner's eyes.
 public sealed partial class PlayerControl
 {
-    private SceneObject weaponTransform = null!;
-    private Animator weaponHolderAnim = null!;
+    public SceneObject weaponTransform = null!;
+    public Animator weaponHolderAnim = null!;
 
     /// <summary>The hand that throws grenades.</summary>
     public SceneObject thrower = null!;
