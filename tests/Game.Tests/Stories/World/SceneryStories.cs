@@ -187,4 +187,64 @@ public sealed class SceneryStories : IDisposable
             }
         }
     }
+
+    [Theory]
+    [InlineData(16, 0, 21, 32, false)]
+    [InlineData(16, 12, 0, 32, true)]
+    [InlineData(16, 11, 0, 32, false)]
+    [InlineData(16, 16, 0, 14.9f, false)]
+    [InlineData(15, 15, 15, 32, false)]
+    [InlineData(15, 0, 16, 32, true)]
+    public void AChargeTakesADozenOfHisSideRunningNearHimInHeavyFighting(
+        int bots, int botsWithHim, int registered, float warIntensity, bool charges)
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MaxNpc, bots + (registered > 0 ? 2 : 1));
+        });
+        Player? friend = registered > 0 ? battle.Join() : null;
+        GameManager match = host.Match;
+        battle.Lan.RunUntil(() => match.npcs.Count == bots, timeout: 30);
+        host.Deploy();
+        PlayerControl me = host.Soldier;
+        List<Combatant> withHim = [];
+
+        // Those not with him stand still beside him, or run far off. The nearest to the camera come last in the registry.
+        int i = 0;
+        foreach (NpcControl bot in match.npcs.Values)
+            Place(bot, i < botsWithHim, i++);
+        if (friend is not null)
+        {
+            PlayerControl copy = host.CopyOf(friend);
+            Place(copy, true, 0);
+            for (int alias = match.players.Count; alias < registered; alias++)
+                match.players["alias " + alias] = copy;
+        }
+
+        (match.solidersChargeCoolDown, match.warIntensity) = (0, warIntensity);
+        match.CheckPotentialCharge();
+        battle.Lan.Step();
+
+        Assert.Equal(charges, host.Peer.Logged("CHAARRGE"));
+        if (!charges)
+            Assert.Equal(warIntensity < 15 ? -0.5f : 15, match.solidersChargeCoolDown);
+        else
+        {
+            SoundSource[] nearest = [.. withHim.OrderBy(soldier => soldier.localCamDist).Take(2).Select(soldier => soldier.vocal)];
+            Playback whistle = Assert.Single(host.Runtime.Audio.Playbacks.ToArray(), playback => playback.Clip == match.gameLibrary.otherSounds[2]);
+            Assert.Contains(whistle.Source, nearest);
+        }
+
+        void Place(Combatant soldier, bool runsWithHim, int order)
+        {
+            bool far = !runsWithHim && order % 2 == 1;
+            soldier.team = me.team;
+            soldier.Node.Position = me.Node.Position + new Vector3(far ? 150 : 3, 0, order);
+            soldier.myRigidVel = runsWithHim || far ? new Vector3(5, 0, 0) : Vector3.Zero;
+            soldier.localCamDist = 99 - order;
+            if (runsWithHim)
+                withHim.Add(soldier);
+        }
+    }
 }
