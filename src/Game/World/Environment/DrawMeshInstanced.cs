@@ -25,7 +25,7 @@ public sealed class DrawMeshInstanced : Component
     public readonly List<Vertex> geometryVerticesInRange = [];
     public readonly List<Matrix4x4> matrices = [];
 
-    private readonly List<float> distances = [];
+    private readonly List<long> distances = [];
     private PlayerControl? _localPlayer;
     private Vector3 _viewPosition, _lastPosition, _lastChunkPosition;
 
@@ -98,12 +98,17 @@ public sealed class DrawMeshInstanced : Component
         CollectionsMarshal.SetCount(geometryVerticesInRange, Math.Min(geometryVerticesInRange.Count, MostInRange));
     }
 
-    // A mere turn of the head moves the view point, so this runs often.
+    // A mere turn of the head moves the view point, so this runs often. Spots as far keep their order: the key is the
+    // distance's bits, which order as the distance does, above the spot's place in the list.
     private void SortRange()
     {
         distances.Clear();
-        foreach (Vertex spot in geometryVerticesInRange)
-            distances.Add(Vector3.DistanceSquared(spot.pos, _viewPosition));
+        for (int i = 0; i < geometryVerticesInRange.Count; i++)
+        {
+            float distance = Vector3.DistanceSquared(geometryVerticesInRange[i].pos, _viewPosition);
+            distances.Add(((long)BitConverter.SingleToInt32Bits(distance) << 32) | (uint)i);
+        }
+
         CollectionsMarshal.AsSpan(distances).Sort(CollectionsMarshal.AsSpan(geometryVerticesInRange));
     }
 
