@@ -38,6 +38,29 @@ public sealed class ClutterTests : IDisposable
         Assert.Equal(tied, clutter.geometryVerticesInRange);
     }
 
+    [Fact]
+    public void ASpotWithNoNormalStandsItsClutterUpright()
+    {
+        DrawMeshInstanced clutter = Strew(new Vector3(100, 0, 0));
+        clutter.geometryVertices.Add(new DrawMeshInstanced.Vertex(new Vector3(100, 0, 0), Vector3.Zero, Color.Blue, Vector3.Zero));
+        peer.Step();
+
+        Matrix4x4 piece = Assert.Single(clutter.matrices);
+        Near.Equal(Vector3.Up, Vector3.Normalize(new Vector3(piece.M31, piece.M32, piece.M33)));
+    }
+
+    [Fact]
+    public void TheDedicatedServerStrewsNothing()
+    {
+        using var server = new Peer(DeviceProfile.DedicatedServer);
+        DrawMeshInstanced clutter = Field(server);
+        server.Step();
+
+        Assert.False(clutter.render);
+        Assert.Empty(clutter.matrices);
+        Assert.Empty(server.Runtime.Graphics.Instances);
+    }
+
     /// <summary>Ground, a rock on it, and a guide of a full blue vertex, a paler one and a full blue one under the rock.</summary>
     private static DrawMeshInstanced Field(Peer peer)
     {
