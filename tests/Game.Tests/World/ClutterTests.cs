@@ -18,13 +18,37 @@ public sealed class ClutterTests : IDisposable
         Assert.Equal([Color.Blue, Color.Blue, Pale, Pale], clutter.geometryVertices.Select(spot => spot.col));
         Assert.All(clutter.geometryVertices, spot => Assert.Equal((0, Vector3.Up), (spot.pos.Y, spot.norm)));
         Assert.Equal(2, clutter.matrices.Count);
-        Assert.All(clutter.matrices, piece => Assert.InRange(Vector3.Distance(piece.Translation, new Vector3(100, 0, 0)), 0, 1.5f));
+        Assert.All(clutter.matrices, piece =>
+        {
+            // Rolled about the normal, and one to three times as tall as it is wide.
+            var height = new Vector3(piece.M31, piece.M32, piece.M33);
+            Near.Equal(Vector3.Up, Vector3.Normalize(height));
+            Assert.InRange(height.Length(), 1, 3);
+            Assert.InRange(Vector3.Distance(piece.Translation, new Vector3(100, 0, 0)), 0, 1.5f);
+        });
         Assert.Contains(peer.Runtime.Graphics.Instances, batch => batch.Poses == clutter.matrices);
 
         using var again = new Peer();
         DrawMeshInstanced same = Field(again);
         again.Step();
         Assert.Equal(clutter.geometryVertices, same.geometryVertices);
+    }
+
+    [Theory]
+    [InlineData(null, 1000, 4)]
+    [InlineData(1, 150, 10)]
+    [InlineData(2, 300, 14)]
+    [InlineData(3, 500, 20)]
+    [InlineData(0, 0, 0)]
+    [InlineData(4, 0, 0)]
+    public void TheGraphicsLevelSetsHowManyPiecesAndHowManyRaysAVertex(int? level, int most, int spots)
+    {
+        if (level is { } set)
+            peer.Preferences.Set(PreferenceKeys.GraphicsSlider, set);
+        DrawMeshInstanced clutter = Field(peer);
+        peer.Step();
+
+        Assert.Equal((most, spots, most > 0), (clutter.objectNumber, clutter.geometryVertices.Count, clutter.Enabled));
     }
 
     [Fact]

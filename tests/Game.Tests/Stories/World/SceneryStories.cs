@@ -143,13 +143,18 @@ public sealed class SceneryStories : IDisposable
     [InlineData(2, 300)]
     public void ClutterLiesAheadOfThePlayerOnTheScenesOwnGround(int level, int pieces)
     {
-        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
-        host.Deploy();
-        List<Matrix4x4> clutter = host.Match.ownScenery.Get<DrawMeshInstanced>().matrices;
-        Vector3 ahead = host.Soldier.Node.Position + host.Soldier.Node.Forward * 15;
+        battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
+
+        // On a slow line the joiner's soldier comes after the clutter has first looked for him.
+        battle.Lan.Wire.Delay = 0.6;
+        Player joiner = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
+        battle.Lan.Wire.Delay = 0;
+        joiner.Deploy();
+        List<Matrix4x4> clutter = joiner.Match.ownScenery.Get<DrawMeshInstanced>().matrices;
+        Vector3 ahead = joiner.Soldier.Node.Position + joiner.Soldier.Node.Forward * 15;
 
         Assert.Equal(pieces, clutter.Count);
-        Assert.Equal(pieces > 0, host.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
+        Assert.Equal(pieces > 0, joiner.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
         Assert.All(clutter, piece => Assert.InRange(Vector3.Distance(piece.Translation, ahead), 0, 40));
     }
 
