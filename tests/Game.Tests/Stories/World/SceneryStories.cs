@@ -224,22 +224,46 @@ public sealed class SceneryStories : IDisposable
             PlayerControl copy = host.CopyOf(friend);
             Place(copy, true, 0);
             for (int alias = match.players.Count; alias < registered; alias++)
+            {
                 match.players["alias " + alias] = copy;
+                withHim.Add(copy);
+            }
         }
 
         (match.solidersChargeCoolDown, match.warIntensity) = (0, warIntensity);
+        SoundSource[] nearestFirst = [.. withHim.OrderBy(soldier => soldier.localCamDist).Select(soldier => soldier.vocal)];
         match.CheckPotentialCharge();
         battle.Lan.Step();
 
         Assert.Equal(charges, host.Peer.Logged("CHAARRGE"));
         if (!charges)
-            Assert.Equal(warIntensity < 15 ? -0.5f : 15, match.solidersChargeCoolDown);
-        else
         {
-            SoundSource[] nearest = [.. withHim.OrderBy(soldier => soldier.localCamDist).Take(2).Select(soldier => soldier.vocal)];
-            Playback whistle = Assert.Single(host.Runtime.Audio.Playbacks.ToArray(), playback => playback.Clip == match.gameLibrary.otherSounds[2]);
-            Assert.Contains(whistle.Source, nearest);
+            Assert.Equal(warIntensity < 15 ? -0.5f : 15, match.solidersChargeCoolDown);
+            return;
         }
+
+        Playback whistle = Assert.Single(host.Runtime.Audio.Playbacks.ToArray(), playback => playback.Clip == match.gameLibrary.otherSounds[2]);
+        Assert.Contains(whistle.Source, nearestFirst[..2]);
+
+        // Then every one of them shouts, nearest first, one to three seconds apart.
+        HashSet<(Playback, int)> heard = [];
+        List<SoundSource> screamers = [];
+        List<double> times = [];
+        for (float passed = 0; passed < 5 + 3 * nearestFirst.Length && screamers.Count < nearestFirst.Length; passed += Peer.FrameTime)
+        {
+            battle.Lan.Step();
+            foreach (Playback playback in host.Runtime.Audio.Playbacks.ToArray())
+            {
+                if (heard.Add((playback, playback.Serial)) && match.gameLibrary.fearScream.Contains(playback.Clip))
+                {
+                    screamers.Add(playback.Source);
+                    times.Add(host.Runtime.Time.Now);
+                }
+            }
+        }
+
+        Assert.Equal(nearestFirst, screamers);
+        Assert.All(times.Zip(times.Skip(1), (first, next) => next - first), gap => Assert.InRange(gap, 0.99, 3.03));
 
         void Place(Combatant soldier, bool runsWithHim, int order)
         {
