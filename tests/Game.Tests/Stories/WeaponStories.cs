@@ -14,6 +14,9 @@ public sealed class WeaponStories : IDisposable
     public void AnAimedShotLandsWhereTheSightsPoint(int weaponId)
     {
         Player player = Armed(weaponId);
+
+        // Where the ground ahead stays below the line of sight for the whole way.
+        player.StandAt(-1, -69);
         Vector3 bullsEye = player.Soldier.playerCam.Position + new Vector3(0, 0, 40);
         player.Peer.Add(new BoxCollider { Size = new Vector3(20, 20, 0.02f) }, bullsEye);
         player.Hand.Press(Key.MouseRight);

@@ -79,7 +79,9 @@ public sealed partial class PlayerControl
     {
         if (!myRigid!.Kinematic)
         {
-            CallCmdCreateCorpse(VectorText.Fixed(Node.Position, "0.0"));
+            // A soldier who has not yet deployed is still where he entered, far above the map, and leaves no body.
+            if (dead)
+                CallCmdCreateCorpse(VectorText.Fixed(Node.Position, "0.0"));
             gameManager.SuggestRespawnPoint();
         }
 

@@ -13,7 +13,7 @@ public sealed partial class GameManager
         other != player && other.team == player.team && other.myRigidVel.LengthSquared() > 4 * 4
         && Vector3.Distance(other.Node.Position, player.Node.Position) < 100;
 
-    private void CheckPotentialCharge()
+    internal void CheckPotentialCharge()
     {
         if ((solidersChargeCoolDown -= 0.5f) > 0 || warIntensity < 15)
             return;

@@ -14,6 +14,9 @@ public sealed class DrawMeshInstanced : Component
     /// <summary>The guide, in this object's space. Clutter lies only around its vertices that are fully blue.</summary>
     public required Mesh geometryMesh;
 
+    /// <summary>Drawing on.</summary>
+    public bool render = true;
+
     public int objectNumber = 1000;
     public float objectSize = 1;
     public int geometryRayIteration = 2;
@@ -25,7 +28,7 @@ public sealed class DrawMeshInstanced : Component
     public readonly List<Vertex> geometryVerticesInRange = [];
     public readonly List<Matrix4x4> matrices = [];
 
-    private readonly List<float> distances = [];
+    private readonly List<long> distances = [];
     private PlayerControl? _localPlayer;
     private Vector3 _viewPosition, _lastPosition, _lastChunkPosition;
 
@@ -42,15 +45,26 @@ public sealed class DrawMeshInstanced : Component
             };
         }
 
-        Enabled = objectNumber > 0 && !Device.IsDedicatedServer;
+        Enabled = objectNumber > 0;
         if (!Enabled)
             return;
+
+        // The server draws nothing, so it has no use for the spots either.
+        if (Device.IsDedicatedServer)
+        {
+            render = false;
+            return;
+        }
+
         After(1, GetLocalPlayer);
         FindSpots();
     }
 
     protected override void OnFrame()
     {
+        if (!render || objectNumber == 0)
+            return;
+
         _viewPosition = _localPlayer?.gameManager.activeCamera.Node is { } camera
             ? camera.Position + camera.Forward * (positionChunkthreshold * 0.5f)
             : Node.Position;
@@ -98,12 +112,17 @@ public sealed class DrawMeshInstanced : Component
         CollectionsMarshal.SetCount(geometryVerticesInRange, Math.Min(geometryVerticesInRange.Count, MostInRange));
     }
 
-    // A mere turn of the head moves the view point, so this runs often.
+    // A mere turn of the head moves the view point, so this runs often. Spots as far keep their order: the key is the
+    // distance's bits, which order as the distance does, above the spot's place in the list.
     private void SortRange()
     {
         distances.Clear();
-        foreach (Vertex spot in geometryVerticesInRange)
-            distances.Add(Vector3.DistanceSquared(spot.pos, _viewPosition));
+        for (int i = 0; i < geometryVerticesInRange.Count; i++)
+        {
+            float distance = Vector3.DistanceSquared(geometryVerticesInRange[i].pos, _viewPosition);
+            distances.Add(((long)BitConverter.SingleToInt32Bits(distance) << 32) | (uint)i);
+        }
+
         CollectionsMarshal.AsSpan(distances).Sort(CollectionsMarshal.AsSpan(geometryVerticesInRange));
     }
 
@@ -117,7 +136,8 @@ public sealed class DrawMeshInstanced : Component
             Vertex spot = geometryVerticesInRange[i];
             if (spot.col.B <= 0.99f)
                 continue;
-            Quaternion rotation = Rotations.Look(spot.norm) * Rotations.Euler(0, 0, spot.rnd.Y * 180);
+            Quaternion upright = spot.norm.IsTiny ? Rotations.Euler(-90, 0, 0) : Rotations.Look(spot.norm);
+            Quaternion rotation = upright * Rotations.Euler(0, 0, spot.rnd.Y * 180);
             matrices.Add(Rotations.Pose(spot.pos, rotation, new Vector3(1, 1, MathF.Max(1, spot.rnd.Y * 3)) * objectSize));
         }
     }

@@ -238,6 +238,28 @@ public sealed class CraterStories : IDisposable
     }
 
     [Fact]
+    public void OnlyARealDeathLeavesACorpse()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player witness = battle.Join();
+        battle.Join();
+        battle.Run(3);
+
+        // Waiting for the first deploy is no death: nobody lies far above the map taking a dead man's place.
+        IEnumerable<Matrix4x4> Dead(Player player) => player.Match.corpseMatrix.Concat(player.Match.corpseMatrixGerman);
+        Assert.All(battle.Players, player => Assert.Empty(Dead(player)));
+        Assert.All(battle.Players, player => Assert.All(player.Match.players.Values,
+            soldier => Assert.True(PlayerControl.IsParkedAt(soldier.Node.Position))));
+
+        host.Deploy();
+        host.StandAt(0, 0);
+        host.Soldier.health = 0;
+        battle.Lan.RunUntil(() => Dead(witness).Any());
+        battle.Run(1);
+        Assert.All(battle.Players, player => Assert.Equal(Plain, Assert.Single(Dead(player)).Translation.Y, 0.5f));
+    }
+
+    [Fact]
     public void BloodSeepsInOverTheFramesOfAWalkOverTheWholeGroundAndShowsAtItsEnd()
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));

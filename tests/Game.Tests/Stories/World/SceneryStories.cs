@@ -143,13 +143,18 @@ public sealed class SceneryStories : IDisposable
     [InlineData(2, 300)]
     public void ClutterLiesAheadOfThePlayerOnTheScenesOwnGround(int level, int pieces)
     {
-        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
-        host.Deploy();
-        List<Matrix4x4> clutter = host.Match.ownScenery.Get<DrawMeshInstanced>().matrices;
-        Vector3 ahead = host.Soldier.Node.Position + host.Soldier.Node.Forward * 15;
+        battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
+
+        // On a slow line the joiner's soldier comes after the clutter has first looked for him.
+        battle.Lan.Wire.Delay = 0.6;
+        Player joiner = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
+        battle.Lan.Wire.Delay = 0;
+        joiner.Deploy();
+        List<Matrix4x4> clutter = joiner.Match.ownScenery.Get<DrawMeshInstanced>().matrices;
+        Vector3 ahead = joiner.Soldier.Node.Position + joiner.Soldier.Node.Forward * 15;
 
         Assert.Equal(pieces, clutter.Count);
-        Assert.Equal(pieces > 0, host.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
+        Assert.Equal(pieces > 0, joiner.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
         Assert.All(clutter, piece => Assert.InRange(Vector3.Distance(piece.Translation, ahead), 0, 40));
     }
 
@@ -185,6 +190,90 @@ public sealed class SceneryStories : IDisposable
                 battle.Lan.Step();
                 heard.AddRange(host.Runtime.Audio.Playbacks.ToArray().Select(playback => playback.Clip));
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(16, 0, 21, 32, false)]
+    [InlineData(16, 12, 0, 32, true)]
+    [InlineData(16, 11, 0, 32, false)]
+    [InlineData(16, 16, 0, 14.9f, false)]
+    [InlineData(15, 15, 15, 32, false)]
+    [InlineData(15, 0, 16, 32, true)]
+    public void AChargeTakesADozenOfHisSideRunningNearHimInHeavyFighting(
+        int bots, int botsWithHim, int registered, float warIntensity, bool charges)
+    {
+        Player host = battle.Host(peer =>
+        {
+            HillMap.Choose(peer);
+            peer.Preferences.Set(PreferenceKeys.MaxNpc, bots + (registered > 0 ? 2 : 1));
+        });
+        Player? friend = registered > 0 ? battle.Join() : null;
+        GameManager match = host.Match;
+        battle.Lan.RunUntil(() => match.npcs.Count == bots, timeout: 30);
+        host.Deploy();
+        PlayerControl me = host.Soldier;
+        List<Combatant> withHim = [];
+
+        // Those not with him stand still beside him, or run far off. The nearest to the camera come last in the registry.
+        int i = 0;
+        foreach (NpcControl bot in match.npcs.Values)
+            Place(bot, i < botsWithHim, i++);
+        if (friend is not null)
+        {
+            PlayerControl copy = host.CopyOf(friend);
+            Place(copy, true, 0);
+            for (int alias = match.players.Count; alias < registered; alias++)
+            {
+                match.players["alias " + alias] = copy;
+                withHim.Add(copy);
+            }
+        }
+
+        (match.solidersChargeCoolDown, match.warIntensity) = (0, warIntensity);
+        SoundSource[] nearestFirst = [.. withHim.OrderBy(soldier => soldier.localCamDist).Select(soldier => soldier.vocal)];
+        match.CheckPotentialCharge();
+        battle.Lan.Step();
+
+        Assert.Equal(charges, host.Peer.Logged("CHAARRGE"));
+        if (!charges)
+        {
+            Assert.Equal(warIntensity < 15 ? -0.5f : 15, match.solidersChargeCoolDown);
+            return;
+        }
+
+        Playback whistle = Assert.Single(host.Runtime.Audio.Playbacks.ToArray(), playback => playback.Clip == match.gameLibrary.otherSounds[2]);
+        Assert.Contains(whistle.Source, nearestFirst[..2]);
+
+        // Then every one of them shouts, nearest first, one to three seconds apart.
+        HashSet<(Playback, int)> heard = [];
+        List<SoundSource> screamers = [];
+        List<double> times = [];
+        for (float passed = 0; passed < 5 + 3 * nearestFirst.Length && screamers.Count < nearestFirst.Length; passed += Peer.FrameTime)
+        {
+            battle.Lan.Step();
+            foreach (Playback playback in host.Runtime.Audio.Playbacks.ToArray())
+            {
+                if (heard.Add((playback, playback.Serial)) && match.gameLibrary.fearScream.Contains(playback.Clip))
+                {
+                    screamers.Add(playback.Source);
+                    times.Add(host.Runtime.Time.Now);
+                }
+            }
+        }
+
+        Assert.Equal(nearestFirst, screamers);
+        Assert.All(times.Zip(times.Skip(1), (first, next) => next - first), gap => Assert.InRange(gap, 0.99, 3.03));
+
+        void Place(Combatant soldier, bool runsWithHim, int order)
+        {
+            bool far = !runsWithHim && order % 2 == 1;
+            soldier.team = me.team;
+            soldier.Node.Position = me.Node.Position + new Vector3(far ? 150 : 3, 0, order);
+            soldier.myRigidVel = runsWithHim || far ? new Vector3(5, 0, 0) : Vector3.Zero;
+            soldier.localCamDist = 99 - order;
+            if (runsWithHim)
+                withHim.Add(soldier);
         }
     }
 }
