@@ -10,7 +10,8 @@ public sealed partial class MenuControl
     public Label destructionStats = null!, friendlyFireStats = null!, npcDiffStats = null!;
     public Slider maxNpc = null!;
 
-    public int matchMapCurrDir, matchType, friendlyFire;
+    public int matchType;
+    private int matchMapCurrDir, friendlyFire;
     private int timeLimit = 15, maxScore = 200, destruction = 1, npcDiff = 1;
 
     public void LoadMatchSettings()

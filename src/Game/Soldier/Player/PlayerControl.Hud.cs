@@ -11,9 +11,12 @@ public sealed partial class PlayerControl
     /// <summary>The touch controls, and the rest of what only a deployed player sees.</summary>
     private UiGroup hudPlayer = null!, hudPlayerOther = null!;
 
-    public Button shootButton = null!, pickUpButton = null!, grenadeButton = null!;
-    public Picture crosshairHit = null!, hit_Indicator = null!, healthFill = null!, vignette = null!;
-    public Label ammoStats = null!, healthStats = null!;
+    public Button pickUpButton = null!;
+    private Button shootButton = null!, grenadeButton = null!;
+    public Picture healthFill = null!;
+    private Picture crosshairHit = null!, hit_Indicator = null!, vignette = null!;
+    public Label ammoStats = null!;
+    private Label healthStats = null!;
     private Renderer crosshair = null!;
     public float vignetteAmount = LeastVignette;
 
