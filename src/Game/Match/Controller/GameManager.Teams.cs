@@ -18,8 +18,16 @@ public sealed partial class GameManager
     public Color ColorOf(string team) => team == Teams.Blue ? blueColor : redColor;
 
     /// <summary>Players and bots together.</summary>
-    public int HeadCount(string team) =>
-        players.Values.Count(player => player.team == team) + npcs.Values.Count(bot => bot.team == team);
+    // The bot quota asks this a hundred times a second, so it allocates nothing.
+    public int HeadCount(string team)
+    {
+        int count = 0;
+        foreach (PlayerControl player in players.Values)
+            count += player.team == team ? 1 : 0;
+        foreach (NpcControl bot in npcs.Values)
+            count += bot.team == team ? 1 : 0;
+        return count;
+    }
 
     /// <summary>A player may change sides once in a match, and only to a side that is not the larger.</summary>
     public void SwitchTeam(string _team)
