@@ -62,6 +62,56 @@ public sealed class FloodTests(ITestOutputHelper output)
         Ordeal.AssertSound(honest);
     }
 
+    [Fact]
+    public void HonestPlayInAFullMatchIsNeverHeldBack()
+    {
+        using var battle = new Battle();
+        Player host = battle.Host(peer =>
+        {
+            Ordeal.ChooseIsland(peer);
+            peer.Preferences.Set(PreferenceKeys.MaxNpc, 16);
+            peer.Preferences.Set(PreferenceKeys.NPCDifficulty, 0);
+            peer.Preferences.Set(PreferenceKeys.TimeLimit, 600);
+        });
+        Player gunner = battle.Join(peer =>
+        {
+            peer.Preferences.Set(Classes.Assault, "primary(5)sidearm(0)magnification(1.50)");
+            peer.Preferences.Set(PreferenceKeys.AutoSprint, "false");
+        });
+        gunner.Deploy();
+        PlayerControl seen = host.CopyOf(gunner);
+
+        // Forward, with the sprint key pressed and let go as fast as a finger can, and every class tried each frame.
+        (int changes, int changesSeen) = (0, 0);
+        gunner.Peer.Input.Press(Key.W);
+        for (int frame = 0; frame < 5 / Peer.FrameTime; frame++)
+        {
+            if (frame % 3 == 0)
+                (frame % 6 == 0 ? (Action<Key>)gunner.Peer.Input.Press : gunner.Peer.Input.Release)(Key.LeftShift);
+            gunner.Match.SelectClass(frame % 2 == 0 ? Classes.Scout : Classes.Medic);
+            (bool running, bool runningSeen) = (gunner.Soldier.running, seen.running);
+            battle.Lan.Step();
+            changes += gunner.Soldier.running != running ? 1 : 0;
+            changesSeen += seen.running != runningSeen ? 1 : 0;
+        }
+
+        gunner.Peer.Input.Release(Key.W);
+        gunner.Peer.Input.Release(Key.LeftShift);
+        battle.Run(0.5f);
+        // Two changes that arrive in one frame look like none.
+        Assert.InRange(changes, 40, int.MaxValue);
+        Assert.InRange(changesSeen, changes - 3, changes);
+        Assert.Equal((false, gunner.Soldier.myClass), (seen.running, seen.myClass));
+
+        // A whole belt and more, for as long as the barrel's heat allows, with the reload between.
+        Weapon gun = gunner.Soldier.playerWeapon!;
+        int rounds = gun.ammo + gun.mag;
+        gunner.Hold(16, Key.MouseLeft);
+        Assert.Equal(WeaponIds.MG42, gun.id);
+        Assert.InRange(rounds - gun.ammo - gun.mag, 60, 100);
+        Assert.DoesNotContain(host.Peer.Log, entry => entry.Message.Contains("Dropped a message", StringComparison.Ordinal));
+    }
+
     private static long BytesReceived(Battle battle, Player player, Action eachFrame)
     {
         long before = player.Peer.Machine.BytesReceived;
