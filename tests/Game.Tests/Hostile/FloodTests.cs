@@ -5,6 +5,7 @@ namespace Vornhald.Game.Tests;
 public sealed class FloodTests(ITestOutputHelper output)
 {
     private const float Window = 10;
+    private const string All = "all eight";
 
     private static readonly string Huge = new('A', 30_000);
 
@@ -23,7 +24,7 @@ public sealed class FloodTests(ITestOutputHelper output)
             me.CallCmdSendByte(flood.Odd ? [] : new byte[60_000], flood.Odd ? 0 : 60_000, JoinStream.DoneLoadingMap)),
     };
 
-    public static TheoryData<string> Commands => [.. Floods.Keys];
+    public static TheoryData<string> Commands => [.. Floods.Keys, All];
 
     [Theory]
     [MemberData(nameof(Commands))]
@@ -45,11 +46,13 @@ public sealed class FloodTests(ITestOutputHelper output)
         battle.Run(2);
 
         long quiet = BytesReceived(battle, honest, () => { });
-        (int perFrame, Action<PlayerControl, Flood> send) = Floods[command];
         long flooded = BytesReceived(battle, honest, () =>
         {
-            for (int i = 0; i < perFrame; i++, flood.Sent++)
-                send(stranger.Soldier, flood);
+            foreach ((string name, (int perFrame, Action<PlayerControl, Flood> send)) in Floods)
+            {
+                for (int i = 0; i < perFrame && (name == command || command == All); i++, flood.Sent++)
+                    send(stranger.Soldier, flood);
+            }
         });
 
         double cost = (flooded - quiet) / Window;
