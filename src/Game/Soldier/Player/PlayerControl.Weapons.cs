@@ -12,7 +12,7 @@ public sealed partial class PlayerControl
     public const int ShotsPerMinute = 600;
 
     /// <summary>A shot's text is three short numbers; the server passes on nothing longer.</summary>
-    public const int LongestShootData = 64;
+    private const int LongestShootData = 64;
 
     public readonly LayerMask gunMask = Layers.Aim;
 
