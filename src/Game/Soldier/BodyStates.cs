@@ -31,4 +31,7 @@ public static class BodyStates
     public const string DeathMovingFront = "Death_Moving_Front";
     public const string DeathMovingBack = "Death_Moving_Back";
     public const string DeathMovingLeft = "Death_Moving_Left";
+
+    /// <summary>What a soldier's owner has his other copies play: a throw or a reload.</summary>
+    public static bool IsGesture(string state) => state is Throw or ReloadingPistol or ReloadingRifle or ReloadingProne;
 }

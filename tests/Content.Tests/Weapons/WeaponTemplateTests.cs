@@ -115,6 +115,13 @@ public sealed class WeaponTemplateTests : IDisposable
     }
 
     [Fact]
+    public void NoGunFiresFasterThanTheServerPassesOnShots()
+    {
+        int fastest = WeaponTemplates.FirstPerson.Max(template => template.Build().Get<Weapon>().fireRate);
+        Assert.Equal(PlayerControl.ShotsPerMinute, fastest * 60);
+    }
+
+    [Fact]
     public void TheGamesAnglesStandTheBipodUpAndSwingTheHatchOut()
     {
         Weapon machineGun = WeaponTemplates.Props[WeaponIds.MG42].Build().Get<Weapon>();

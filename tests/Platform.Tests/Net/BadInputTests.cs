@@ -71,6 +71,31 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public void ACommandBeyondItsRateIsDroppedForItsSenderAloneWithOneLine()
+    {
+        using var match = new ToyMatch();
+        ToyGame stranger = match.Join(), honest = match.Join();
+        string strangers = $"{stranger.Me!.Node.Name} waves", honests = $"{honest.Me!.Node.Name} waves";
+
+        // A third of a minute's worth at once, then one a second.
+        for (int second = 0; second < 10; second++)
+        {
+            honest.Me.CallCmdWave();
+            for (int frame = 0; frame < 1 / Peer.FrameTime; frame++)
+            {
+                for (int i = 0; i < 50; i++)
+                    stranger.Me.CallCmdWave();
+                match.Lan.Step();
+            }
+        }
+
+        match.Lan.Run(0.5f);
+        Assert.InRange(honest.Diary.Heard.Count(line => line == strangers), 29, 31);
+        Assert.Equal(10, honest.Diary.Heard.Count(line => line == honests));
+        Assert.Contains("CmdWave comes too often", Assert.Single(match.Host.Peer.Log).Message);
+    }
+
+    [Fact]
     public void NobodyCanComeAndGoWithoutEnd()
     {
         using var match = new ToyMatch();

@@ -121,6 +121,9 @@ internal sealed partial class Talker : NetComponent
         Diary.Heard.Add(text);
     }
 
+    [Command(301, PerMinute = 60)]
+    private void CmdWave() => CallRpcSay($"{Node.Name} waves");
+
     [Command(300)]
     private void CmdEverything(int number, uint count, bool flag, string? text, byte[]? bytes) =>
         Diary.Heard.Add($"{number} {count} {flag} '{text}' [{string.Join(',', bytes!)}]");

@@ -90,8 +90,13 @@ public sealed partial class PlayerControl
             playerLabelClass.Texture = icon;
     }
 
-    [Command(2669824970)]
-    private void CmdCallAnimation(string _animName) => CallRpcCallAnimation(_animName);
+    // A reload takes two seconds or so, and a throw longer; switching weapons may cut either short.
+    [Command(2669824970, PerMinute = 120)]
+    private void CmdCallAnimation(string _animName)
+    {
+        if (BodyStates.IsGesture(_animName))
+            CallRpcCallAnimation(_animName);
+    }
 
     [RemoteCall(961254324)]
     private void RpcCallAnimation(string _animName)

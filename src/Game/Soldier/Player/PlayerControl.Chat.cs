@@ -105,7 +105,8 @@ public sealed partial class PlayerControl
             ObeyOnOwnClient(text);
     }
 
-    [Command(2859804876)]
+    // Typed in chat, which takes a line every five seconds.
+    [Command(2859804876, PerMinute = 12)]
     private void CmdVoteKick(uint _id, uint _by)
     {
         if (_by != NetId || voteKicked || !gameManager.allowVotekick || gameManager.voteKickTimer != 0)

@@ -5,6 +5,9 @@ public sealed partial class PlayerControl
 {
     private const int MarksmanRange = 50;
 
+    /// <summary>A round may touch more than one hit volume in the same step, and report each.</summary>
+    private const int HitsPerMinute = 3 * ShotsPerMinute;
+
     /// <summary>Seconds until wounds may begin to heal.</summary>
     private float healthRegenCooldown;
 
@@ -87,7 +90,7 @@ public sealed partial class PlayerControl
             gameManager.AddScoreFeedHistory(victim.DisplayName, ScoreFeedEntry.Marksman, distance);
     }
 
-    [Command(2480179963, PerMinute = 1800)]
+    [Command(2480179963, PerMinute = HitsPerMinute)]
     private void CmdTakeDmg(int _dmg, int _Id, int _weaponId, bool _headshot)
     {
         if (IsSoundHit(_dmg, _weaponId))
@@ -103,7 +106,7 @@ public sealed partial class PlayerControl
         BroadCastDeath(victim, _weaponId, _headshot, _dmg);
     }
 
-    [Command(977390400)]
+    [Command(977390400, PerMinute = HitsPerMinute)]
     private void CmdTakeNPCDmg(int _dmg, int _Id, int _weaponId, bool _headshot)
     {
         if (IsSoundHit(_dmg, _weaponId))

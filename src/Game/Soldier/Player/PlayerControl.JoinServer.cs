@@ -82,7 +82,8 @@ public sealed partial class PlayerControl
     private PlayerTableLine TableLine() =>
         new(Node.Name, _playerID, ready || IsFlyingIn, IsFlyingIn ? FullHealth : health, killCount, deathCount, team, myClass);
 
-    [Command(2683173605)]
+    // Sent once, as the soldier starts.
+    [Command(2683173605, PerMinute = 2)]
     private void CmdSyncPlayersData(string _name, string _class)
     {
         if (streamStarted)
@@ -102,7 +103,8 @@ public sealed partial class PlayerControl
             _playerID = PlayerTableLine.CleanName(_myName);
     }
 
-    [Command(1138411571)]
+    // The class buttons answer once a second.
+    [Command(1138411571, PerMinute = 60)]
     private void CmdUpdateClass(string _class)
     {
         if (Classes.IsKnown(_class))
@@ -136,6 +138,11 @@ public sealed partial class PlayerControl
         Log.Info($"[{Node.Name}] {_playerID} switched to {team} team");
     }
 
-    [Command(1468288300)]
-    private void CmdSendByte(byte[] _byte, int _size, string _id) => CallRpcGetByte(_byte, _size, _id);
+    // A client says only that it has built the map, once a match; the other labels go from the server alone.
+    [Command(1468288300, PerMinute = 6)]
+    private void CmdSendByte(byte[] _byte, int _size, string _id)
+    {
+        if (_id == JoinStream.DoneLoadingMap && _byte.Length <= JoinStream.ChunkSize)
+            CallRpcGetByte(_byte, _size, _id);
+    }
 }

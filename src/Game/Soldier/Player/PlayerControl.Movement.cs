@@ -5,6 +5,9 @@ public sealed partial class PlayerControl
     private const float JumpImpulse = 500;
     private const float DoubleTapTime = 0.2f;
 
+    // A sprint starts and stops with a key, or as a stick crosses a line, which may happen many times a second.
+    private const int SprintChangesPerMinute = 1200;
+
     /// <summary>Walking speed in metres a second.</summary>
     private float playerSpeed = 5;
 
@@ -130,7 +133,7 @@ public sealed partial class PlayerControl
         PlayStep(onConcrete: 1, onDirt: 0.4f, rattle: 0.6f);
     }
 
-    [Command(1280829891)]
+    [Command(1280829891, PerMinute = SprintChangesPerMinute)]
     private void CmdRunning(int _run) => CallRpcRunning(_run);
 
     [RemoteCall(4050118957)]

@@ -8,6 +8,12 @@ public sealed partial class PlayerControl
     /// <summary>Renderers whose names contain this are the soldier's own hands and sleeves.</summary>
     private const string Hands = "VornSoldier";
 
+    /// <summary>The machine gun's ten rounds a second: no gun fires faster.</summary>
+    public const int ShotsPerMinute = 600;
+
+    /// <summary>A shot's text is three short numbers; the server passes on nothing longer.</summary>
+    private const int LongestShootData = 64;
+
     public readonly LayerMask gunMask = Layers.Aim;
 
     /// <summary>The sidearm and the primary weapon, indexed by <see cref="Weapon.WeaponClass"/>.</summary>
@@ -127,10 +133,10 @@ public sealed partial class PlayerControl
         }
     }
 
-    [Command(4091250979, Channel = 1)]
+    [Command(4091250979, Channel = 1, PerMinute = ShotsPerMinute)]
     private void CmdShoot(string _shootData)
     {
-        if (VectorText.TryParse(_shootData, out _))
+        if (_shootData.Length <= LongestShootData && VectorText.TryParse(_shootData, out _))
             CallRpcShoot(_shootData);
     }
 
