@@ -59,15 +59,24 @@ public sealed class MapFolder
         if (!TryOpen(data, name, out MapFolder? folder))
             throw new IOException($"\"{name}\" is not the name of a map folder.");
 
+        // Another copy of the game on the same folder may be filling the draft.
         string drafts = data.PathOf("editor.draft");
-        var draft = new MapFolder(drafts, name);
-        if (Directory.Exists(drafts))
-            Directory.Delete(drafts, recursive: true);
-        write(draft);
-        if (Directory.Exists(Root(data)))
-            Directory.Move(draft.Location, folder.Location);
-        else
-            Directory.Move(drafts, Root(data));
+        MapSwap.Claim(data, drafts, name);
+        try
+        {
+            var draft = new MapFolder(drafts, name);
+            if (Directory.Exists(drafts))
+                Directory.Delete(drafts, recursive: true);
+            write(draft);
+            if (Directory.Exists(Root(data)))
+                Directory.Move(draft.Location, folder.Location);
+            else
+                Directory.Move(drafts, Root(data));
+        }
+        finally
+        {
+            data.Release(drafts);
+        }
     }
 
     internal static MapFolder At(string root, string name) => new(root, name);
