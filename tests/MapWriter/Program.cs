@@ -2,10 +2,11 @@ using System.Globalization;
 using Vornhald.Game;
 
 // Changes the map "Hill" as the editor does, and stops dead before the step with the given number so that a test may
-// kill it there (-1 for none). Prints "done" when it got through. "again" saves the map over and over, each time in the
-// next grey.
+// kill it there (-1 for none); with "wait" after the number, it goes on once it reads a line. Prints "done" when it got
+// through. "again" saves the map over and over, each time in the next grey.
 var data = new DataFolder(args[0]);
 (string change, int stopAt, int step) = (args[1], int.Parse(args[2], CultureInfo.InvariantCulture), 0);
+bool waits = args is [.., "wait"];
 MapSwap.Stepping = Pass;
 if (!MapFolder.TryOpen(data, "Hill", out MapFolder? folder))
     return 1;
@@ -57,5 +58,6 @@ void Pass(string name)
     if (step++ != stopAt)
         return;
     Console.WriteLine($"stopped before: {name}");
-    Thread.Sleep(Timeout.Infinite);
+    if (!waits || Console.ReadLine() is null)
+        Thread.Sleep(Timeout.Infinite);
 }

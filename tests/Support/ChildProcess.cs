@@ -25,6 +25,13 @@ public sealed class ChildProcess : IDisposable
 
     public string Output => string.Join('\n', lines);
 
+    /// <summary>Sends it a line, when it was started with its input redirected.</summary>
+    public void Tell(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
+    }
+
     public int AwaitExitCode()
     {
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), Output);

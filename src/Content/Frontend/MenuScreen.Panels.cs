@@ -5,10 +5,11 @@ namespace Vornhald.Content;
 // What lies over the pages.
 internal sealed partial class MenuScreen
 {
+    // Six lines of title and twelve of reason at most, so that the card and its button stay on the smallest screen.
     private SceneObject ErrorPanel() => Dialog("Error", 340,
-        Plain(Paragraph("")).Colored(Theme.Accent).As(out menu.errorTitle)
-            .Set<Label>(label => (label.Size, label.Weight) = (Theme.HeadingSize + 2, FontWeight.Bold)),
-        Plain(Paragraph("")).As(out menu.errorReason),
+        Plain(Paragraph("")).Colored(Theme.Accent).As(out menu.errorTitle).Set<Label>(label =>
+            (label.Size, label.Weight, label.MaxHeight, label.Fit) = (Theme.HeadingSize + 2, FontWeight.Bold, 120, TextFit.Shrink)),
+        Plain(Paragraph("")).As(out menu.errorReason).Set<Label>(label => (label.MaxHeight, label.Fit) = (170, TextFit.Shrink)),
         Spacer(0),
         PrimaryButton("OK", "OK").As(out menu.errorButton))
         .Hidden().As(out menu.errorPanel);

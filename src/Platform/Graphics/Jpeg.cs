@@ -27,6 +27,21 @@ public static class Jpeg
     public static bool TryDecode(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out Texture? texture, int largestSide = LargestSide) =>
         TryDecode(bytes, largestSide, int.MaxValue, int.MaxValue, out texture);
 
+    /// <summary>The size that a JPEG's header claims, read without decoding it.</summary>
+    public static bool TryMeasure(ReadOnlySpan<byte> bytes, out int width, out int height)
+    {
+        (width, height) = (0, 0);
+        if (bytes is not [0xFF, 0xD8, ..])
+            return false;
+
+        using SKData data = SKData.CreateCopy(bytes);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: > 0, Height: > 0 } info)
+            return false;
+        (width, height) = (info.Width, info.Height);
+        return true;
+    }
+
     /// <summary>As <see cref="TryDecode(ReadOnlySpan{byte}, out Texture?, int)"/>, but made smaller, in its proportions, to fit.</summary>
     public static bool TryDecodeWithin(ReadOnlySpan<byte> bytes, int width, int height, [NotNullWhen(true)] out Texture? texture) =>
         TryDecode(bytes, LargestSide, width, height, out texture);

@@ -8,6 +8,15 @@ public sealed class DataFolder(string path)
     // Places that this runtime is changing now, which a clean-up of what a kill left must not touch.
     private readonly HashSet<string> claimed = [];
 
+    private FileStream? folderLock;
+
+    /// <summary>The empty file that <see cref="Claim"/> locks. It stays, as deleting it would let two processes lock two files.</summary>
+    public const string LockName = "changes.lock";
+
+    // What opening a file locked by another process reports: on Windows, on Linux and on macOS.
+    private const int SharingViolation = 32, LockViolation = 33, WouldBlockOnLinux = 11, WouldBlockOnMac = 35;
+
+
     public string Root { get; } = MadeIfPossible(Path.GetFullPath(path));
 
     /// <summary>Where a program of that name keeps its data for the current user.</summary>
@@ -43,17 +52,44 @@ public sealed class DataFolder(string path)
 
     public string PathOf(params ReadOnlySpan<string> names) => Path.Combine([Root, .. names]);
 
-    /// <summary>Marks a place as being changed; false when it is already.</summary>
-    public bool Claim(string place)
+    /// <summary>
+    /// Marks a place as being changed. While any place is, the folder is locked against other processes, so a second copy
+    /// of the program on the same folder keeps off; the system lets go of the lock when the process dies, however it dies.
+    /// A disk fault opening the lock is thrown.
+    /// </summary>
+    public ClaimResult Claim(string place)
     {
         lock (claimed)
-            return claimed.Add(place);
+        {
+            if (claimed.Contains(place))
+                return ClaimResult.BusyHere;
+            if (claimed.Count == 0)
+            {
+                try
+                {
+                    folderLock = new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                }
+                catch (IOException fault) when (IsHeldElsewhere(fault))
+                {
+                    return ClaimResult.BusyElsewhere;
+                }
+            }
+
+            claimed.Add(place);
+            return ClaimResult.Taken;
+        }
     }
 
     public void Release(string place)
     {
         lock (claimed)
-            claimed.Remove(place);
+        {
+            if (claimed.Remove(place) && claimed.Count == 0)
+            {
+                folderLock?.Dispose();
+                folderLock = null;
+            }
+        }
     }
 
     public bool IsClaimed(string place)
@@ -61,6 +97,11 @@ public sealed class DataFolder(string path)
         lock (claimed)
             return claimed.Contains(place);
     }
+
+    // The lock of an open file that another process holds, as against a folder that cannot be written.
+    private static bool IsHeldElsewhere(IOException fault) =>
+        fault is not (FileNotFoundException or DirectoryNotFoundException or PathTooLongException)
+        && (fault.HResult & 0xFFFF) is SharingViolation or LockViolation or WouldBlockOnLinux or WouldBlockOnMac;
 
     private static string MadeIfPossible(string folder)
     {
@@ -73,4 +114,16 @@ public sealed class DataFolder(string path)
             return folder;
         }
     }
+}
+
+/// <summary>What <see cref="DataFolder.Claim"/> found.</summary>
+public enum ClaimResult
+{
+    Taken,
+
+    /// <summary>This runtime is changing the place already.</summary>
+    BusyHere,
+
+    /// <summary>Another process is changing something in the folder.</summary>
+    BusyElsewhere,
 }

@@ -91,6 +91,13 @@ public sealed class MapManagementTests : IDisposable
         maker.Do("Load", "Hill");
         Assert.True(Hand.Eye.Sees("Could not load the map"));
         Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
+
+        Hand.Click("OK");
+        folder.WriteHeightMap(NewMap.HeightMap());
+        folder.WriteText(string.Concat(Enumerable.Repeat("Well_1: 1, 2, 3:0, 0, 0:1, 1, 1\n", MapBounds.MostLines + 1)));
+        maker.Do("Load", "Hill");
+        Assert.True(Hand.Eye.Sees("a map may have at most 20,000"));
+        Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
     }
 
     [Fact]

@@ -164,6 +164,27 @@ public class FirstRunStories : MenuStory
         Assert.False(Menu.errorPanel.Active || Stored.Has(ErrorTitle));
     }
 
+    [Theory]
+    [InlineData("W")]
+    [InlineData("\uFF37")]
+    public void AnErrorOfWideLettersKeepsItsPanelAndItsButtonOnTheScreen(string letter)
+    {
+        string words = string.Concat(Enumerable.Repeat(letter, 1620));
+        Launch((ErrorTitle, words), (ErrorReason, words));
+        foreach ((int width, int height) in new[] { (1280, 720), (1024, 576), (640, 480) })
+        {
+            Me.Runtime.Display.Resize(width, height);
+            Battle.Lan.Step();
+            Rect screen = new(0, 0, width, height), card = Menu.errorPanel.Children[0].Get<UiRect>().ScreenRect;
+            Rect ok = Menu.errorButton.Node.Get<UiRect>().ScreenRect;
+            Assert.True(screen.Intersect(card) == card, $"{card} at {width} x {height}");
+            Assert.True(card.Intersect(ok) == ok && ok.Height > 20, $"{ok} at {width} x {height}");
+        }
+
+        Click("OK");
+        Assert.False(Menu.errorPanel.Active || Stored.Has(ErrorTitle));
+    }
+
     [Fact]
     public void ABanLocksTheOnlinePagesUntilAllDataIsErased()
     {

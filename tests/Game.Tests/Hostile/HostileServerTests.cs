@@ -46,7 +46,8 @@ public class HostileServerTests
                 Ordeal.AssertSound(client, mostObjects: objects + 4000);
         }
 
-        Assert.All(Directory.GetFiles(client.Runtime.Data.Root), file => Assert.EndsWith(Preferences.FileName, file));
+        Assert.All(Directory.GetFiles(client.Runtime.Data.Root), file =>
+            Assert.Contains(Path.GetFileName(file), new[] { Preferences.FileName, DataFolder.LockName }));
         Assert.InRange(client.Peer.Log.Max(line => line.Message.Length), 0, 1000);
     }
 

@@ -49,7 +49,8 @@ public sealed class HostileSiteTests : IDisposable
         }
 
         Assert.All(MapFolder.List(player.Runtime.Data), folder => Assert.NotNull(folder.Read()));
-        Assert.All(Directory.GetFiles(player.Runtime.Data.Root), file => Assert.EndsWith(Preferences.FileName, file));
+        Assert.All(Directory.GetFiles(player.Runtime.Data.Root), file =>
+            Assert.Contains(Path.GetFileName(file), new[] { Preferences.FileName, DataFolder.LockName }));
     }
 
     [Fact]

@@ -6,6 +6,9 @@ namespace Vornhald.Game.Tests;
 /// <summary>A real program changes a map and is killed with SIGKILL before each of its steps in turn.</summary>
 public sealed class MapSwapTests : IDisposable
 {
+    /// <summary>A save copies the four files, writes the thumbnail and the height map, and then the text.</summary>
+    private const int StepBeforeTheText = 6;
+
     private readonly TempFolder temp = new();
 
     private DataFolder Data => new(temp.Path);
@@ -13,9 +16,9 @@ public sealed class MapSwapTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Theory]
-    [InlineData("save", 11, "old new")]
-    [InlineData("create", 7, "none new")]
-    [InlineData("delete", 2, "old none")]
+    [InlineData("save", 12, "old new")]
+    [InlineData("create", 8, "none new")]
+    [InlineData("delete", 3, "old none")]
     public void AKillAtAnyStepLeavesTheWholeOldMapOrTheWholeNewOne(string change, int steps, string outcomes)
     {
         var seen = new List<string>();
@@ -64,8 +67,10 @@ public sealed class MapSwapTests : IDisposable
         Assert.True(rounds.Count > 3, string.Join(", ", rounds));
     }
 
-    [Fact]
-    public void AHalfSwapIsFinishedWhereverMapsAreListedOrOpened()
+    [Theory]
+    [InlineData("listed")]
+    [InlineData("opened")]
+    public void AHalfSwapIsFinishedWhereverMapsAreListedOrOpened(string how)
     {
         Folder().Write("old\n", Picture(Color.Black), Picture(Color.Black), Picture(Color.Black));
         using (MapSwap swap = MapSwap.Begin(Data, Folder(), copyFiles: true))
@@ -79,9 +84,29 @@ public sealed class MapSwapTests : IDisposable
         Directory.CreateDirectory(Path.Combine(place, "new"));
         File.WriteAllText(Path.Combine(place, "new", "Map.txt"), "new\n");
 
-        Assert.True(MapFolder.TryOpen(Data, "Hill", out MapFolder? opened));
-        Assert.Equal(["new"], opened.ReadLines()!);
-        Assert.False(Directory.Exists(place));
+        MapFolder found = how == "listed"
+            ? Assert.Single(MapFolder.List(Data))
+            : MapFolder.TryOpen(Data, "Hill", out MapFolder? opened) ? opened : throw new IOException();
+        Assert.Equal(["new"], found.ReadLines()!);
+        AssertNothingLeftBeside();
+    }
+
+    [Fact]
+    public void ASecondCopyOfTheGameKeepsOffAMapThatTheFirstIsSaving()
+    {
+        Folder().Write("old\n", Picture(Color.Black), Picture(Color.Black), Picture(Color.Black));
+        using ChildProcess first = Start("save", StepBeforeTheText, waits: true);
+        AwaitOutput(first, "stopped before: write the text");
+
+        // This process is the second copy: it lists the maps and tries to save one while the first copy is half way.
+        Assert.Equal("Hill", Assert.Single(MapFolder.List(Data)).Name);
+        Assert.True(Directory.Exists(Path.Combine(MapSwap.Root(Data), "Hill", "new.part")));
+        var refused = Assert.Throws<IOException>(() => MapSwap.Begin(Data, Folder(), copyFiles: true));
+        Assert.StartsWith("Another copy of the game is changing the maps", refused.Message, StringComparison.Ordinal);
+
+        first.Tell("go on");
+        Assert.Equal(0, first.AwaitExitCode());
+        Assert.Equal("new", State("save"));
     }
 
     private static Texture Picture(Color color)
@@ -126,15 +151,15 @@ public sealed class MapSwapTests : IDisposable
         return true;
     }
 
-    private ChildProcess Start(string change, int stopAt)
+    private ChildProcess Start(string change, int stopAt, bool waits = false)
     {
         var tests = new DirectoryInfo(AppContext.BaseDirectory);
         string writer = Path.Combine(tests.Parent!.Parent!.FullName, "MapWriter", tests.Name, "Vornhald.MapWriter.dll");
-        return new ChildProcess(new ProcessStartInfo("dotnet", [writer, temp.Path, change, stopAt.ToString(CultureInfo.InvariantCulture)]));
+        string[] arguments = [writer, temp.Path, change, stopAt.ToString(CultureInfo.InvariantCulture), .. waits ? ["wait"] : Array.Empty<string>()];
+        return new ChildProcess(new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = waits });
     }
 
-    private void AssertNothingLeftBeside() =>
-        Assert.False(Directory.Exists(MapSwap.Root(Data)) && Directory.EnumerateFileSystemEntries(MapSwap.Root(Data)).Any());
+    private void AssertNothingLeftBeside() => Assert.False(Directory.Exists(MapSwap.Root(Data)));
 
     /// <summary>"old", "new" or "none", as a reader finds it after the recovery that listing the maps does.</summary>
     private string State(string change)

@@ -39,6 +39,8 @@ public sealed partial class GameManager
     {
         if (customMapData is null || customMapHeightMap is null || customMapColorMap is null)
             Abandon(UnreadableMapImages);
+        else if (MapBounds.Refusal(customMapData.Length) is { } tooLarge)
+            Abandon("the host's map is too large to build: " + tooLarge);
         else if (terrain is null)
             mapBuilding = Run(CreateCustomMap(customMapData, customMapHeightMap, customMapColorMap));
     }

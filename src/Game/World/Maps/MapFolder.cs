@@ -59,15 +59,24 @@ public sealed class MapFolder
         if (!TryOpen(data, name, out MapFolder? folder))
             throw new IOException($"\"{name}\" is not the name of a map folder.");
 
+        // Another copy of the game on the same folder may be filling the draft.
         string drafts = data.PathOf("editor.draft");
-        var draft = new MapFolder(drafts, name);
-        if (Directory.Exists(drafts))
-            Directory.Delete(drafts, recursive: true);
-        write(draft);
-        if (Directory.Exists(Root(data)))
-            Directory.Move(draft.Location, folder.Location);
-        else
-            Directory.Move(drafts, Root(data));
+        MapSwap.Claim(data, drafts, name);
+        try
+        {
+            var draft = new MapFolder(drafts, name);
+            if (Directory.Exists(drafts))
+                Directory.Delete(drafts, recursive: true);
+            write(draft);
+            if (Directory.Exists(Root(data)))
+                Directory.Move(draft.Location, folder.Location);
+            else
+                Directory.Move(drafts, Root(data));
+        }
+        finally
+        {
+            data.Release(drafts);
+        }
     }
 
     internal static MapFolder At(string root, string name) => new(root, name);
@@ -92,8 +101,18 @@ public sealed class MapFolder
         ? new MapData(lines, ReadHeightMap() ?? throw Missing(HeightMapPath), ReadColorMap() ?? throw Missing(ColorMapPath))
         : null;
 
-    /// <summary>Null when the file is missing, as with the images.</summary>
-    public string[]? ReadLines() => File.Exists(TextPath) ? MapText.Lines(File.ReadAllText(TextPath)) : null;
+    /// <summary>Null when the file is missing, as with the images. A text too large to build is refused unread.</summary>
+    public string[]? ReadLines()
+    {
+        var file = new FileInfo(TextPath);
+        if (!file.Exists)
+            return null;
+        if (MapBounds.Refusal(file.Length) is { } tooLarge)
+            throw new IOException($"{TextPath} is too large: {tooLarge}");
+
+        string[] lines = MapText.Lines(File.ReadAllText(TextPath));
+        return MapBounds.Refusal(lines.Length) is { } tooLong ? throw new IOException($"{TextPath} is too large: {tooLong}") : lines;
+    }
 
     public Texture? ReadHeightMap() => ReadImage(HeightMapPath);
 
@@ -151,9 +170,12 @@ public sealed class MapFolder
     {
         if (!File.Exists(file))
             return null;
-        return Jpeg.TryDecode(File.ReadAllBytes(file), out Texture? image)
-            ? image
-            : throw new IOException($"{file} is not a readable JPEG.");
+        byte[] jpeg = File.ReadAllBytes(file);
+        if (Jpeg.TryDecode(jpeg, out Texture? image))
+            return image;
+        throw new IOException(Jpeg.TryMeasure(jpeg, out int width, out int height) && Math.Max(width, height) > Jpeg.LargestSide
+            ? $"{file} is too large: it is {width.ToText()} x {height.ToText()} pixels, and a map's image may be at most {Jpeg.LargestSide.ToText()} pixels a side."
+            : $"{file} is not a readable JPEG.");
     }
 
     private void WriteImage(string file, Texture image, int quality)

@@ -7,7 +7,8 @@ namespace Vornhald.Game;
 /// </summary>
 /// <remarks>
 /// Each map has a place of its own under "editor.swap": "new.part" while it is being filled, "new" once it is whole,
-/// "old" while the old folder is out, and "gone" for a folder being deleted.
+/// "old" while the old folder is out, and "gone" for a folder being deleted. A change and a recovery hold the data folder's
+/// lock, so that a second copy of the game on the same folder neither throws away a draft nor starts a change of its own.
 /// </remarks>
 public sealed class MapSwap : IDisposable
 {
@@ -21,8 +22,7 @@ public sealed class MapSwap : IDisposable
     private MapSwap(DataFolder data, MapFolder target)
     {
         (this.data, this.target, place) = (data, target, Path.Combine(Root(data), target.Name));
-        if (!data.Claim(place))
-            throw new IOException($"{target.Name} is being changed already.");
+        Claim(data, place, target.Name);
     }
 
     /// <summary>For tests that stop the game between two steps: called before each step with its name.</summary>
@@ -32,6 +32,18 @@ public sealed class MapSwap : IDisposable
     public MapFolder Draft => MapFolder.At(place, Partial);
 
     public static string Root(DataFolder data) => data.PathOf("editor.swap");
+
+    /// <summary>Marks a place as being changed by this runtime, or says who is changing it already.</summary>
+    internal static void Claim(DataFolder data, string place, string map)
+    {
+        switch (data.Claim(place))
+        {
+            case ClaimResult.BusyHere:
+                throw new IOException($"{map} is being changed already.");
+            case ClaimResult.BusyElsewhere:
+                throw new IOException($"Another copy of the game is changing the maps in {data.Root}. Try again once it has finished.");
+        }
+    }
 
     /// <summary>Starts a change with a draft that holds a copy of what the folder holds now, or nothing.</summary>
     public static MapSwap Begin(DataFolder data, MapFolder target, bool copyFiles)
@@ -81,17 +93,41 @@ public sealed class MapSwap : IDisposable
         var root = new DirectoryInfo(Root(data));
         if (!root.Exists)
             return;
-        foreach (DirectoryInfo place in root.EnumerateDirectories())
+
+        // While another copy of the game changes a map, what lies here may be its work in progress.
+        try
         {
-            if (data.IsClaimed(place.FullName) || !MapFolder.IsValidName(place.Name))
-                continue;
-            try
+            if (data.Claim(root.FullName) != ClaimResult.Taken)
+                return;
+        }
+        catch (Exception fault) when (DataFolder.IsDiskFault(fault))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (DirectoryInfo place in root.EnumerateDirectories())
             {
-                new MapSwap(data, MapFolder.At(MapFolder.Root(data), place.Name)).Finish();
+                if (data.IsClaimed(place.FullName) || !MapFolder.IsValidName(place.Name))
+                    continue;
+                try
+                {
+                    new MapSwap(data, MapFolder.At(MapFolder.Root(data), place.Name)).Finish();
+                }
+                catch (Exception fault) when (DataFolder.IsDiskFault(fault))
+                {
+                }
             }
-            catch (Exception fault) when (DataFolder.IsDiskFault(fault))
-            {
-            }
+
+            RemoveIfEmpty(root.FullName);
+        }
+        catch (Exception fault) when (DataFolder.IsDiskFault(fault))
+        {
+        }
+        finally
+        {
+            data.Release(root.FullName);
         }
     }
 
@@ -168,10 +204,14 @@ public sealed class MapSwap : IDisposable
         done = true;
         Step("clear up");
         Directory.Delete(place, recursive: true);
+        Step("clear away the places");
+        RemoveIfEmpty(Path.GetDirectoryName(place)!);
+    }
 
-        // Nothing of a finished change is left beside the maps.
-        string root = Path.GetDirectoryName(place)!;
-        if (!Directory.EnumerateFileSystemEntries(root).Any())
+    // Nothing of a finished change is left beside the maps.
+    private static void RemoveIfEmpty(string root)
+    {
+        if (Directory.Exists(root) && !Directory.EnumerateFileSystemEntries(root).Any())
             Directory.Delete(root);
     }
 }

@@ -43,6 +43,9 @@ public sealed class Label : Visual
     /// <summary>The width beyond which <see cref="FitsContent"/> leaves the rest to <see cref="Fit"/>.</summary>
     public float MaxWidth { get; set; } = Endless;
 
+    /// <summary>Likewise the height, for text that wraps.</summary>
+    public float MaxHeight { get; set; } = Endless;
+
     internal TextBlock SetIn(Rect area) => (block ??= new TextBlock()).Set(Text, style, area.Size);
 
     internal override void FitContent()
@@ -52,7 +55,7 @@ public sealed class Label : Visual
 
         var room = new Vector2(Wrap ? Box.PlacedArea.Width : Endless, Endless);
         Vector2 extent = (unbounded ??= new TextBlock()).Set(Text, style with { Alignment = Alignment.TopLeft }, room).Extent;
-        Box.Size = Wrap ? Box.Size with { Y = extent.Y } : Box.Size with { X = MathF.Min(extent.X, MaxWidth) };
+        Box.Size = Wrap ? Box.Size with { Y = MathF.Min(extent.Y, MaxHeight) } : Box.Size with { X = MathF.Min(extent.X, MaxWidth) };
     }
 
     internal override void Paint(Painter painter, Rect area)

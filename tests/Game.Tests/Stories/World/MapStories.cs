@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vornhald.Game.Tests;
 
 public sealed class MapStories : IDisposable
@@ -168,6 +170,35 @@ public sealed class MapStories : IDisposable
 
         Assert.All(battle.Players, player => Assert.True(player.Match is { terrain: null, ownScenery.Active: true }));
         Assert.InRange(joiner.Soldier.Node.Position.Y, 5, 15);
+    }
+
+    [Fact]
+    public void AMapTooLargeToBuildIsRefusedBeforeAnythingIsBuilt()
+    {
+        string wells = string.Concat(Enumerable.Range(0, MapBounds.MostLines).Select(i => $"Well_{i + 1}: 0, 5, 0:0, 0, 0:1, 1, 1\n"));
+        Player host = battle.Launch(peer => HillMap.Choose(peer, HillMap.Text + wells));
+        host.Peer.ExpectError("Map.txt is too large: it has 20,013 lines, and a map may have at most 20,000.");
+        host.Runtime.Network.Manager.StartHost();
+        battle.Lan.RunUntil(() => host.HasJoined, timeout: 10);
+
+        Assert.True(host.Match is { terrain: null, ownScenery.Active: true });
+        Assert.Empty(host.Match.MapObjects.logicSpawnedObjects);
+    }
+
+    [Fact]
+    public void AJoinerWhoIsSentAMapTooLargeToBuildIsToldWhyHeIsBackInTheMenu()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer));
+        Player joiner = battle.BeginJoining();
+        battle.Lan.RunUntil(() => joiner.Peer.Scene.Find<GameManager>()?.customMapColorMap is not null);
+
+        byte[] text = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("ab\n", MapBounds.MostLines + 1)));
+        host.CopyOf(joiner).CallRpcGetByte(text, text.Length, JoinStream.MapData);
+        battle.Lan.RunUntil(() => joiner.IsInMenu, timeout: 10);
+        Assert.Equal(
+            (CustomNetworkManager.DisconnectedTitle, "Reason: the host's map is too large to build: it has 20,001 lines, and a map may have at most 20,000."),
+            joiner.Error);
+        Assert.Empty(joiner.Peer.Scene.Find<GameManager>()?.MapObjects.logicSpawnedObjects ?? []);
     }
 
     [Fact]
