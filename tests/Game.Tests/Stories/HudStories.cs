@@ -154,6 +154,20 @@ public sealed class HudStories : IDisposable
     }
 
     [Fact]
+    public void TheWinningKillsXpPanelStaysShownUnderTheResult()
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MaxScore, 1)), victim = battle.Join();
+        host.Deploy();
+        victim.Deploy();
+        host.Soldier.CallCmdTakeDmg(100, (int)victim.Soldier.NetId, WeaponIds.Garand, false);
+        battle.Lan.RunUntil(() => host.Match.showResult);
+        battle.Run(0.5f);
+        UiGroup panel = host.Match.scoreFeed!;
+        Assert.True(panel.Node.IsLive && panel.Alpha > 0.5f);
+        Assert.True(host.Hand.Eye.Sees("Victory"));
+    }
+
+    [Fact]
     public void NoXpLineIsEverDrawnOverAnother()
     {
         Player host = battle.Host();
