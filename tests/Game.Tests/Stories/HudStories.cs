@@ -263,6 +263,53 @@ public sealed class HudStories : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0, 1)]
+    [InlineData(-2, 1)]
+    public void AStoredZoomIsTakenAsItIsUnlessItIsNoughtOrLess(float stored, float used)
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MapScale, stored));
+        SceneObject me = host.Soldier.Node, other = host.Peer.Scene.Add(new SceneObject("Other"));
+        Minimap map = host.Match.minimap;
+        map.RegisterOnMap(other);
+        other.Position = me.Position + me.Right * 30;
+        battle.Run(0.3f);
+
+        Vector2 shown = (map.uiEnemies.Single().Node.Position - map.rectPlayer.Node.Position).XY / host.Runtime.Ui.Scale;
+        Assert.Equal(0, Vector2.Distance(new Vector2(30 / (2 * used), 0), shown), 0.1f);
+    }
+
+    [Fact]
+    public void TheArrowTakesItsColourWithTheFirstMarkAndFlagMarksStandUprightAtEachRefresh()
+    {
+        Player host = battle.Host();
+        Minimap map = host.Match.minimap;
+        Color orange = new(1, 0.5f, 0.25f);
+        Assert.Empty(map.uiEnemies);
+        Assert.NotEqual(orange, map.rectPlayer.Color);
+
+        map.RegisterFlag(host.Peer.Scene.Add(new SceneObject("Flag site")));
+        battle.Run(0.3f);
+        Assert.Equal(orange, map.rectPlayer.Color);
+
+        // The soldier turns a degree a frame: the flag leans with the map until the next refresh sets it straight.
+        host.Deploy();
+        SceneObject flag = map.mapFlags.Last().Node;
+        List<float> leans = [];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Soldier._lookDir.Y += 1;
+            battle.Lan.Step();
+            leans.Add(flag.Up.AngleTo(Vector3.Up));
+        }
+
+        battle.Run(0.3f);
+        Assert.InRange(leans.Max(), 3, 15);
+        Assert.Contains(leans, lean => lean < 0.01f);
+        Assert.InRange(flag.Up.AngleTo(Vector3.Up), 0, 0.01f);
+    }
+
     [Fact]
     public void CalmMusicGivesWayToDrumsAndReturnsAfterADeath()
     {
