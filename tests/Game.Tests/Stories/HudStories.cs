@@ -106,11 +106,30 @@ public sealed class HudStories : IDisposable
             .Where(row => row.Node.Active)];
         Assert.Equal(["5", "5", "2", "0"], rows.Select(row => row._kills.Text));
         Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row._count.Text));
-        Assert.Contains(rows[..2], row => row._img.Color == board.ownRow);
-        Assert.All(rows.Where(row => row._img.Color != board.ownRow),
-            row => Assert.Equal(int.Parse(row._count.Text) % 2 == 0 ? Color.Clear : board.normalRow, row._img.Color));
+        Color own = new(1, 0.5f, 0, 0.4f);
+        Assert.Contains(rows[..2], row => row._img.Color == own);
+        Assert.All(rows.Where(row => row._img.Color != own), row => Assert.Equal(
+            int.Parse(row._count.Text) % 2 == 0 ? new Color(1, 1, 1, 0) : new Color(1, 1, 1, 0.2f), row._img.Color));
         Assert.DoesNotContain(board.cachedPlayersBlue.Concat(board.cachedPlayersRed),
             row => row.Node.Active && row._name.Text.EndsWith(client.Soldier._playerID));
+    }
+
+    [Fact]
+    public void TheBoardAndTheBarsFadeOnGameTimeAndTheBoardCoversOnlyTheSoldiersHud()
+    {
+        Player host = battle.Host();
+        host.Deploy();
+        host.Runtime.Time.Scale = 0;
+        host.Hand.Press(Key.B);
+        host.Match.scoreUI.showScoreUI = false;
+        battle.Run(1);
+        Assert.Equal((0, 1), (host.Match.scoreBoard.canvasGroup.Alpha, host.Match.scoreUI.canvasGroup.Alpha));
+
+        host.Runtime.Time.Scale = 0.5f;
+        battle.Run(0.1f);
+        Assert.InRange(host.Match.scoreBoard.canvasGroup.Alpha, 0.2f, 0.4f);
+        battle.Run(1);
+        Assert.Equal([0, 1, 1], ((string[])["HUD_Player", "Feeds", "Markers"]).Select(name => host.Peer.Scene.Find(name)!.Get<UiGroup>().Alpha));
     }
 
     [Fact]
