@@ -64,7 +64,7 @@ public sealed class MyLog : Component
 
         cleanTimer = Blend.Towards(cleanTimer, 0, Time.Delta);
         Vector2 at = textAt * Ui.Scale;
-        Ui.Immediate.Label(new Rect(at.X, at.Y, Display.Width - at.X, Display.Height - at.Y), myLog, size: 12 * Ui.Scale);
+        Ui.Immediate.Label(new Rect(at.X, at.Y, Display.Width - at.X, Display.Height - at.Y), myLog, size: 12);
     }
 
     private void SwitchOn()

@@ -19,6 +19,9 @@ public sealed class ImmediateUi
     /// <summary>The texts asked for in this frame, tags and all.</summary>
     public IEnumerable<string> Texts => items.Select(item => item.Text).OfType<string>();
 
+    /// <summary>The font size of each text asked for in this frame, in pixels.</summary>
+    public IEnumerable<float> TextSizes => items.Where(item => item.Text is not null).Select(item => item.Style.Size);
+
     /// <summary>Wrapped rich text.</summary>
     public void Label(Rect area, string text, float size = 12) => AddText(area, text, size, Alignment.TopLeft);
 

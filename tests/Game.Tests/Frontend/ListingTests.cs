@@ -39,6 +39,20 @@ public sealed class ListingTests : IDisposable
         Assert.DoesNotContain(server.Peer.Log, entry => entry.Message.Contains("heartbeat", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AListingIdOfNoughtIsNoListingSoTheServerRegistersAgain()
+    {
+        site.Reply("/servers publicip", "127.0.0.1");
+        site.Reply(Listing, "created:0");
+        Start("");
+        battle.Lan.RunUntil(() => Registrations() >= 2);
+        Assert.Empty(Heartbeats());
+
+        site.Reply(Listing, "created:7");
+        battle.Lan.RunUntil(() => Heartbeats().Length >= 1);
+        Assert.Equal($"{Listing}=7&players=1/32", Heartbeats()[0]);
+    }
+
     [Theory]
     [InlineData(null, null, "[GameManager] failed to get public ip: HTTP 404")]
     [InlineData("127.0.0.1", null, "[GameManager] failed to create server list: HTTP 404")]
@@ -67,6 +81,8 @@ public sealed class ListingTests : IDisposable
         Assert.True(host.Runtime.Network.ServerActive);
         Assert.Empty(site.Posts);
     }
+
+    private int Registrations() => site.Posts.Count(post => post.StartsWith($"{Listing}=0&", StringComparison.Ordinal));
 
     private string[] Heartbeats() =>
         [.. site.Posts.Where(post => post.StartsWith(Listing, StringComparison.Ordinal) && !post.StartsWith($"{Listing}=0&", StringComparison.Ordinal))];

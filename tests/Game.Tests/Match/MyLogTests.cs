@@ -15,6 +15,10 @@ public sealed class MyLogTests
             ["\n <color=#ffa500ff>[Logger] Enabled debug</color>\n <color=red>boom</color>\nat here"],
             peer.Runtime.Ui.Immediate.Texts);
 
+        peer.Runtime.Display.Resize(1280, 720);
+        peer.Run(0.1f);
+        Assert.Equal([12f], peer.Runtime.Ui.Immediate.TextSizes);
+
         peer.Run(2);
         Assert.Empty(peer.Runtime.Ui.Immediate.Texts);
 

@@ -32,6 +32,25 @@ public sealed class DeployScreenStories : IDisposable
     }
 
     [Fact]
+    public void TheKillTextKeepsAKillerWhoHasLeftButNamesNoneWhoLeftBefore()
+    {
+        Player host = battle.Host(), anna = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.Username, "Anna"));
+        host.Deploy();
+        anna.Soldier.CallCmdTakeDmg(100, (int)host.Soldier.NetId, WeaponIds.MP40, false);
+        battle.Run(1);
+        SceneObject departed = host.CopyOf(anna).Node;
+        battle.Quit(anna);
+        battle.Lan.RunUntil(() => host.Match.players.Count == 1);
+        Assert.Equal("KILLED BY\nAnna", host.Match.killStats.Text);
+
+        // A grenade of hers that lands after she has gone.
+        host.Deploy();
+        host.Soldier.GotHitFrom(departed);
+        battle.Run(0.1f);
+        Assert.Equal("", host.Match.killStats.Text);
+    }
+
+    [Fact]
     public void TheFourthMachineGunnerIsTurnedAway()
     {
         Player[] players = [battle.Host(), battle.Join(), battle.Join(), battle.Join()];

@@ -66,11 +66,15 @@ public sealed class HudLayoutStories : IDisposable
     }
 
     [Fact]
-    public void APhoneCanLeaveTheLoadingScreen()
+    public void APhoneCanLeaveTheLoadingScreenThoughLeaveWaitsForItsSoldier()
     {
         battle.Host();
         Player client = battle.BeginJoining(profile: DeviceProfile.Phone);
         battle.Lan.RunUntil(() => client.Hand.Eye.Sees("Getting match info.."));
+        client.Peer.Scene.Find<GameManager>()!.DisconnectPlayer();
+        battle.Run(0.1f);
+        Assert.False(client.IsInMenu);
+
         client.Hand.Tap("Cancel");
         battle.Run(1);
         Assert.True(client.IsInMenu);

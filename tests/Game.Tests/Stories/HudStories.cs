@@ -106,11 +106,30 @@ public sealed class HudStories : IDisposable
             .Where(row => row.Node.Active)];
         Assert.Equal(["5", "5", "2", "0"], rows.Select(row => row._kills.Text));
         Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row._count.Text));
-        Assert.Contains(rows[..2], row => row._img.Color == board.ownRow);
-        Assert.All(rows.Where(row => row._img.Color != board.ownRow),
-            row => Assert.Equal(int.Parse(row._count.Text) % 2 == 0 ? Color.Clear : board.normalRow, row._img.Color));
+        Color own = new(1, 0.5f, 0, 0.4f);
+        Assert.Contains(rows[..2], row => row._img.Color == own);
+        Assert.All(rows.Where(row => row._img.Color != own), row => Assert.Equal(
+            int.Parse(row._count.Text) % 2 == 0 ? new Color(1, 1, 1, 0) : new Color(1, 1, 1, 0.2f), row._img.Color));
         Assert.DoesNotContain(board.cachedPlayersBlue.Concat(board.cachedPlayersRed),
             row => row.Node.Active && row._name.Text.EndsWith(client.Soldier._playerID));
+    }
+
+    [Fact]
+    public void TheBoardAndTheBarsFadeOnGameTimeAndTheBoardCoversOnlyTheSoldiersHud()
+    {
+        Player host = battle.Host();
+        host.Deploy();
+        host.Runtime.Time.Scale = 0;
+        host.Hand.Press(Key.B);
+        host.Match.scoreUI.showScoreUI = false;
+        battle.Run(1);
+        Assert.Equal((0, 1), (host.Match.scoreBoard.canvasGroup.Alpha, host.Match.scoreUI.canvasGroup.Alpha));
+
+        host.Runtime.Time.Scale = 0.5f;
+        battle.Run(0.1f);
+        Assert.InRange(host.Match.scoreBoard.canvasGroup.Alpha, 0.2f, 0.4f);
+        battle.Run(1);
+        Assert.Equal([0, 1, 1], ((string[])["HUD_Player", "Feeds", "Markers"]).Select(name => host.Peer.Scene.Find(name)!.Get<UiGroup>().Alpha));
     }
 
     [Fact]
@@ -151,6 +170,20 @@ public sealed class HudStories : IDisposable
 
         battle.Run(4);
         Assert.Equal((0, 171, 0, false), (host.Match.localScore, host.Match.overallScore, victim.Match.overallScore, eye.Sees("171")));
+    }
+
+    [Fact]
+    public void TheWinningKillsXpPanelStaysShownUnderTheResult()
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MaxScore, 1)), victim = battle.Join();
+        host.Deploy();
+        victim.Deploy();
+        host.Soldier.CallCmdTakeDmg(100, (int)victim.Soldier.NetId, WeaponIds.Garand, false);
+        battle.Lan.RunUntil(() => host.Match.showResult);
+        battle.Run(0.5f);
+        UiGroup panel = host.Match.scoreFeed!;
+        Assert.True(panel.Node.IsLive && panel.Alpha > 0.5f);
+        Assert.True(host.Hand.Eye.Sees("Victory"));
     }
 
     [Fact]
@@ -247,6 +280,53 @@ public sealed class HudStories : IDisposable
             battle.Run(0.25f);
             return (mark.Position - map.rectPlayer.Node.Position).XY / host.Runtime.Ui.Scale;
         }
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0, 1)]
+    [InlineData(-2, 1)]
+    public void AStoredZoomIsTakenAsItIsUnlessItIsNoughtOrLess(float stored, float used)
+    {
+        Player host = battle.Host(peer => peer.Preferences.Set(PreferenceKeys.MapScale, stored));
+        SceneObject me = host.Soldier.Node, other = host.Peer.Scene.Add(new SceneObject("Other"));
+        Minimap map = host.Match.minimap;
+        map.RegisterOnMap(other);
+        other.Position = me.Position + me.Right * 30;
+        battle.Run(0.3f);
+
+        Vector2 shown = (map.uiEnemies.Single().Node.Position - map.rectPlayer.Node.Position).XY / host.Runtime.Ui.Scale;
+        Assert.Equal(0, Vector2.Distance(new Vector2(30 / (2 * used), 0), shown), 0.1f);
+    }
+
+    [Fact]
+    public void TheArrowTakesItsColourWithTheFirstMarkAndFlagMarksStandUprightAtEachRefresh()
+    {
+        Player host = battle.Host();
+        Minimap map = host.Match.minimap;
+        Color orange = new(1, 0.5f, 0.25f);
+        Assert.Empty(map.uiEnemies);
+        Assert.NotEqual(orange, map.rectPlayer.Color);
+
+        map.RegisterFlag(host.Peer.Scene.Add(new SceneObject("Flag site")));
+        battle.Run(0.3f);
+        Assert.Equal(orange, map.rectPlayer.Color);
+
+        // The soldier turns a degree a frame: the flag leans with the map until the next refresh sets it straight.
+        host.Deploy();
+        SceneObject flag = map.mapFlags.Last().Node;
+        List<float> leans = [];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Soldier._lookDir.Y += 1;
+            battle.Lan.Step();
+            leans.Add(flag.Up.AngleTo(Vector3.Up));
+        }
+
+        battle.Run(0.3f);
+        Assert.InRange(leans.Max(), 3, 15);
+        Assert.Contains(leans, lean => lean < 0.01f);
+        Assert.InRange(flag.Up.AngleTo(Vector3.Up), 0, 0.01f);
     }
 
     [Fact]

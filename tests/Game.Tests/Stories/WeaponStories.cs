@@ -161,7 +161,7 @@ public sealed class WeaponStories : IDisposable
 
         Assert.Equal((WeaponIds.Kar98k, 5), (taker.Soldier.playerWeapon!.id, taker.Soldier.playerWeapon.ammo));
         Assert.Contains(taker.Soldier.playerWeapon.mag, (int[])[7, 10]);
-        Assert.Equal(WeaponIds.MP40, Assert.Single(taker.Match.droppedWeapons).id);
+        Assert.Equal(WeaponIds.MP40, Assert.Single(Lying(taker)).id);
         Assert.Equal(WeaponIds.Kar98k, scout.CopyOf(taker).playerWeapon!.id);
     }
 
@@ -180,7 +180,7 @@ public sealed class WeaponStories : IDisposable
 
         PlayerControl soldier = player.Soldier;
         Assert.Equal((WeaponIds.Garand, 11, false), (soldier.playerWeapon!.id, soldier.weapons[0].mag, sidearm.Exists()));
-        Assert.Equal((WeaponIds.P38, 40), (soldier.weapons[0].id, Assert.Single(player.Match.droppedWeapons).mag));
+        Assert.Equal((WeaponIds.P38, 40), (soldier.weapons[0].id, Assert.Single(Lying(player)).mag));
     }
 
     [Fact]
@@ -203,7 +203,7 @@ public sealed class WeaponStories : IDisposable
     }
 
     [Fact]
-    public void TheGroundHoldsTheTenLatestDroppedWeapons()
+    public void AFullGroundLosesItsOldestWeaponEvenWhenOneIsTaken()
     {
         Player player = Armed(WeaponIds.Garand);
         GameManager match = player.Match;
@@ -212,16 +212,25 @@ public sealed class WeaponStories : IDisposable
         Weapon oldest = match.droppedWeapons[0];
         for (int i = 0; i < 10; i++)
             match.AddDroppedWeapon(held, Vector3.Zero);
-        battle.Run(0.1f);
         Assert.Equal((10, false), (match.droppedWeapons.Count, oldest.Exists()));
 
-        // One taken from the ground leaves room for the next, and the oldest may stay.
-        (Weapon next, Weapon taken) = (match.droppedWeapons[0], match.droppedWeapons[5]);
-        taken.Node.Destroy();
-        battle.Run(0.1f);
+        // Laid out in a row, so that the aim finds the newest alone.
+        for (int i = 0; i < 10; i++)
+            match.droppedWeapons[i].Node.Position += new Vector3(2 * i - 18, 0.5f, 0);
+        battle.Run(3);
+        oldest = match.droppedWeapons[0];
+        player.PickUp(match.droppedWeapons[^1].Node);
+        battle.Run(0.5f);
+        Assert.Equal((false, 9, true), (oldest.Exists(), Lying(player).Count(), match.droppedWeapons[^1].Exists()));
+
+        // One was taken from the row; the next weapon dropped still pushes out the oldest.
+        Weapon next = Lying(player).First();
         match.AddDroppedWeapon(held, Vector3.Zero);
-        Assert.Equal((10, true), (match.droppedWeapons.Count, next.Exists()));
+        Assert.Equal((false, 9), (next.Exists(), Lying(player).Count()));
     }
+
+    /// <summary>A weapon taken keeps its entry until the next one is dropped.</summary>
+    private static IEnumerable<Weapon> Lying(Player player) => player.Match.droppedWeapons.Where(weapon => weapon.Exists());
 
     [Theory]
     [InlineData(0, 0, 0)]

@@ -62,7 +62,7 @@ public sealed partial class MatchHud
         Swatch("Track", Theme.Line).Docked(Alignment.Bottom, 3, inset: PageMargin, ends: PageMargin),
         Swatch("Bar", Theme.Accent).Docked(Alignment.Bottom, 3, inset: PageMargin, ends: PageMargin).As(out game.loadingBar),
         Body("").Named("Status").At(Alignment.BottomLeft, PageMargin, PageMargin + 12).Wide(360).As(out game.loadingStatus),
-        SecondaryButton("Cancel", "Cancel", game.DisconnectPlayer).At(Alignment.BottomRight, PageMargin, PageMargin + 12).Wide(100));
+        SecondaryButton("Cancel", "Cancel", game.CancelLoading).At(Alignment.BottomRight, PageMargin, PageMargin + 12).Wide(100));
 
     private SceneObject Briefing(bool conquest, string mode, string aim) =>
         Shown(Element(mode), () => game.setupMatch && game.IsConquest == conquest).Holding(

@@ -81,9 +81,12 @@ public sealed partial class MatchHud
         });
     }
 
-    private SceneObject Scoreboard(params UiGroup[] covered)
+    private SceneObject Scoreboard()
     {
+        // The seam between the sides is filled, so that nothing under the board shows through it.
         SceneObject board = Element("Board", new UiGroup { Alpha = 0 }).Wide(2 * SideWidth + 4).Hidden().Holding(
+            Swatch("Seam", Theme.Panel.WithAlpha(0.94f)).Set<Picture>(seam => seam.BlocksPointer = true)
+                .Stretched(SideWidth, HeaderHeight, SideWidth, 0),
             Side(Alignment.Left, out SceneObject blueRows, out Label blueHeader, out Picture blueTint, out Picture blueStripe),
             Side(Alignment.Right, out SceneObject redRows, out Label redHeader, out Picture redTint, out Picture redStripe));
 
@@ -92,11 +95,8 @@ public sealed partial class MatchHud
         {
             _gameManager = game,
             canvasGroup = board.Get<UiGroup>(),
-            covered = covered,
             frameHeight = HeaderHeight + BoardFoot,
             roomForRows = UserInterface.ReferenceHeight - BelowTopBar - Foot - HeaderHeight - BoardFoot,
-            normalRow = Theme.Text.WithAlpha(0.06f),
-            ownRow = Theme.Accent.WithAlpha(0.4f),
             playerList = new Template("Row", ScoreRow),
             blueTeamParent = blueRows,
             redTeamParent = redRows,

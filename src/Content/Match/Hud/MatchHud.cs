@@ -22,13 +22,13 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
         (game.defaultBlueColor, game.defaultRedColor) = (Theme.Friend, Theme.Foe);
 
         yield return ScreenCanvas("Canvas_Shade", sortOrder: -2).Holding(VignettePass.Build(alpha: 0.3f));
-        yield return MarkerCanvas("Canvas_Screen").With(new UiGroup()).Holding(WorldMarkers().As(out UiGroup markers));
+        yield return MarkerCanvas("Canvas_Screen").With(new UiGroup()).Holding(WorldMarkers());
         yield return ScreenCanvas("Canvas_Control").Holding(
             touch.Group.Node,
             SoldierReadouts(),
-            Group("HUD_KillFeed", Group("Feeds", KillFeed(out UiRect feed), XpFeed()).As(out UiGroup feeds)),
+            Group("HUD_KillFeed", Group("Feeds", KillFeed(out UiRect feed), XpFeed())),
             Shown(Element("Deploy screen"), () => !game.pauseMenuObject.Active).Stretched().Holding(DeployScreen()),
-            Scoreboard(markers, feeds),
+            Scoreboard(),
             CombatAreaWarning(),
             ChatField(feed, out SceneObject chatButton),
             Group("HUD_Menu", ScoreBars(), MenuButtons(chatButton)),

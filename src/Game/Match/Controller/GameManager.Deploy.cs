@@ -21,7 +21,7 @@ public sealed partial class GameManager
 
     public Label killStats = null!;
 
-    private SceneObject? shownKiller;
+    private string? shownKiller;
 
     private UiGroup spawnPointIndicatorCanvas => spawnPointIndicator.Get<UiGroup>();
 
@@ -79,11 +79,18 @@ public sealed partial class GameManager
         respawnButtStats.Fill = 1 - player.respawnTimer / PlayerControl.RespawnDelay;
         UpdateSpawnIndicator(player);
 
-        // The banner keeps naming a killer who has left since.
-        if (shownKiller == player.gotHitFrom)
-            return;
-        shownKiller = player.gotHitFrom;
-        killStats.Text = shownKiller is null ? "" : "KILLED BY\n" + Combatant.Owning(shownKiller)?.DisplayName;
+        ShowKiller(player.gotHitFrom);
+    }
+
+    /// <summary>A player who has left keeps the text as it was: a killer named there before stays named.</summary>
+    private void ShowKiller(SceneObject? attacker)
+    {
+        if (attacker is null)
+            (shownKiller, killStats.Text) = (null, "");
+        else if (!attacker.Name.Contains(PlayersManager.PLAYER_ID_PREFIX, StringComparison.Ordinal))
+            (shownKiller, killStats.Text) = (null, "KILLED BY\nBOT");
+        else if (players.GetValueOrDefault(attacker.Name)?._playerID is { } name && name != shownKiller)
+            (shownKiller, killStats.Text) = (name, "KILLED BY\n" + name);
     }
 
     private void UpdateSpawnIndicator(PlayerControl player)

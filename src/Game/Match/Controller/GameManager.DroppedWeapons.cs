@@ -10,12 +10,14 @@ public sealed partial class GameManager
 
     public void AddDroppedWeapon(Weapon _weapon, Vector3 _vel)
     {
-        droppedWeapons.RemoveAll(weapon => !weapon.Exists());
-        if (droppedWeapons.Count >= MostDroppedWeapons)
+        // Counted before the taken ones leave, so a full ground loses its oldest even when one was just taken.
+        if (droppedWeapons.Count >= MostDroppedWeapons && droppedWeapons[0].Exists())
         {
             droppedWeapons[0].Node.Destroy();
             droppedWeapons.RemoveAt(0);
         }
+
+        droppedWeapons.RemoveAll(weapon => !weapon.Exists());
 
         SceneObject pickUp = gameLibrary.weaponsProp[_weapon.id].Build();
         (pickUp.Position, pickUp.Rotation) = (_weapon.Node.Position, _weapon.Node.Rotation);

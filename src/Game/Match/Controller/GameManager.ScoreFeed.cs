@@ -66,7 +66,7 @@ public sealed partial class GameManager
         float delta = Time.UnscaledDelta;
         scoreFeedTimer -= delta;
         scoreFeed.Alpha = scoreFeedTimer > 0 ? Blend.Towards(scoreFeed.Alpha, 1, 3 * delta) : Blend.Towards(scoreFeed.Alpha, 0, delta);
-        scoreFeed.Node.Active = scoreFeed.Alpha > 0 && !showResult;
+        scoreFeed.Node.Active = scoreFeed.Alpha > 0;
         if (scoreFeedTimer <= 0)
         {
             EndBurst();

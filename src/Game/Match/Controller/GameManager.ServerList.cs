@@ -16,13 +16,28 @@ public sealed partial class GameManager
         + (friendlyFire ? " - FRIENDLY FIRE" : "")
         + (maxPing <= 200 ? $" - MAX PING {maxPing}" : "");
 
+    // Each pass registers while there is no listing id, and sends a heartbeat once there is. An id of 0 is no id.
     private IEnumerator<Wait> ShareServer()
     {
-        yield return Wait.Seconds(2);
-        yield return Wait.For(Run(RegisterListing()));
-
-        while (sharedSvId != 0)
+        while (true)
         {
+            if (sharedSvId == 0)
+            {
+                yield return Wait.Seconds(2);
+                using WebCall address = Runtime.Web.Post(serverLink, ("publicip", "ok"));
+                while (!address.IsDone)
+                    yield return Wait.Frame;
+                if (Failed(address, "failed to get public ip"))
+                    yield break;
+
+                using WebCall listing = Register(address.Text.TrimEnd());
+                while (!listing.IsDone)
+                    yield return Wait.Frame;
+                if (Failed(listing, "failed to create server list") || !TakeListingId(listing.Text))
+                    yield break;
+                continue;
+            }
+
             using WebCall heartbeat = Runtime.Web.Post(serverLink, ("create", sharedSvId.ToText()), ("players", Occupancy));
             while (!heartbeat.IsDone)
                 yield return Wait.Frame;
@@ -33,38 +48,29 @@ public sealed partial class GameManager
         }
     }
 
-    private IEnumerator<Wait> RegisterListing()
+    private WebCall Register(string publicAddress) => Runtime.Web.Post(
+        serverLink,
+        ("create", "0"),
+        ("region", Preferences.GetString(PreferenceKeys.Region, "Unknown")),
+        ("ip", $"{publicAddress}:{Network.Manager.Port}"),
+        ("password", "none"),
+        ("name", GetMapName()),
+        ("players", Occupancy),
+        ("version", GameVersion.Text));
+
+    private bool TakeListingId(string reply)
     {
-        using WebCall address = Runtime.Web.Post(serverLink, ("publicip", "ok"));
-        while (!address.IsDone)
-            yield return Wait.Frame;
-        if (Failed(address, "failed to get public ip"))
-            yield break;
-
-        using WebCall listing = Runtime.Web.Post(
-            serverLink,
-            ("create", "0"),
-            ("region", Preferences.GetString(PreferenceKeys.Region, "Unknown")),
-            ("ip", $"{address.Text.TrimEnd()}:{Network.Manager.Port}"),
-            ("password", "none"),
-            ("name", GetMapName()),
-            ("players", Occupancy),
-            ("version", GameVersion.Text));
-        while (!listing.IsDone)
-            yield return Wait.Frame;
-        if (Failed(listing, "failed to create server list"))
-            yield break;
-
-        if (listing.Text.Split(':') is not [_, string id, ..])
+        if (reply.Split(':') is not [_, string id, ..])
         {
-            Log.Warning($"[GameManager] invalid response: {listing.Text.Tamed()}");
-            yield break;
+            Log.Warning($"[GameManager] invalid response: {reply.Tamed()}");
+            return false;
         }
 
         sharedSvId = NumberText.TryParse(id, out int listed)
             ? listed
             : throw new FormatException($"[GameManager] the listing id {id.Tamed()} is not a number.");
         Log.Info($"[GameManager] created server list #{sharedSvId}");
+        return true;
     }
 
     private bool Failed(WebCall call, string what)

@@ -59,8 +59,15 @@ public sealed partial class GameManager : NetComponent
             Time.Scale = pauseMenuObject.Active ? 0 : 1;
     }
 
-    /// <summary>Leaves for the menu. On the host that ends the match for everybody.</summary>
-    public void DisconnectPlayer() => Network.Manager.StopHost();
+    /// <summary>The Leave button: it does nothing before this peer has its soldier. On the host it ends the match for everybody.</summary>
+    public void DisconnectPlayer()
+    {
+        if (localPlayer.Exists() && localPlayer.IsLocalPlayer)
+            CancelLoading();
+    }
+
+    /// <summary>The loading screen's Cancel, which must work before there is a soldier.</summary>
+    public void CancelLoading() => Network.Manager.StopHost();
 
     /// <inheritdoc cref="CustomNetworkManager.Abandon"/>
     public void Abandon(string reason) => ((CustomNetworkManager)Network.Manager).Abandon(reason);

@@ -67,7 +67,9 @@ public sealed class Minimap : Component
         return new Vector2(offset.X, offset.Z).Capped(_border ? Radius : float.PositiveInfinity);
     }
 
-    protected override void OnStart() => mapScale = MathF.Max(1, Preferences.GetFloat(PreferenceKeys.MapScale, mapScale));
+    // A zoom of 0 or less would divide by nothing or mirror the map.
+    protected override void OnStart() =>
+        mapScale = Preferences.GetFloat(PreferenceKeys.MapScale, mapScale) is > 0 and var stored ? stored : 1;
 
     protected override void OnFrame()
     {
@@ -79,8 +81,6 @@ public sealed class Minimap : Component
         float heading = player.Node.Euler.Y;
         rectMap.LocalEuler = new Vector3(0, 0, northern ? heading : 0);
         rectPlayer.Node.LocalEuler = new Vector3(0, 0, northern ? 0 : -heading);
-        foreach (FlagUI flag in mapFlags)
-            flag.Node.LocalRotation = rectMap.LocalRotation.Inverted;
 
         if ((refreshTimer -= Time.UnscaledDelta) >= 0)
             return;
@@ -114,6 +114,9 @@ public sealed class Minimap : Component
         mapTexture.Node.Get<UiRect>().AnchoredPosition = -WorldToCanvasPosition(player.Node, terrain, _border: false);
         mapTexture.Node.LocalScale = new Vector3(terrain.LocalScale.X / (2 * mapScale));
 
+        if (uiEnemies.Count == 0)
+            return;
+
         bool exposed = player.exposeTimer > 0;
         rectPlayer.Color = exposed ? Color.Red : new Color(1, 0.5f, 0.25f);
         playerView.Color = (exposed ? Color.Red : Color.White).WithAlpha(0.2f);
@@ -124,8 +127,13 @@ public sealed class Minimap : Component
                 continue;
 
             mark.myRect.AnchoredPosition = -WorldToCanvasPosition(player.Node, mark.targetTransform, _border: true);
+
+            // Upright at each refresh; in between it turns with the map.
             if (mark.myFlag is not null)
+            {
+                mark.Node.Rotation = Quaternion.Identity;
                 continue;
+            }
 
             mark.Node.LocalEuler = new Vector3(0, 0, -mark.targetTransform.LocalEuler.Y);
             mark.myImage.Color = ColorOf(mark.thePlayer ?? (Combatant?)mark.theNpc, player);

@@ -19,13 +19,12 @@ public sealed class ScoreBoard : Component
     /// <summary>The whole board; its object is off while it is hidden.</summary>
     public required UiGroup canvasGroup;
 
-    /// <summary>What would show through the board, and so fades out as it fades in.</summary>
-    public required UiGroup[] covered;
-
     /// <summary>The height that the rows may take, and what the board needs besides them.</summary>
     public required float roomForRows, frameHeight;
 
-    public required Color normalRow, ownRow;
+    /// <summary>Odd ranks are faintly lit, even ones clear, and this machine's soldier stands out.</summary>
+    public readonly Color normalRow = new(1, 1, 1, 0.2f), ownRow = new(1, 0.5f, 0, 0.4f), clearRow = new(1, 1, 1, 0);
+
     public required Template playerList;
     public required SceneObject blueTeamParent, redTeamParent;
     public required Label blueTeamStats, redTeamStats;
@@ -53,10 +52,7 @@ public sealed class ScoreBoard : Component
         (redSideBG.Color, redSide.Color) = (_gameManager.redColor, _gameManager.redColor.WithAlpha(0.2f));
         _gameManager.scoreUI._flagsParent.Active = !showScores;
 
-        // Unscaled, or the host could not open the board while paused.
-        canvasGroup.Alpha = Blend.Towards(canvasGroup.Alpha, showScores ? 1 : 0, 5 * Time.UnscaledDelta);
-        foreach (UiGroup group in covered)
-            group.Alpha = 1 - canvasGroup.Alpha;
+        canvasGroup.Alpha = Blend.Towards(canvasGroup.Alpha, showScores ? 1 : 0, 5 * Time.Delta);
         if (canvasGroup.Node.Active == canvasGroup.Alpha > 0)
             return;
 
@@ -110,6 +106,6 @@ public sealed class ScoreBoard : Component
         (row._name.Text, row._deaths.Text, row._latency.Text) = soldier is PlayerControl player
             ? ($"<size=6>[{player.NetId}]</size>{player._playerID}", player.deathCount.ToText(), player.myLatency.ToText())
             : (soldier.DisplayName, "-", "-");
-        row._img.Color = soldier.IsLocalPlayer ? ownRow : rank % 2 == 1 ? normalRow : Color.Clear;
+        row._img.Color = soldier.IsLocalPlayer ? ownRow : rank % 2 == 1 ? normalRow : clearRow;
     }
 }

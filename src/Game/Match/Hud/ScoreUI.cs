@@ -26,8 +26,7 @@ public sealed class ScoreUI : Component
 
     protected override void OnFrame()
     {
-        // Unscaled like the board's, so that the bars still come and go while the host has stopped time.
-        canvasGroup.Alpha = Blend.Towards(canvasGroup.Alpha, showScoreUI ? 1 : 0, 5 * Time.UnscaledDelta);
+        canvasGroup.Alpha = Blend.Towards(canvasGroup.Alpha, showScoreUI ? 1 : 0, 5 * Time.Delta);
         canvasGroup.Node.Active = canvasGroup.Alpha > 0;
         if ((refreshTimer -= Time.UnscaledDelta) >= 0)
             return;

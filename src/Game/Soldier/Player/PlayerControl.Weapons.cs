@@ -90,18 +90,19 @@ public sealed partial class PlayerControl
     private void PickTheWeaponUp(Weapon _weapon)
     {
         int slot = (int)_weapon.weaponClass;
-        Weapon found = CreateWeapon(_weapon.id);
+
+        // Dropped while the taken one still lies there, so on a full ground the oldest makes room.
+        gameManager.AddDroppedWeapon(weapons[slot], myRigidVel + Node.Forward);
+        weapons[slot].Node.Destroy();
+        Weapon found = weapons[slot] = CreateWeapon(_weapon.id);
         (found.ammo, found.mag) = (_weapon.ammo, _weapon.mag);
 
         // The props of the dead never counted their shots, so a full pouch is not believed.
         if (found.mag == found.CLIP_SIZE)
             found.mag /= Random.Range(3, 5);
 
-        _weapon.Node.Destroy();
-        gameManager.AddDroppedWeapon(weapons[slot], myRigidVel + Node.Forward);
-        weapons[slot].Node.Destroy();
-        weapons[slot] = found;
         DrawWeapon(Pullout);
+        _weapon.Node.Destroy();
     }
 
     private Weapon CreateWeapon(int id)
