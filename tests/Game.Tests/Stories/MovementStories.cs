@@ -81,6 +81,37 @@ public sealed class MovementStories : IDisposable
     }
 
     [Fact]
+    public void BodyAndViewTurnTheSameShareOfTheWayInAShortFrameAsInALongOne()
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        PlayerControl soldier = player.Soldier;
+        float yaw = soldier.Node.Euler.Y;
+
+        // Ten degrees right and ten down, in a frame half a physics step long.
+        player.Peer.Input.MoveMouse(new Vector2(10, -10) / (soldier.camSensitivity * 4 * Input.AxisPerPixel));
+        player.Peer.Step(Clock.FixedStep / 2);
+
+        // A blend by 0.6 of a ten-degree turn.
+        Assert.Equal(6.01f, Rotations.Delta(yaw, soldier.Node.Euler.Y), tolerance: 0.03f);
+        Assert.Equal(6.01f, soldier.playerCam.LocalEuler.X, tolerance: 0.03f);
+    }
+
+    [Theory]
+    [InlineData(359, 3, 0)]
+    [InlineData(1, -3, 360)]
+    public void AYawPastEitherEndStartsAfreshFromTheOther(float from, float turn, float to)
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        player.Soldier._lookDir = new Vector2(0, from);
+
+        player.Peer.Input.MoveMouse(new Vector2(turn, 0) / (player.Soldier.camSensitivity * 4 * Input.AxisPerPixel));
+        player.Peer.Step();
+        Assert.Equal(to, player.Soldier._lookDir.Y, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void OthersSeeAStillPistolManTurnAndKneel()
     {
         Player host = battle.Host(), client = battle.Join();
