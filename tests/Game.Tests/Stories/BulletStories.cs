@@ -25,4 +25,20 @@ public sealed class BulletStories : IDisposable
 
         Assert.InRange(Combatant.FullHealth - target.health, least, most);
     }
+
+    [Fact]
+    public void AShotIntoABodyThatLiesDeadStillJoltsIt()
+    {
+        (Player shooter, Player fallen) = (ground.Guest, ground.Host);
+        Array.ForEach([shooter, fallen], player => player.Deploy());
+        shooter.StandAt(0, 0);
+        fallen.StandAt(0, 8);
+        PlayerControl body = shooter.CopyOf(fallen);
+        fallen.Soldier.CallRpcKillMe();
+        ground.Battle.Run(2);
+
+        shooter.LookAt(body.Node.Position + Vector3.Up * 0.2f);
+        shooter.Hand.Press(Key.MouseLeft);
+        ground.Battle.Lan.RunUntil(() => body._anim.IsIn(BodyStates.Reaction), timeout: 0.3f);
+    }
 }
