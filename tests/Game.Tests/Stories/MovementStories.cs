@@ -131,6 +131,21 @@ public sealed class MovementStories : IDisposable
     }
 
     [Fact]
+    public void OthersSeeASprinterWhoIsKilledFallAsIfHeHadStoodStill()
+    {
+        Player host = battle.Host(), sprinter = battle.Join();
+        sprinter.Deploy();
+        PlayerControl seen = host.CopyOf(sprinter);
+        sprinter.Peer.Input.Press(Key.W);
+        sprinter.Hold(1, Key.LeftShift, Key.W);
+        Assert.True(seen.running && seen.myRigidVel.Length() > 5);
+
+        seen.CallRpcKillMe();
+        battle.Run(0.5f);
+        Assert.True(seen._anim.IsIn(BodyStates.DeathFront) || seen._anim.IsIn(BodyStates.DeathBack));
+    }
+
+    [Fact]
     public void OnlyTheHostsPauseAndSlowMotionTouchTheClock()
     {
         Player host = battle.Host(), client = battle.Join();
