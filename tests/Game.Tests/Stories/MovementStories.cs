@@ -217,6 +217,28 @@ public sealed class MovementStories : IDisposable
         Assert.Equal(jumps, (seen.Node.Position - there).Flat.Length() < 1);
     }
 
+    [Fact]
+    public void OthersEaseStraightTowardsTheRecordEvenWhereTheGroundBulgesBetween()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer)), climber = battle.Join();
+        climber.Deploy();
+        climber.StandAt(HillMap.Summit.X - 6, HillMap.Summit.Z);
+        PlayerControl seen = host.CopyOf(climber);
+
+        // From the slope to the top, over the rim of the top's flat, which stands about a metre above the straight way.
+        (float x, float z) = (HillMap.Summit.X + 1, HillMap.Summit.Z);
+        (Vector3 from, Vector3 to) = (seen.Node.Position, new Vector3(x, climber.GroundAt(x, z), z));
+        climber.Soldier.Node.Position = to;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            battle.Lan.Step();
+            Vector3 way = Vector3.Normalize(to - from), offset = seen.Node.Position - from;
+            Assert.InRange((offset - way * Vector3.Dot(offset, way)).Length(), 0, 0.1f);
+        }
+
+        Near.Equal(to, seen.Node.Position, tolerance: 0.2f);
+    }
+
     [Theory]
     [InlineData(1010.5f, true, false)]
     [InlineData(-1.6f, true, false)]
