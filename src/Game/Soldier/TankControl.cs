@@ -54,7 +54,7 @@ public sealed class TankControl : Component
         {
             steer = Controls.Axis(ControlNames.Horizontal);
             motorTorque = Controls.Axis(ControlNames.Vertical);
-            brakeTorque = Controls.Held(ControlNames.Jump) ? maxTorque / 2 : 0;
+            brakeTorque = Controls.HeldOnDevice(ControlNames.Jump) ? maxTorque / 2 : 0;
         }
 
         speedLimit = Blend.Towards(speedLimit, currentSpeed > topSpeed ? 0 : 1, PowerFade * Time.Delta);

@@ -29,6 +29,9 @@ public sealed class Controls
 
     public bool Held(string name) => ButtonNamed(name).Held;
 
+    /// <summary>Held by one of its keys, whatever its on-screen button does.</summary>
+    public bool HeldOnDevice(string name) => ButtonNamed(name).HeldOnDevice;
+
     /// <summary>From -1 to 1.</summary>
     public float Axis(string name)
     {
@@ -43,13 +46,16 @@ public sealed class Controls
         foreach (NamedButton button in buttons.Values)
         {
             (button.Pressed, button.Held, button.Tapped) = (button.Tapped, button.Tapped || button.OnScreen, false);
+            button.HeldOnDevice = false;
             foreach (Key key in button.Keys)
             {
                 if (key >= Key.MouseLeft && !mouseCounts)
                     continue;
                 button.Pressed |= input.Pressed(key);
-                button.Held |= input.Held(key);
+                button.HeldOnDevice |= input.Held(key);
             }
+
+            button.Held |= button.HeldOnDevice;
         }
     }
 
@@ -61,7 +67,7 @@ public sealed class Controls
     private sealed class NamedButton
     {
         public Key[] Keys = [];
-        public bool OnScreen, Tapped, Pressed, Held;
+        public bool OnScreen, Tapped, Pressed, Held, HeldOnDevice;
     }
 
     private sealed class NamedAxis

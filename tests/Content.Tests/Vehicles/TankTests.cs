@@ -15,7 +15,12 @@ public sealed class TankTests : IDisposable
         Drive(tank, throttle: 1, steer: 0, 20, () => Assert.InRange(tank.currentSpeed, 38, 53));
         Assert.InRange(tank.Node.Position.X, -2, 2);
 
+        // The on-screen jump button is the soldier's; only the key brakes.
         peer.Runtime.Controls.SetButton(ControlNames.Jump, true);
+        Drive(tank, throttle: 0, steer: 0, 0.5f);
+        Assert.All(tank.wheels, wheel => Assert.Equal(0, wheel.wheelCollider.BrakeTorque));
+
+        peer.Input.Press(Key.Space);
         Drive(tank, throttle: 0, steer: 0, 2.5f);
         Assert.InRange(tank._rigidbody.Velocity.Length(), 0, 0.1f);
     }

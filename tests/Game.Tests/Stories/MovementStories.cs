@@ -81,6 +81,37 @@ public sealed class MovementStories : IDisposable
     }
 
     [Fact]
+    public void BodyAndViewTurnTheSameShareOfTheWayInAShortFrameAsInALongOne()
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        PlayerControl soldier = player.Soldier;
+        float yaw = soldier.Node.Euler.Y;
+
+        // Ten degrees right and ten down, in a frame half a physics step long.
+        player.Peer.Input.MoveMouse(new Vector2(10, -10) / (soldier.camSensitivity * 4 * Input.AxisPerPixel));
+        player.Peer.Step(Clock.FixedStep / 2);
+
+        // A blend by 0.6 of a ten-degree turn.
+        Assert.Equal(6.01f, Rotations.Delta(yaw, soldier.Node.Euler.Y), tolerance: 0.03f);
+        Assert.Equal(6.01f, soldier.playerCam.LocalEuler.X, tolerance: 0.03f);
+    }
+
+    [Theory]
+    [InlineData(359, 3, 0)]
+    [InlineData(1, -3, 360)]
+    public void AYawPastEitherEndStartsAfreshFromTheOther(float from, float turn, float to)
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        player.Soldier._lookDir = new Vector2(0, from);
+
+        player.Peer.Input.MoveMouse(new Vector2(turn, 0) / (player.Soldier.camSensitivity * 4 * Input.AxisPerPixel));
+        player.Peer.Step();
+        Assert.Equal(to, player.Soldier._lookDir.Y, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void OthersSeeAStillPistolManTurnAndKneel()
     {
         Player host = battle.Host(), client = battle.Join();
@@ -97,6 +128,21 @@ public sealed class MovementStories : IDisposable
         client.Hand.Press(Key.LeftCtrl);
         battle.Run(1);
         Assert.Equal(Stances.Crouching, seen.crouch);
+    }
+
+    [Fact]
+    public void OthersSeeASprinterWhoIsKilledFallAsIfHeHadStoodStill()
+    {
+        Player host = battle.Host(), sprinter = battle.Join();
+        sprinter.Deploy();
+        PlayerControl seen = host.CopyOf(sprinter);
+        sprinter.Peer.Input.Press(Key.W);
+        sprinter.Hold(1, Key.LeftShift, Key.W);
+        Assert.True(seen.running && seen.myRigidVel.Length() > 5);
+
+        seen.CallRpcKillMe();
+        battle.Run(0.5f);
+        Assert.True(seen._anim.IsIn(BodyStates.DeathFront) || seen._anim.IsIn(BodyStates.DeathBack));
     }
 
     [Fact]
@@ -169,6 +215,28 @@ public sealed class MovementStories : IDisposable
         battle.Lan.RunUntil(() => (seen._recivedPos - there).Flat.Length() < 0.2f, timeout: 1);
         battle.Run(0.1f);
         Assert.Equal(jumps, (seen.Node.Position - there).Flat.Length() < 1);
+    }
+
+    [Fact]
+    public void OthersEaseStraightTowardsTheRecordEvenWhereTheGroundBulgesBetween()
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer)), climber = battle.Join();
+        climber.Deploy();
+        climber.StandAt(HillMap.Summit.X - 6, HillMap.Summit.Z);
+        PlayerControl seen = host.CopyOf(climber);
+
+        // From the slope to the top, over the rim of the top's flat, which stands about a metre above the straight way.
+        (float x, float z) = (HillMap.Summit.X + 1, HillMap.Summit.Z);
+        (Vector3 from, Vector3 to) = (seen.Node.Position, new Vector3(x, climber.GroundAt(x, z), z));
+        climber.Soldier.Node.Position = to;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            battle.Lan.Step();
+            Vector3 way = Vector3.Normalize(to - from), offset = seen.Node.Position - from;
+            Assert.InRange((offset - way * Vector3.Dot(offset, way)).Length(), 0, 0.1f);
+        }
+
+        Near.Equal(to, seen.Node.Position, tolerance: 0.2f);
     }
 
     [Theory]

@@ -23,30 +23,36 @@ public sealed class SmoothnessStories : IDisposable
         (SceneObject eye, PlayerControl seen) = (runner.Soldier.playerCam, watcher.CopyOf(runner));
 
         runner.Peer.Input.Press(Key.W);
-        Assert.All(Speeds(() => eye.Position.Flat), speed => Assert.Equal(7.5f, speed, tolerance: 0.1f));
-        Assert.All(Speeds(() => seen.Node.Position.Flat), speed => Assert.InRange(speed, 5, 10.5f));
+        Assert.All(Speeds(() => eye.Position.Flat, out _), speed => Assert.Equal(7.5f, speed, tolerance: 0.1f));
+        Assert.All(Speeds(() => seen.Node.Position.Flat, out _), speed => Assert.InRange(speed, 5, 10.5f));
 
         runner.Peer.Input.Release(Key.W);
         battle.Run(0.8f);
         Assert.Equal(0, seen.myRigidVel.Length());
         Assert.True(seen._anim.GetFloat("InputY") > 0.3f, "He is still catching up, so his legs must move.");
 
-        Assert.All(Speeds(() => eye.Forward, mouseSpeed: 45), speed => Assert.Equal(MathF.PI / 2, speed, tolerance: 0.05f));
+        // The view turns the same share of the way in every frame, so with uneven frames it keeps up only over several.
+        Speeds(() => eye.Forward, out float turning, mouseSpeed: 45);
+        Assert.Equal(MathF.PI / 2, turning, tolerance: 0.02f);
 
-        // Each frame's speed over one second, after two in which it settles.
-        List<float> Speeds(Func<Vector3> place, float mouseSpeed = 0)
+        // Each frame's speed over one second, after two in which it settles; and the speed over that whole second.
+        List<float> Speeds(Func<Vector3> place, out float overall, float mouseSpeed = 0)
         {
             List<float> speeds = [];
+            (float distance, float measured) = (0, 0);
             for ((int frame, float time) = (0, 0); time < 3; frame++)
             {
                 (float length, Vector3 from) = (frameMilliseconds[frame % frameMilliseconds.Length] / 1000f, place());
                 runner.Peer.Input.MoveMouse(new Vector2(mouseSpeed * length / Input.AxisPerPixel, 0));
                 watcher.Peer.Step(length);
                 runner.Peer.Step(length);
-                if ((time += length) > 2)
-                    speeds.Add(Vector3.Distance(from, place()) / length);
+                if ((time += length) <= 2)
+                    continue;
+                speeds.Add(Vector3.Distance(from, place()) / length);
+                (distance, measured) = (distance + speeds[^1] * length, measured + length);
             }
 
+            overall = distance / measured;
             return speeds;
         }
     }

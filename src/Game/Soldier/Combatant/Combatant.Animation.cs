@@ -22,7 +22,7 @@ public abstract partial class Combatant
     /// <summary>Flinches at a hit.</summary>
     public void HitReaction()
     {
-        if (!_anim.IsLive || !IsAlive)
+        if (!_anim.IsLive)
             return;
         _anim.CrossFadeNormalized(BodyStates.Reaction, Fade);
         _anim.SetLayerWeight(BodyStates.JoltLayer, 0.5f);

@@ -77,11 +77,10 @@ public sealed partial class PlayerControl
 
     private void WaitAboveTheMap()
     {
+        // Once after each death, and once while waiting for the first deploy.
         if (!myRigid!.Kinematic)
         {
-            // A soldier who has not yet deployed is still where he entered, far above the map, and leaves no body.
-            if (dead)
-                CallCmdCreateCorpse(VectorText.Fixed(Node.Position, "0.0"));
+            CallCmdCreateCorpse(VectorText.Fixed(Node.Position, "0.0"));
             gameManager.SuggestRespawnPoint();
         }
 

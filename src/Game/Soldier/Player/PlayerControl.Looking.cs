@@ -27,7 +27,8 @@ public sealed partial class PlayerControl
             Stances.Crouching => (-60, 60),
             _ => (-90, 60),
         };
-        _lookDir = new Vector2(Math.Clamp(_lookDir.X, highest, lowest), Blend.Repeat(_lookDir.Y, 360));
+        _lookDir.X = Math.Clamp(_lookDir.X, highest, lowest);
+        _lookDir.Y = _lookDir.Y > 360 ? 0 : _lookDir.Y < 0 ? 360 : _lookDir.Y;
         recoilSpring.X = Math.Clamp(recoilSpring.X, 0, 90);
         mouseX = Math.Clamp(mouseX, -3, 3);
         mouseY = Math.Clamp(mouseY, -3, 3);
@@ -64,7 +65,7 @@ public sealed partial class PlayerControl
 
     private void TurnToLook()
     {
-        float factor = Time.Easing(30);
+        const float factor = 30 * Clock.FixedStep;
         Vector2 look = _lookDir - recoilSpring;
         if (Node.Parent is { } vehicle)
         {

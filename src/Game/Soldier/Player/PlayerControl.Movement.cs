@@ -46,9 +46,8 @@ public sealed partial class PlayerControl
         if (myRigid is null || IsLocalPlayer)
             return;
 
-        // A runner falls on in his stride. A late joiner learns of bodies that were parked long ago; those must not drop.
+        // A late joiner learns of bodies that were parked long ago; those must not drop.
         myRigid.Kinematic = IsParkedAt(Node.Position);
-        myRigid.Velocity = myRigidVel;
     }
 
     private void Movement()

@@ -35,35 +35,19 @@ public sealed partial class PlayerNetTransform
         }
 
         Quaternion heading = _player.running && !_recivedVel.Flat.IsTiny ? Rotations.Look(_recivedVel.Flat) : recorded.Heading;
-        Vector3 position = Blend.Lerp(latest.Position, recorded.Position, updateRate * 0.5f * Time.Delta);
         before = latest;
         latest = new Pose(
-            position,
+            Blend.Lerp(before.Position, recorded.Position, updateRate * 0.5f * Time.Delta),
             Blend.Lerp(before.Heading, heading, 5 * Time.Delta),
-            Blend.Lerp(before.Pitch, recorded.Pitch, 8 * Time.Delta),
-            Blend.Lerp(before.Lift, LiftAt(position), 25 * Time.Delta));
-    }
-
-    // The straight way to the record cuts through crests and spans hollows. While the owner walks on the ground, so does his copy.
-    private float LiftAt(Vector3 position)
-    {
-        if (_player.gameManager.terrain is not { } terrain)
-            return 0;
-
-        var placement = TerrainPlacement.Of(_player.gameManager.terrainMeshFilter.Node);
-        float clearance = _recivedPos.Y - terrain.HeightAt(_recivedPos, placement);
-        return MathF.Abs(clearance) < 0.3f ? Math.Clamp(terrain.HeightAt(position, placement) + clearance - position.Y, -1, 1) : 0;
+            Blend.Lerp(before.Pitch, recorded.Pitch, 8 * Time.Delta));
     }
 
     private void ShowBetweenSteps()
     {
-        Node.Position = Blend.Lerp(before.Shown, latest.Shown, Time.StepFraction);
+        Node.Position = Blend.Lerp(before.Position, latest.Position, Time.StepFraction);
         Node.Rotation = Blend.Lerp(before.Heading, latest.Heading, Time.StepFraction);
         _player.playerCam.LocalRotation = Blend.Lerp(before.Pitch, latest.Pitch, Time.StepFraction);
     }
 
-    private readonly record struct Pose(Vector3 Position, Quaternion Heading, Quaternion Pitch, float Lift = 0)
-    {
-        public Vector3 Shown => Position + Vector3.Up * Lift;
-    }
+    private readonly record struct Pose(Vector3 Position, Quaternion Heading, Quaternion Pitch);
 }

@@ -19,7 +19,7 @@ public sealed partial class Bullet
             return;
         }
 
-        playerDist = Vector3.DistanceSquared(contact.Point, _theLocalPlayer.Node.Position);
+        // Judged from where the bullet was at the last physics step.
         if (_myPlayer is { IsLocalPlayer: true } || victim is not null || playerDist < 100 * 100)
             ShowEffects(contact, blood: victim is not null);
 
@@ -106,10 +106,18 @@ public sealed partial class Bullet
         if (Library is not { } library || library.GetBulletNoise() is not { } source)
             return;
 
-        bool crack = _noiseType == GameLibrary.BulletNoiseType.crack;
         source.Node.Position = Node.Position;
-        source.Clip = Random.Pick(crack ? library.bulletRicochet : library.bulletImpactDirt);
-        source.Pitch = (crack ? 1 : Random.Range(1f, 1.1f)) * Time.Scale;
+        if (_noiseType == GameLibrary.BulletNoiseType.crack)
+        {
+            // A crack keeps whatever pitch the shared source last had.
+            source.Clip = Random.Pick(library.bulletRicochet);
+        }
+        else
+        {
+            source.Clip = Random.Pick(library.bulletImpactDirt);
+            source.Pitch = Random.Range(1f, 1.1f) * Time.Scale;
+        }
+
         source.Play();
     }
 }

@@ -238,25 +238,27 @@ public sealed class CraterStories : IDisposable
     }
 
     [Fact]
-    public void OnlyARealDeathLeavesACorpse()
+    public void AWaitingSoldierReportsOnceWhereHeWaitsAndADeathAddsABodyOnTheGround()
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));
         Player witness = battle.Join();
         battle.Join();
         battle.Run(3);
 
-        // Waiting for the first deploy is no death: nobody lies far above the map taking a dead man's place.
+        // Each report reaches the peers that are there by then: the host hears all three, the last to join only his own.
         IEnumerable<Matrix4x4> Dead(Player player) => player.Match.corpseMatrix.Concat(player.Match.corpseMatrixGerman);
-        Assert.All(battle.Players, player => Assert.Empty(Dead(player)));
+        Assert.Equal([3, 2, 1], battle.Players.Select(player => Dead(player).Count()));
+        Assert.All(battle.Players, player => Assert.All(Dead(player), corpse => Assert.True(corpse.Translation.Y > 999)));
         Assert.All(battle.Players, player => Assert.All(player.Match.players.Values,
             soldier => Assert.True(PlayerControl.IsParkedAt(soldier.Node.Position))));
 
         host.Deploy();
         host.StandAt(0, 0);
         host.Soldier.health = 0;
-        battle.Lan.RunUntil(() => Dead(witness).Any());
+        battle.Lan.RunUntil(() => Dead(witness).Count() > 2);
         battle.Run(1);
-        Assert.All(battle.Players, player => Assert.Equal(Plain, Assert.Single(Dead(player)).Translation.Y, 0.5f));
+        Assert.Equal([4, 3, 2], battle.Players.Select(player => Dead(player).Count()));
+        Assert.All(battle.Players, player => Assert.Equal(Plain, Dead(player).Single(corpse => corpse.Translation.Y < 999).Translation.Y, 0.5f));
     }
 
     [Fact]

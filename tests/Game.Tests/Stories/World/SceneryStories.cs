@@ -269,6 +269,9 @@ public sealed class SceneryStories : IDisposable
         {
             bool far = !runsWithHim && order % 2 == 1;
             soldier.team = me.team;
+
+            // Now on his side, a bot must not go on shooting at the enemy it had until it looks for another.
+            (soldier as NpcControl)?._target = null;
             soldier.Node.Position = me.Node.Position + new Vector3(far ? 150 : 3, 0, order);
             soldier.myRigidVel = runsWithHim || far ? new Vector3(5, 0, 0) : Vector3.Zero;
             soldier.localCamDist = 99 - order;
