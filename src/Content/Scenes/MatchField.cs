@@ -17,7 +17,7 @@ internal static class MatchField
         scene.Runtime.Graphics.Globals.Set(ShaderGlobals.TerrainMask, Field.ColorMap);
         (game.terrainMeshFilter, game.terrainMeshCol, game.seaPlane) = (outdoors.Terrain, outdoors.Collider, outdoors.Sea);
         (game.weather, game.meadow) = (outdoors.Weather, outdoors.Meadow);
-        game.minimap.ShowTerrain(Field.HeightMap, Field.ColorMap);
+        game.minimap.ShowTerrain(Chart.Draw(Field.HeightMap, Field.ColorMap, placement));
 
         game.ownScenery = scene.Add(Scenery(scene.Runtime));
         game.spawnPoints = [.. Field.Document.Zones.Select(zone => scene.Add(Base(zone)))];

@@ -78,19 +78,19 @@ public sealed class MapManagementTests : IDisposable
     }
 
     [Fact]
-    public void ALoadSkipsABadLineAndADamagedImageCostsNoWork()
+    public void ALoadEndsAtABadLineAndADamagedImageCostsNoWork()
     {
         maker.Create("Hill");
         MapFolder folder = maker.Folder("Hill");
-        folder.WriteText("Well_1: 1, 2:0, 0, 0:1, 1, 1\nWell_7: 1, 2, 3:0, 0, 0:1, 1, 1\n");
+        folder.WriteText("forest: 1, 2, 3:0, 0, 0:1, 1, 1\nWell_1: 1, 2:0, 0, 0:1, 1, 1\nWell_7: 1, 2, 3:0, 0, 0:1, 1, 1\n");
         maker.Do("Load", "Hill");
-        Assert.True(maker.Peer.Logged("line 1 "));
-        Assert.Equal("Barn_8", maker.Place("Barn").Name);
+        Assert.True(maker.Peer.Logged("Stopped at line 2 "));
+        Assert.Equal("Barn_2", maker.Place("Barn").Name);
 
         File.WriteAllText(folder.HeightMapPath, "not a picture");
         maker.Do("Load", "Hill");
         Assert.True(Hand.Eye.Sees("Could not load the map"));
-        Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
+        Assert.Equal(["Tree_A_1", "Barn_2"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
     }
 
     [Fact]

@@ -6,9 +6,6 @@ public sealed partial class GameManager
     private const float CaptureRadius = 30;
     private const float ClothRange = 60;
 
-    /// <summary>A letter each. Every flag is a cloth and three markers, and is named in every score tick.</summary>
-    private const int MostFlags = 26;
-
     /// <summary>A flag's marker has the same index as the flag.</summary>
     public readonly List<Flag> flags = [];
 

@@ -5,6 +5,9 @@ public sealed partial class GameManager
 {
     public const string UnreadableMapImages = "the map's images could not be read.";
 
+    /// <summary>The haze of a custom map, until its weather sets another.</summary>
+    public const float MapFog = 0.002f;
+
     /// <summary>The host's chosen map folder; empty for the scene's own terrain.</summary>
     public string customMapName = "";
 
@@ -85,7 +88,7 @@ public sealed partial class GameManager
         scoreUI.CheckUI();
 
         Loading("Creating minimap..", 1, 1);
-        minimap.ShowTerrain(heightMap, colorMap);
+        minimap.ShowHeights(heightMap);
         yield return Wait.Seconds(0.25f);
 
         GetGrass(grid, colorMap);
@@ -158,7 +161,7 @@ public sealed partial class GameManager
                 foreach (SceneObject spawn in spawnPoints.Where(spawn => zone.Moves(spawn.Name)))
                     (spawn.Position, spawn.Euler, spawn.LocalScale) = (zone.Position, zone.Euler, zone.Scale);
                 break;
-            case MapEntry.Flag flag when IsConquest && flags.Count < MostFlags:
+            case MapEntry.Flag flag when IsConquest:
                 CreateFlag(flag.Name, flag.Position, flag.Euler);
                 break;
             case MapEntry.Placed placed:
@@ -170,6 +173,7 @@ public sealed partial class GameManager
     private void PlaceTerrain(TerrainPlacement placement)
     {
         placement.Place(terrainMeshFilter.Node);
+        sceneFog = MapFog;
         placement.Overlook(sceneCamera.Node);
         (gameLibrary.sceneCamPos, gameLibrary.sceneCamRot) = (sceneCamera.Node.Position, sceneCamera.Node.Euler);
     }
