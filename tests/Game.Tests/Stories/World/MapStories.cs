@@ -109,9 +109,9 @@ public sealed class MapStories : IDisposable
         host.Deploy();
         battle.Run(12);
 
-        Assert.Equal(3, host.Match.terrainMeshFilter.Node.LocalScale.X);
         Assert.True(host.Soldier.health > 0);
         Assert.InRange(host.Soldier.Node.Position.Y, 0, 25);
+        Assert.Equal(3, host.Match.terrainMeshFilter.Node.LocalScale.X);
     }
 
     [Fact]
