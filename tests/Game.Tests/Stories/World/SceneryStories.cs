@@ -16,8 +16,10 @@ public sealed class SceneryStories : IDisposable
         host.StandAt(90, 0);
         Meadow meadow = host.Match.meadow;
         Assert.NotEmpty(meadow.flowerMatrix);
-        Assert.InRange(Drawn().Count, 200, 400);
-        Assert.All(Drawn(), tuft => Assert.True(tuft.X < 103 && Vector3.Distance(tuft, host.Soldier.Node.Position) < 60));
+        Assert.InRange(Drawn().Count, 300, 700);
+        Vector3 eye = host.Match.activeCamera.Node.Position;
+        Assert.All(Drawn(), tuft => Assert.True(tuft.X < 103 && Vector3.Distance(tuft, eye) < 60));
+        Assert.Contains(Drawn(), tuft => Vector3.Distance(tuft, eye) > 50);
 
         Vector3 burnt = Drawn()[0];
         host.Match.RecordExplosion(burnt);
