@@ -141,23 +141,32 @@ public sealed class SceneryStories : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 300)]
-    public void ClutterLiesAheadOfThePlayerOnTheScenesOwnGround(int level, int pieces)
+    [InlineData(0, 0, false)]
+    [InlineData(2, 300, false)]
+    [InlineData(2, 300, true)]
+    public void ClutterLiesAheadOfThePlayerEveryFrameOnAnyMap(int level, int pieces, bool custom)
     {
-        battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
+        battle.Host(peer =>
+        {
+            peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level);
+            if (custom)
+                HillMap.Choose(peer);
+        });
 
         // On a slow line the joiner's soldier comes after the clutter has first looked for him.
         battle.Lan.Wire.Delay = 0.6;
         Player joiner = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
         battle.Lan.Wire.Delay = 0;
         joiner.Deploy();
-        List<Matrix4x4> clutter = joiner.Match.ownScenery.Get<DrawMeshInstanced>().matrices;
+        List<Matrix4x4> clutter = joiner.Peer.Scene.Find<DrawMeshInstanced>()!.matrices;
         Vector3 ahead = joiner.Soldier.Node.Position + joiner.Soldier.Node.Forward * 15;
 
         Assert.Equal(pieces, clutter.Count);
-        Assert.Equal(pieces > 0, joiner.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
-        Assert.All(clutter, piece => Assert.InRange(Vector3.Distance(piece.Translation, ahead), 0, 40));
+        for (int frame = 0; frame < 3; frame++, battle.Lan.Step())
+            Assert.Equal(pieces > 0, joiner.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
+        Assert.All(clutter, piece => Assert.InRange(Vector3.Distance(Flat(piece.Translation), Flat(ahead)), 0, 40));
+
+        static Vector3 Flat(Vector3 point) => point with { Y = 0 };
     }
 
     [Fact]
