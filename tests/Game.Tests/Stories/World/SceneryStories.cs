@@ -79,6 +79,20 @@ public sealed class SceneryStories : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("40.0", 1280)]
+    [InlineData("150.0", 4096)]
+    public void TheSnowMaskHas32TexelsASideForEachMetreOfAGridStepUpTo4096(string size, int side)
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer, HillMap.Text
+            .Replace("clearCondition", "heavySnowCondition").Replace("terrain size: 2.0", "terrain size: " + size)));
+        host.Deploy();
+        host.Hold(1, Key.W);
+
+        Texture mask = host.Match.weather.terrainMaterialHeavySnow.GetTexture(PaintTextcoord.Mask)!;
+        Assert.Equal((side, side), (mask.Width, mask.Height));
+    }
+
     [Fact]
     public void EveryWeatherHasItsOwnLightAndFallsOnlyWhenItShould()
     {
