@@ -128,7 +128,7 @@ public sealed class MapManagementTests : IDisposable
     [Fact]
     public void SayingNoChangesNothing()
     {
-        Array.ForEach([Normandy, "Delete"], Hand.Click);
+        Array.ForEach(["Maps", Normandy, "Delete"], Hand.Click);
         Assert.True(Hand.Eye.Sees("Delete Normandy map?"));
         Hand.Click("No");
         maker.Battle.Run(1);
