@@ -28,7 +28,7 @@ public sealed partial class GameManager
     /// <summary>A custom map's ground. The scene's own takes no craters, blood or grass.</summary>
     public TerrainGrid? terrain;
 
-    private bool mapIsBuilt;
+    private bool mapIsBuilt, leftOutFlags;
     private Routine? mapBuilding;
 
     public bool HasCustomMap => customMapName.Length > 0;
@@ -161,8 +161,12 @@ public sealed partial class GameManager
                 foreach (SceneObject spawn in spawnPoints.Where(spawn => zone.Moves(spawn.Name)))
                     (spawn.Position, spawn.Euler, spawn.LocalScale) = (zone.Position, zone.Euler, zone.Scale);
                 break;
-            case MapEntry.Flag flag when IsConquest:
+            case MapEntry.Flag flag when IsConquest && flags.Count < MostFlags:
                 CreateFlag(flag.Name, flag.Position, flag.Euler);
+                break;
+            case MapEntry.Flag when IsConquest && flags.Count == MostFlags && !leftOutFlags:
+                leftOutFlags = true;
+                Log.Warning($"[Map] The map's flags after the first {MostFlags.ToText()} are left out.");
                 break;
             case MapEntry.Placed placed:
                 MapObjects.SpawnObject(placed.Name, placed.Position, placed.Euler, placed.Scale);

@@ -82,13 +82,16 @@ public abstract record MapEntry
     {
         public const string Prefix = "Flag_";
 
+        /// <summary>Far beyond any real name. Every flag is named in every score tick, which has to fit one message.</summary>
+        public const int LongestName = 128;
+
         /// <summary>Whether this moves the editor's flag of that name. The start of the name is enough.</summary>
         public bool Moves(string flag) => Name.StartsWith(flag, StringComparison.Ordinal);
 
         public override string ToLine() => $"{Prefix}{Name}: {Vectors(Position, Euler)}";
 
         internal static Flag? Parse(string key, Fields values) =>
-            key.Length >= Prefix.Length
+            key.Length - Prefix.Length is >= 0 and <= LongestName
             && values.Next(out Vector3 position) && values.Next(out Vector3 euler)
                 ? new(key[Prefix.Length..], position, euler)
                 : null;
