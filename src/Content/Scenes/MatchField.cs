@@ -1,6 +1,6 @@
 namespace Vornhald.Content;
 
-/// <summary>The match scene's own battlefield, and what stays when a custom map replaces it: sky, sea, bases and tank.</summary>
+/// <summary>The match scene's own battlefield, and what stays when a custom map replaces it: sky, sea, clutter, bases and tank.</summary>
 internal static class MatchField
 {
     // Blasts leave this ground alone, so every match can share it.
@@ -17,9 +17,10 @@ internal static class MatchField
         scene.Runtime.Graphics.Globals.Set(ShaderGlobals.TerrainMask, Field.ColorMap);
         (game.terrainMeshFilter, game.terrainMeshCol, game.seaPlane) = (outdoors.Terrain, outdoors.Collider, outdoors.Sea);
         (game.weather, game.meadow) = (outdoors.Weather, outdoors.Meadow);
-        game.minimap.ShowTerrain(Field.HeightMap, Field.ColorMap);
+        game.minimap.ShowTerrain(Chart.Draw(Field.HeightMap, Field.ColorMap, placement));
 
         game.ownScenery = scene.Add(Scenery(scene.Runtime));
+        scene.Add(new SceneObject("Clutter").With(Clutter.Over(Ground.Value, placement)));
         game.spawnPoints = [.. Field.Document.Zones.Select(zone => scene.Add(Base(zone)))];
         game.vehicles = [scene.Add(ParkedTank())];
 
@@ -31,7 +32,7 @@ internal static class MatchField
 
     private static SceneObject Scenery(Runtime runtime)
     {
-        var scenery = new SceneObject("Scenery").With(Clutter.Over(Ground.Value, Field.Document.Terrain));
+        var scenery = new SceneObject("Scenery");
         var objects = new MapObjects(runtime, scenery);
         foreach (MapEntry.Placed placed in Field.Document.Objects)
             objects.SpawnObject(placed.Name, placed.Position, placed.Euler, placed.Scale);

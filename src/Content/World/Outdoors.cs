@@ -27,9 +27,6 @@ public sealed class Outdoors
             grassMesh = Tufts.Clump,
             grassMaterial = Tufts.Grass,
             flowerMaterial = Tufts.Flowers,
-            undergrowthMesh = Tufts.Undergrowth,
-            undergrowthMaterial = Tufts.NearGrass,
-            grassDistance = 48,
             style = grass,
         });
     }

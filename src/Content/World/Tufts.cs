@@ -13,15 +13,9 @@ internal static class Tufts
     /// <summary>The points that these grow from lie metres apart and shrink them to about a third.</summary>
     public static Mesh Clump { get; } = new("Clump", () => Patch(radius: 9, tufts: 14, size: 1));
 
-    /// <summary>Shorter and denser, and a little wider than its square.</summary>
-    public static Mesh Undergrowth { get; } =
-        new("Undergrowth", () => Patch(radius: 0.64f * Meadow.UndergrowthSpacing, tufts: 38, size: 0.68f));
-
     public static Material Grass { get; } = Swaying("Grass", fadeFrom: 24, fadeTo: 40, bloom: false);
 
     public static Material Flowers { get; } = Swaying("Flowers", fadeFrom: 24, fadeTo: 40, bloom: true);
-
-    public static Material NearGrass { get; } = Swaying("Near grass", fadeFrom: 8, fadeTo: Meadow.UndergrowthDistance, bloom: false);
 
     private static Material Swaying(string name, float fadeFrom, float fadeTo, bool bloom)
     {

@@ -2,9 +2,6 @@ namespace Vornhald.Game;
 
 public sealed partial class VornEditor
 {
-    /// <summary>Fly speeds are metres a frame at this frame rate, and cover the same ground at any other.</summary>
-    private const float ReferenceRate = 60;
-
     private const float SlowestFlight = 0.25f, FastestFlight = 25;
     private const float SpeedingUp = 0.5f, SlowingDown = 10;
     private const float DegreesPerPixel = 0.2f;
@@ -14,7 +11,8 @@ public sealed partial class VornEditor
     /// <summary>Yaw in x and pitch in y.</summary>
     private Vector2 camRot;
 
-    private float speedOverTime;
+    /// <summary>Metres a frame, so it flies faster at a higher frame rate.</summary>
+    public float speedOverTime;
 
     private Vector2 Stick => new Vector2(Controls.Axis(ControlNames.Horizontal), Controls.Axis(ControlNames.Vertical)).Capped(1);
 
@@ -23,7 +21,7 @@ public sealed partial class VornEditor
         bool free = !exitPanel.Active && !logicObjectPanel.Active && !IsBusy && !isPainting;
         if (free)
         {
-            Fly(selectedObject.Exists() ? Vector2.Zero : Stick);
+            Fly(Stick, moves: !selectedObject.Exists());
             camRot += LookTravel() * new Vector2(DegreesPerPixel, -DegreesPerPixel);
             cam.Node.Euler = new Vector3(camRot.Y, camRot.X, 0);
         }
@@ -32,14 +30,15 @@ public sealed partial class VornEditor
         Input.WantsPointerCaptured = free && Input.Held(Key.MouseRight);
     }
 
-    private void Fly(Vector2 stick)
+    /// <summary>The speed follows the stick even while the stick moves a selection instead.</summary>
+    private void Fly(Vector2 stick, bool moves)
     {
         // A stick at its rim may fall a rounding error short of 1.
         speedOverTime = stick.Length() > 0.999f
             ? Blend.Towards(speedOverTime, FastestFlight, SpeedingUp * Time.Delta)
             : Blend.Towards(speedOverTime, SlowestFlight, SlowingDown * Time.Delta);
-        float step = speedOverTime * ReferenceRate * Time.Delta;
-        cam.Node.Position += cam.Node.DirectionToWorld(new Vector3(stick.X, 0, stick.Y)) * step;
+        if (moves)
+            cam.Node.Position += cam.Node.DirectionToWorld(new Vector3(stick.X, 0, stick.Y)) * speedOverTime;
     }
 
     /// <summary>In pixels.</summary>
@@ -49,7 +48,8 @@ public sealed partial class VornEditor
         for (int i = 0; i < Input.Touches.Count; i++)
         {
             Touch touch = Input.Touches[i];
-            if (touch.Position.X > Display.Width / 2 && !Ui.IsTouchOverControl(touch))
+            // Over a control too.
+            if (touch.Position.X > Display.Width / 2)
                 travel += touch.Delta;
         }
 

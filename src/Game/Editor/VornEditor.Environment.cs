@@ -3,7 +3,7 @@ namespace Vornhald.Game;
 // The panels for the terrain's measures, the clouds, the forest and the weather.
 public sealed partial class VornEditor
 {
-    private const string ForestTree = "Tree_A";
+    private const string ForestTree = "Tree_A", ForestWord = "forest";
     private const float GreenEnoughForTrees = 0.35f;
 
     public SceneObject logicEnviromentButton = null!, logicEnviromentPanel = null!, weatherButton = null!, weatherPanel = null!;

@@ -110,7 +110,14 @@ public sealed partial class VornEditor
 
         for (int i = 0; i < lines.Length; i++)
         {
-            foreach (MapEntry entry in MapText.ReadOrWarn(lines[i], i, Log))
+            // What came before the bad line stays.
+            if (!MapText.TryRead(lines[i], out IReadOnlyList<MapEntry> entries))
+            {
+                Log.Warning($"[Map] Stopped at line {(i + 1).ToText()} of Map.txt, which cannot be read.");
+                break;
+            }
+
+            foreach (MapEntry entry in entries)
                 Apply(entry);
             Loading("Loading objects..", i, lines.Length);
             if (i % 20 == 0)

@@ -120,9 +120,21 @@ public sealed partial class VornEditor
 
     private SceneObject? SpawnObject(string name, Vector3 pos, Vector3 rot, Vector3 scale, bool duplicate = false)
     {
-        SceneObject? placed = MapObjects.SpawnObject(name, pos, rot, scale, duplicate);
-        if (placed is null || !MapObjectName.TryParse(name, out MapObjectName parsed))
+        if (!MapObjectName.TryParse(name, out MapObjectName parsed))
             return null;
+
+        // The forest tool's own word for its tree.
+        bool forest = parsed.Template == ForestWord;
+        if (forest)
+        {
+            parsed = parsed with { Template = ForestTree };
+            name = parsed.ToString();
+        }
+
+        if (MapObjects.SpawnObject(name, pos, rot, scale, duplicate) is not { } placed)
+            return null;
+        if (forest)
+            forestCache.Add(placed);
 
         NeedCollider(placed, parsed.Template);
         if (parsed.Template == ForestTree)

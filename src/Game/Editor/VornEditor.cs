@@ -87,9 +87,6 @@ public sealed partial class VornEditor : Component
         CreateTerrain();
         BindMapPanel();
         GetMapList();
-
-        // Only a map that has a folder can be saved, so the first thing to do is to create or load one.
-        ToggleExit();
     }
 
     protected override void OnFrame()

@@ -241,9 +241,14 @@ public sealed class EditingTests : IDisposable
             Hand.Click("Precision");
         Vector3 start = house.Position;
 
+        Vector3 eye = Editor.cam.Node.Position;
         maker.Player.Hold(1, Key.W);
         Assert.Equal(metresPerSecond, Vector3.Distance(start, house.Position), tolerance: metresPerSecond * 0.05f);
         Assert.Equal(start.Y, house.Position.Y);
+
+        // The camera stays, but its speed follows the stick: up for a second, and down for the frame after it.
+        Assert.Equal(eye, Editor.cam.Node.Position);
+        Assert.Equal(0.75f - 0.2f, Editor.speedOverTime, tolerance: 0.02f);
     }
 
     [Fact]
@@ -357,9 +362,9 @@ public sealed class EditingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20)]
-    [InlineData(144)]
-    public void FlyingCoversTheSameGroundAtAnyFrameRate(int rate)
+    [InlineData(20, 30.5f)]
+    [InlineData(144, 216.5f)]
+    public void FlyingStepsTheSpeedEachFrameSoAFasterFrameRateFliesFarther(int rate, float metres)
     {
         maker.Battle.Run(1);
         Vector3 start = Editor.cam.Node.Position;
@@ -367,8 +372,29 @@ public sealed class EditingTests : IDisposable
         for (int frame = 0; frame < 2 * rate; frame++)
             maker.Peer.Step(1f / rate);
 
-        // From 0.25 to 1.25 m a sixtieth of a second.
-        Assert.Equal(90, Vector3.Distance(start, Editor.cam.Node.Position), tolerance: 2f);
+        // From 0.25 m a frame, and 0.5 m a frame faster each second.
+        Assert.Equal(metres, Vector3.Distance(start, Editor.cam.Node.Position), tolerance: 1);
+        Assert.Equal(1.25f, Editor.speedOverTime, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void TheEditorOpensWithTheMapPanelClosedAndOnAPhoneAFingerOnTheRightTurnsTheViewOverAControlToo()
+    {
+        using var phone = new MapMaker(DeviceProfile.Phone);
+        Assert.False(phone.Editor.exitPanel.Active);
+        Input input = phone.Peer.Input;
+        float yaw = phone.Editor.cam.Node.Euler.Y;
+        Vector2 undo = phone.Editor.undoButton.Node.Get<UiRect>().ScreenRect.Center;
+        Assert.True(undo.X > phone.Middle.X && phone.Peer.Runtime.Ui.ObjectAt(undo) is not null);
+
+        input.PutFinger(1, undo);
+        phone.Peer.Step();
+        input.PutFinger(1, undo + new Vector2(100, 0));
+        phone.Peer.Step();
+        input.LiftFinger(1);
+        phone.Peer.Step();
+
+        Assert.Equal(yaw + 20, phone.Editor.cam.Node.Euler.Y, tolerance: 0.1f);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public class EditorLayoutTests
     public void EveryModeAndPanelFitsEveryWindow(DeviceProfile profile)
     {
         using var maker = new MapMaker(profile);
-        Walk("New map", "Normandy", "Save", "No", "Normandy", "Close", "Hide controls", "Hide controls");
+        Walk("Hide controls", "Hide controls", "Maps", "New map", "Normandy", "Save", "No", "Normandy", "Close");
         Walk("Sculpt", "Brush mode", "Brush mode", "Paint", "Brush mode", "Cobbles", "Objects", "Add", "Land", "Weather", "Close");
         Walk("Zone_Red", "Land", "Transform mode", "Transform mode", "X+", "Precision", "Reset", "Done", "Close");
         maker.FlyIn();

@@ -93,7 +93,7 @@ public class EditorStory
         Assert.Equal(island + 4.3f, maker.GroundAt(0, 0), tolerance: 0.5f);
 
         hand.Tap("Objects");
-        PushStick(seconds: 4.3f);
+        PushStick(seconds: 4.75f);
         Array.ForEach(["Add object", "House_A"], hand.Tap);
         SceneObject house = editor.logicSpawnedObjects.Single();
         Assert.InRange(house.Position.Y, island, island + 5);

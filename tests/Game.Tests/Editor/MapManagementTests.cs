@@ -78,26 +78,26 @@ public sealed class MapManagementTests : IDisposable
     }
 
     [Fact]
-    public void ALoadSkipsABadLineAndADamagedImageCostsNoWork()
+    public void ALoadEndsAtABadLineAndADamagedImageCostsNoWork()
     {
         maker.Create("Hill");
         MapFolder folder = maker.Folder("Hill");
-        folder.WriteText("Well_1: 1, 2:0, 0, 0:1, 1, 1\nWell_7: 1, 2, 3:0, 0, 0:1, 1, 1\n");
+        folder.WriteText("forest: 1, 2, 3:0, 0, 0:1, 1, 1\nWell_1: 1, 2:0, 0, 0:1, 1, 1\nWell_7: 1, 2, 3:0, 0, 0:1, 1, 1\n");
         maker.Do("Load", "Hill");
-        Assert.True(maker.Peer.Logged("line 1 "));
-        Assert.Equal("Barn_8", maker.Place("Barn").Name);
+        Assert.True(maker.Peer.Logged("Stopped at line 2 "));
+        Assert.Equal("Barn_2", maker.Place("Barn").Name);
 
         File.WriteAllText(folder.HeightMapPath, "not a picture");
         maker.Do("Load", "Hill");
         Assert.True(Hand.Eye.Sees("Could not load the map"));
-        Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
+        Assert.Equal(["Tree_A_1", "Barn_2"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
 
         Hand.Click("OK");
         folder.WriteHeightMap(NewMap.HeightMap());
         folder.WriteText(string.Concat(Enumerable.Repeat("Well_1: 1, 2, 3:0, 0, 0:1, 1, 1\n", MapBounds.MostLines + 1)));
         maker.Do("Load", "Hill");
         Assert.True(Hand.Eye.Sees("a map may have at most 20,000"));
-        Assert.Equal(["Well_7", "Barn_8"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
+        Assert.Equal(["Tree_A_1", "Barn_2"], Editor.logicSpawnedObjects.Where(each => each.Exists()).Select(each => each.Name));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class MapManagementTests : IDisposable
     [Fact]
     public void SayingNoChangesNothing()
     {
-        Array.ForEach([Normandy, "Delete"], Hand.Click);
+        Array.ForEach(["Maps", Normandy, "Delete"], Hand.Click);
         Assert.True(Hand.Eye.Sees("Delete Normandy map?"));
         Hand.Click("No");
         maker.Battle.Run(1);

@@ -44,13 +44,16 @@ public class DamagedFileTests
         }
     }
 
-    [Fact]
-    public void NoMapHasMoreFlagsThanTheScoreTickCanName()
+    [Theory]
+    [InlineData(GameManager.MostFlags, 2000)]
+    [InlineData(6 * GameManager.MostFlags, MapEntry.Flag.LongestName)]
+    [InlineData(5000, 1)]
+    public void NoMapHasMoreFlagsThanTheScoreTickCanName(int count, int nameLength)
     {
         using var battle = new Battle();
         Player host = battle.Launch(Ordeal.ChooseIsland);
-        string flags = string.Concat(Enumerable.Repeat($"Flag_{new string('A', 2000)}: 0, 8, 0:0, 0, 0\n", 100));
-        Ordeal.Island(host.Peer).WriteText(flags + string.Concat(Enumerable.Repeat("Flag_B: 0, 8, 0:0, 0, 0\n", 5000)));
+        string flags = string.Concat(Enumerable.Range(0, count).Select(i => $"Flag_{new string('A', nameLength - 1)}{(char)('B' + i % 20)}: 0, 8, 0:0, 0, 0\n"));
+        Ordeal.Island(host.Peer).WriteText(flags);
         PlayBriefly(battle, host);
         Assert.InRange(host.Peer.Log.Count, 1, 200);
     }

@@ -46,8 +46,18 @@ public class MapTextTests
     }
 
     [Theory]
+    [InlineData("terrain height: 0", "terrain height: 0.0")]
+    [InlineData("terrain height: -20", "terrain height: -20.0")]
+    [InlineData("Flag_TheLongestNameThatAnyFlagHasEverHad_AtAll: 1,2,3:0,0,0", "Flag_TheLongestNameThatAnyFlagHasEverHad_AtAll: 1.00, 2.00, 3.00:0.00, 0.00, 0.00")]
+    public void AnyHeightAndAnyFlagNameIsTaken(string line, string read)
+    {
+        Assert.True(MapText.TryRead(line, out IReadOnlyList<MapEntry> entries));
+        Assert.Equal(read, Assert.Single(entries).ToLine());
+    }
+
+    [Theory]
     [InlineData("terrain size: 0")]
-    [InlineData("terrain height: -3")]
+    [InlineData("terrain size: -3")]
     [InlineData("terrain level: NaN")]
     [InlineData("cloud coverage")]
     [InlineData("weather condition: AfternoonRain")]

@@ -55,13 +55,35 @@ public sealed class MeadowTests : IDisposable
         Assert.NotEmpty(meadow.grassMatrix);
     }
 
+    [Fact]
+    public void ACameraThatMovesOnDuringAGatheringIsGatheredForOnlyWhenItMovesFiveMetresMore()
+    {
+        Meadow meadow = Sow(Meadow.Style.Match);
+        var camera = new SceneObject("Camera") { Position = new Vector3(0, 2, 10) };
+        Texture green = Texture.Painted("green", 250, 250, _ => Color.Green);
+        meadow.GetGrass(new TerrainGrid(new Texture(250, 250), green), new SceneObject("Terrain") { LocalScale = new Vector3(2.5f, 30, 2.5f) }, green);
+
+        meadow.UpdateGrass(camera);
+        camera.Position += new Vector3(8, 0, 0);
+        for (; meadow.gotNearbyGrass; peer.Step())
+            meadow.UpdateGrass(camera);
+        Assert.Equal(camera.Position, meadow.lastGrassCamPos);
+
+        meadow.UpdateGrass(camera);
+        Assert.False(meadow.gotNearbyGrass);
+
+        // Grass and flowers, and nothing else.
+        Assert.Equal([meadow.grassMatrix, meadow.flowerMatrix], peer.Runtime.Graphics.Instances.Select(batch => batch.Poses));
+        camera.Position += new Vector3(0, 0, 5.1f);
+        meadow.UpdateGrass(camera);
+        Assert.True(meadow.gotNearbyGrass);
+    }
+
     private Meadow Sow(Meadow.Style style) => peer.Add(new Meadow
     {
         grassMesh = Tufts.Clump,
         grassMaterial = Tufts.Grass,
         flowerMaterial = Tufts.Flowers,
-        undergrowthMesh = Tufts.Undergrowth,
-        undergrowthMaterial = Tufts.NearGrass,
         style = style,
     });
 }

@@ -23,6 +23,41 @@ public sealed class WeatherTests : IDisposable
         Assert.Equal((weather.weatherSoundClips[0], 0.5f), (weather.roomToneSound.Clip, weather.roomToneSound.Volume));
     }
 
+    [Fact]
+    public void ASceneKeepsItsOwnLookUntilTheWeatherIsOtherThanOvercastOrTheGroundOtherThanWet()
+    {
+        using var peer = new Peer();
+        var outdoors = new Outdoors(peer.Scene, new TerrainGrid(new Texture(250, 250)).Mesh, Meadow.Style.Match);
+        peer.Step();
+        Weather weather = outdoors.Weather;
+        Texture ownSky = weather.skyMat.MainTexture;
+        var camera = new SceneObject("Camera");
+
+        Assert.Null(weather.ShowSky(WeatherCondition.afternoonOvercast, camera));
+        weather.ShowGround(TerrainCondition.rainCondition, outdoors.Terrain);
+        Assert.Equal((ownSky, false), (weather.skyMat.MainTexture, weather.roomToneSound.IsPlaying));
+        Assert.Same(weather.terrainMaterial, outdoors.Terrain.Material);
+
+        Assert.NotNull(weather.ShowSky(WeatherCondition.afternoonRain, camera));
+        weather.ShowGround(TerrainCondition.snowCondition, outdoors.Terrain);
+        Assert.Same(weather.terrainMaterialSnow, outdoors.Terrain.Material);
+    }
+
+    [Fact]
+    public void RainFallsTenMetresAboveAndAheadOfTheCameraUnderARoofToo()
+    {
+        using var peer = new Peer();
+        var outdoors = new Outdoors(peer.Scene, new TerrainGrid(new Texture(250, 250)).Mesh, Meadow.Style.Match);
+        peer.Add(new BoxCollider { Size = new Vector3(10, 1, 10) }, new Vector3(0, 4, 0));
+        peer.Step();
+        var camera = new SceneObject("Camera") { Position = new Vector3(0, 2, 0), Euler = new Vector3(30, 90, 0) };
+
+        outdoors.Weather.ShowSky(WeatherCondition.afternoonRain, camera);
+
+        Near.Equal(camera.Position + new Vector3(0, 10, 0) + camera.Forward * 10, outdoors.Weather._rain.Node.Position);
+        Assert.True(outdoors.Weather._rain.IsPlaying);
+    }
+
     [Theory]
     [InlineData(TerrainCondition.rainCondition, TerrainCondition.clearCondition)]
     [InlineData(TerrainCondition.heavySnowCondition, TerrainCondition.snowCondition)]

@@ -66,7 +66,6 @@ public sealed partial class MatchHud
         {
             gameManager = game,
             mapTexture = ground,
-            drawChart = Chart.Draw,
             rectPlayer = arrow,
             playerView = view,
             rectMap = map,

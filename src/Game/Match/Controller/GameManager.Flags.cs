@@ -6,8 +6,8 @@ public sealed partial class GameManager
     private const float CaptureRadius = 30;
     private const float ClothRange = 60;
 
-    /// <summary>A letter each. Every flag is a cloth and three markers, and is named in every score tick.</summary>
-    private const int MostFlags = 26;
+    /// <summary>Far beyond any real map. Every flag is named in every score tick, which has to fit one message.</summary>
+    public const int MostFlags = 100;
 
     /// <summary>A flag's marker has the same index as the flag.</summary>
     public readonly List<Flag> flags = [];

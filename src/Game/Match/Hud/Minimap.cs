@@ -22,9 +22,6 @@ public sealed class Minimap : Component
     public required SceneObject enemiesParent, flagsParent;
     public required Template markTemplate, flagMarkTemplate;
 
-    /// <summary>Makes the picture of the ground from its height map and its colour map.</summary>
-    public required Func<Texture, Texture, TerrainPlacement, Texture> drawChart;
-
     /// <summary>Whether the map turns under the arrow, or the arrow over the map.</summary>
     private bool northern = true;
 
@@ -38,10 +35,24 @@ public sealed class Minimap : Component
 
     public readonly List<MinimapObject> uiEnemies = [];
 
-    /// <summary>Charts the ground. The terrain must have been placed, since that decides where the sea is.</summary>
-    public void ShowTerrain(Texture heightMap, Texture colorMap)
+    /// <summary>A custom map's picture: its heights, clear on low ground and at most half opaque on high ground.</summary>
+    public void ShowHeights(Texture heightMap)
     {
-        mapTexture.Texture = drawChart(heightMap, colorMap, TerrainPlacement.Of(gameManager.terrainMeshFilter.Node));
+        Pixel[] heights = heightMap.Pixels;
+        ShowTerrain(new Texture("Minimap", heightMap.Width, heightMap.Height, pixels =>
+        {
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                Color height = heights[i];
+                pixels[i] = height.WithAlpha(height.A * MathF.Min(height.R, 0.5f));
+            }
+        }));
+    }
+
+    /// <summary>Shows a picture of the ground, one pixel to a cell of the terrain.</summary>
+    public void ShowTerrain(Texture picture)
+    {
+        mapTexture.Texture = picture;
 
         // The images' columns and rows run against x and z.
         (mapTexture.Node.LocalEuler, mapTexture.Color) = (new Vector3(0, 0, 180), Color.White);

@@ -5,6 +5,9 @@ public sealed partial class GameManager
 {
     public const string UnreadableMapImages = "the map's images could not be read.";
 
+    /// <summary>The haze of a custom map, until its weather sets another.</summary>
+    public const float MapFog = 0.002f;
+
     /// <summary>The host's chosen map folder; empty for the scene's own terrain.</summary>
     public string customMapName = "";
 
@@ -25,7 +28,7 @@ public sealed partial class GameManager
     /// <summary>A custom map's ground. The scene's own takes no craters, blood or grass.</summary>
     public TerrainGrid? terrain;
 
-    private bool mapIsBuilt;
+    private bool mapIsBuilt, leftOutFlags;
     private Routine? mapBuilding;
 
     public bool HasCustomMap => customMapName.Length > 0;
@@ -87,7 +90,7 @@ public sealed partial class GameManager
         scoreUI.CheckUI();
 
         Loading("Creating minimap..", 1, 1);
-        minimap.ShowTerrain(heightMap, colorMap);
+        minimap.ShowHeights(heightMap);
         yield return Wait.Seconds(0.25f);
 
         GetGrass(grid, colorMap);
@@ -163,6 +166,10 @@ public sealed partial class GameManager
             case MapEntry.Flag flag when IsConquest && flags.Count < MostFlags:
                 CreateFlag(flag.Name, flag.Position, flag.Euler);
                 break;
+            case MapEntry.Flag when IsConquest && flags.Count == MostFlags && !leftOutFlags:
+                leftOutFlags = true;
+                Log.Warning($"[Map] The map's flags after the first {MostFlags.ToText()} are left out.");
+                break;
             case MapEntry.Placed placed:
                 MapObjects.SpawnObject(placed.Name, placed.Position, placed.Euler, placed.Scale);
                 break;
@@ -172,6 +179,7 @@ public sealed partial class GameManager
     private void PlaceTerrain(TerrainPlacement placement)
     {
         placement.Place(terrainMeshFilter.Node);
+        sceneFog = MapFog;
         placement.Overlook(sceneCamera.Node);
         (gameLibrary.sceneCamPos, gameLibrary.sceneCamRot) = (sceneCamera.Node.Position, sceneCamera.Node.Euler);
     }

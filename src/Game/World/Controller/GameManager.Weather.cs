@@ -31,7 +31,10 @@ public sealed partial class GameManager
     /// <summary>The weather's own light and haze, to return to after a dive.</summary>
     private Color mainLightColor, sceneFogColor;
 
-    private float sceneFog, skyFog = 0.1f;
+    /// <summary>The fog's density, which the match loop eases the scene's towards.</summary>
+    public float sceneFog;
+
+    private float skyFog = 0.1f;
 
     private void SetupGraphics()
     {

@@ -12,8 +12,6 @@ public readonly record struct GrassPoint(int id, Vector3 pos, Quaternion rot, Ve
 /// </summary>
 public sealed class Meadow : Component
 {
-    public const int UndergrowthDistance = 20, UndergrowthSpacing = 4;
-
     private const int ScatterSeed = 69;
     private const float SteepestSlope = 30;
 
@@ -22,10 +20,6 @@ public sealed class Meadow : Component
 
     public required Material grassMaterial, flowerMaterial;
 
-    /// <summary>Covers the ground close to the camera, where the tufts alone would look sparse.</summary>
-    public required Mesh undergrowthMesh;
-
-    public required Material undergrowthMaterial;
     public required Style style;
 
     private int grassAmount = 1000;
@@ -35,13 +29,12 @@ public sealed class Meadow : Component
     /// <summary>What is drawn.</summary>
     public List<Matrix4x4> grassMatrix = [], flowerMatrix = [];
 
-    /// <summary>Where the camera stood for the last gathering. Zero asks for a new one.</summary>
+    /// <summary>Where the camera stood when it last went 5 m. Zero asks for a new gathering.</summary>
     public Vector3 lastGrassCamPos;
 
     /// <summary>A gathering is running.</summary>
     public bool gotNearbyGrass;
 
-    private readonly List<Matrix4x4> undergrowth = [];
     private List<Matrix4x4> nextGrass = [], nextFlowers = [];
     private TerrainGrid? ground;
 
@@ -78,34 +71,19 @@ public sealed class Meadow : Component
     /// <summary>For every frame in which grass is to show.</summary>
     public void UpdateGrass(SceneObject camera)
     {
-        if (!gotNearbyGrass && Vector3.DistanceSquared(camera.Position, lastGrassCamPos) > 5 * 5)
+        // A camera that moves on while a gathering runs is not gathered for again until it moves 5 m more.
+        if (Vector3.DistanceSquared(camera.Position, lastGrassCamPos) > 5 * 5)
         {
-            (lastGrassCamPos, gotNearbyGrass) = (camera.Position, true);
-            Run(GetNearbyGrass(camera));
+            lastGrassCamPos = camera.Position;
+            if (!gotNearbyGrass)
+            {
+                gotNearbyGrass = true;
+                Run(GetNearbyGrass(camera));
+            }
         }
 
         Graphics.DrawInstanced(grassMesh, grassMaterial, grassMatrix);
         Graphics.DrawInstanced(grassMesh, flowerMaterial, flowerMatrix);
-        LayUndergrowth(camera.Position);
-        Graphics.DrawInstanced(undergrowthMesh, undergrowthMaterial, undergrowth);
-    }
-
-    // A patch to each square of a fixed lattice. Its material finds the ground, so the pose need only be tall enough to hold it.
-    private void LayUndergrowth(Vector3 eye)
-    {
-        const int Reach = UndergrowthDistance / UndergrowthSpacing + 1;
-        (int column, int row) = ((eye.X / UndergrowthSpacing).Rounded(), (eye.Z / UndergrowthSpacing).Rounded());
-        undergrowth.Clear();
-        for (int z = row - Reach; z <= row + Reach; z++)
-        {
-            for (int x = column - Reach; x <= column + Reach; x++)
-            {
-                var middle = new Vector3(x * UndergrowthSpacing, eye.Y, z * UndergrowthSpacing);
-                Quaternion upright = Rotations.Euler(-90, 360 * Noise.Hash(x, z), 0);
-                if (Vector3.Distance(middle, eye) < UndergrowthDistance + UndergrowthSpacing / 2)
-                    undergrowth.Add(Rotations.Pose(middle, upright, new(1, 1, UndergrowthDistance)));
-            }
-        }
     }
 
     private IEnumerator<Wait> GetNearbyGrass(SceneObject camera)

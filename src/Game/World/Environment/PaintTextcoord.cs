@@ -10,6 +10,12 @@ public sealed class PaintTextcoord : Component
 
     private const int PaintersOfAKind = 5;
 
+    /// <summary>
+    /// Texels a side for each metre of a grid step. Beyond the most a streamed map's mask would take gigabytes, and
+    /// below one it would have no texels at all.
+    /// </summary>
+    private const int TexelsPerUnit = 32, MostUnits = 4096 / TexelsPerUnit;
+
     public required GameManager gameManager;
     public required Material snowMaterial;
 
@@ -53,7 +59,7 @@ public sealed class PaintTextcoord : Component
     {
         if (_paintTexture is null)
         {
-            int side = (int)Math.Clamp(gameManager.terrainMeshFilter.Node.LocalScale.X, 1, 32) * 32;
+            int side = (int)Math.Clamp(gameManager.terrainMeshFilter.Node.LocalScale.X, 1, MostUnits) * TexelsPerUnit;
             snowMaterial.Set(Mask, _paintTexture = new Texture(side, side));
             return;
         }

@@ -7,8 +7,6 @@ public sealed class Weather : Component
 {
     public const string SkyFog = "_fogAmount";
 
-    private const float HighestRoof = 12;
-
     public required Material terrainMaterial, terrainMaterialRain, terrainMaterialSnow, terrainMaterialHeavySnow;
     public required Material skyMat;
     public required Light mainLight;
@@ -16,8 +14,9 @@ public sealed class Weather : Component
     public required SoundSource roomToneSound, weatherSound;
     public required IReadOnlyList<SoundClip> weatherSoundClips;
 
-    private WeatherCondition? lastWeatherCondition;
-    private TerrainCondition? lastTerrainCondition;
+    // A scene that starts with these keeps its own look until they change.
+    private WeatherCondition lastWeatherCondition = WeatherCondition.afternoonOvercast;
+    private TerrainCondition lastTerrainCondition = TerrainCondition.rainCondition;
 
     public void ShowGround(TerrainCondition condition, Renderer terrain)
     {
@@ -51,15 +50,11 @@ public sealed class Weather : Component
         return preset;
     }
 
-    // Rain and snow fall only where the camera looks, and keep their distance while it is under a roof.
-    private void Precipitate(Particles fall, bool wanted, SceneObject camera)
+    // Rain and snow fall only where the camera looks.
+    private static void Precipitate(Particles fall, bool wanted, SceneObject camera)
     {
         if (wanted)
-        {
-            bool sheltered = Physics.Raycast(camera.Position, Vector3.Up, out _, HighestRoof, Layers.Scenery);
-            Vector3 ahead = sheltered ? camera.Forward.Flat.Normalized * 24 : camera.Forward * 10;
-            fall.Node.Position = camera.Position + Vector3.Up * 10 + ahead;
-        }
+            fall.Node.Position = camera.Position + Vector3.Up * 10 + camera.Forward * 10;
 
         if (wanted && !fall.IsPlaying)
             fall.Play();

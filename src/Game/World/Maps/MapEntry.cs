@@ -13,6 +13,7 @@ public abstract record MapEntry
     private static string Vectors(params Vector3[] vectors) =>
         string.Join(':', vectors.Select(vector => VectorText.Fixed(vector, "0.00")));
 
+    /// <summary>Above 0: at 0 there is no ground, and below it the combat area has no inside.</summary>
     public sealed record TerrainSize(float Value) : MapEntry
     {
         public const string Key = "terrain size";
@@ -28,7 +29,7 @@ public abstract record MapEntry
 
         public override string ToLine() => $"{Key}: {Value.ToText("0.0")}";
 
-        internal static TerrainHeight? Parse(Fields values) => values.Next(out float height) && height > 0 ? new(height) : null;
+        internal static TerrainHeight? Parse(Fields values) => values.Next(out float height) ? new(height) : null;
     }
 
     /// <summary>A match places its terrain on reading this, with the size and height that came before it.</summary>
@@ -81,13 +82,16 @@ public abstract record MapEntry
     {
         public const string Prefix = "Flag_";
 
+        /// <summary>Far beyond any real name. Every flag is named in every score tick, which has to fit one message.</summary>
+        public const int LongestName = 128;
+
         /// <summary>Whether this moves the editor's flag of that name. The start of the name is enough.</summary>
         public bool Moves(string flag) => Name.StartsWith(flag, StringComparison.Ordinal);
 
         public override string ToLine() => $"{Prefix}{Name}: {Vectors(Position, Euler)}";
 
         internal static Flag? Parse(string key, Fields values) =>
-            key.Length - Prefix.Length is >= 0 and <= StrangersText.LongestName
+            key.Length - Prefix.Length is >= 0 and <= LongestName
             && values.Next(out Vector3 position) && values.Next(out Vector3 euler)
                 ? new(key[Prefix.Length..], position, euler)
                 : null;

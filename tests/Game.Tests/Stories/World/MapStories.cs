@@ -1,4 +1,5 @@
 using System.Text;
+using static Vornhald.Game.GameManager;
 
 namespace Vornhald.Game.Tests;
 
@@ -40,9 +41,12 @@ public sealed class MapStories : IDisposable
             Assert.Equal(0.3f, player.Runtime.Graphics.Globals.GetFloat(ShaderGlobals.CloudCoverage));
             Assert.Equal("sunrise_partly_cloudy", match.weather.skyMat.MainTexture.Name);
 
-            Color plain = Charted(match, -summit.X, summit.Z);
-            Assert.NotEqual(plain, Charted(match, summit.X + 10, summit.Z));
+            // The minimap is the height map, clear where it is low and at most half opaque where it is high.
+            Color plain = Charted(match, -summit.X, summit.Z), top = Charted(match, summit.X, summit.Z);
             Assert.Equal(plain, Charted(match, summit.X + 10, -summit.Z));
+            Near.Equal(new Vector4(0.2f, 0.2f, 0.2f, 0.2f), plain.ToVector(), 0.02f);
+            Near.Equal(new Vector4(1, 1, 1, 0.5f), top.ToVector(), 0.02f);
+            Assert.False(match.minimap.mapTexture.Texture!.Mipmaps);
         });
 
         // What the minimap shows where a mark on that spot would go.
@@ -69,6 +73,46 @@ public sealed class MapStories : IDisposable
             Assert.Equal(2, player.Match.MapObjects.logicSpawnedObjects.Count);
             Assert.Empty(player.Match.flags);
         });
+    }
+
+    [Fact]
+    public void EveryFlagLineRaisesAFlagUnderItsWholeName()
+    {
+        string[] names = [.. Enumerable.Range(0, 30).Select(i => $"Farmhouse_at_the_crossroads_of_the_old_road_{i}")];
+        string flags = string.Concat(names.Select((name, i) => $"Flag_{name}: {i * 5 - 75}.00, 7.00, 20.00:0.00, 0.00, 0.00\n"));
+        battle.Host(peer =>
+        {
+            HillMap.Choose(peer, HillMap.Text + flags);
+            peer.Preferences.Set(PreferenceKeys.MatchType, 1);
+        });
+        battle.Join();
+
+        Assert.All(battle.Players, player =>
+            Assert.Equal(["A", "B", .. names], player.Match.flags.Select(flag => flag.flagTransform.Name)));
+    }
+
+    [Fact]
+    public void PlacingTheTerrainThinsTheFogThatAnEarlierWeatherLineBrought()
+    {
+        string text = "weather condition: afternoonRain\n"
+            + string.Join('\n', HillMap.Text.Split('\n').Where(line => !line.StartsWith("weather", StringComparison.Ordinal)));
+        Player host = battle.Host(peer => HillMap.Choose(peer, text));
+
+        Assert.Equal((WeatherCondition.afternoonRain, GameManager.MapFog), (host.Match.weatherCondition, host.Match.sceneFog));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-3")]
+    public void ATerrainSizeOfNoneOrBelowIsRefusedSinceNobodyCouldStandOnItOrLiveOnIt(string size)
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer, HillMap.Text.Replace("terrain size: 2.0", "terrain size: " + size)));
+        host.Deploy();
+        battle.Run(12);
+
+        Assert.True(host.Soldier.health > 0);
+        Assert.InRange(host.Soldier.Node.Position.Y, 0, 25);
+        Assert.Equal(3, host.Match.terrainMeshFilter.Node.LocalScale.X);
     }
 
     [Fact]

@@ -16,8 +16,10 @@ public sealed class SceneryStories : IDisposable
         host.StandAt(90, 0);
         Meadow meadow = host.Match.meadow;
         Assert.NotEmpty(meadow.flowerMatrix);
-        Assert.InRange(Drawn().Count, 200, 400);
-        Assert.All(Drawn(), tuft => Assert.True(tuft.X < 103 && Vector3.Distance(tuft, host.Soldier.Node.Position) < 60));
+        Assert.InRange(Drawn().Count, 300, 700);
+        Vector3 eye = host.Match.activeCamera.Node.Position;
+        Assert.All(Drawn(), tuft => Assert.True(tuft.X < 103 && Vector3.Distance(tuft, eye) < 60));
+        Assert.Contains(Drawn(), tuft => Vector3.Distance(tuft, eye) > 50);
 
         Vector3 burnt = Drawn()[0];
         host.Match.RecordExplosion(burnt);
@@ -75,6 +77,20 @@ public sealed class SceneryStories : IDisposable
             Vector2 texel = TerrainGrid.PixelAt(point / 2) / TerrainGrid.Cells * PaintTextcoord.Repeats * mask.Width;
             return mask[(int)texel.X, (int)texel.Y] == Color.White;
         }
+    }
+
+    [Theory]
+    [InlineData("40.0", 1280)]
+    [InlineData("150.0", 4096)]
+    public void TheSnowMaskHas32TexelsASideForEachMetreOfAGridStepUpTo4096(string size, int side)
+    {
+        Player host = battle.Host(peer => HillMap.Choose(peer, HillMap.Text
+            .Replace("clearCondition", "heavySnowCondition").Replace("terrain size: 2.0", "terrain size: " + size)));
+        host.Deploy();
+        host.Hold(1, Key.W);
+
+        Texture mask = host.Match.weather.terrainMaterialHeavySnow.GetTexture(PaintTextcoord.Mask)!;
+        Assert.Equal((side, side), (mask.Width, mask.Height));
     }
 
     [Fact]
@@ -139,23 +155,32 @@ public sealed class SceneryStories : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 300)]
-    public void ClutterLiesAheadOfThePlayerOnTheScenesOwnGround(int level, int pieces)
+    [InlineData(0, 0, false)]
+    [InlineData(2, 300, false)]
+    [InlineData(2, 300, true)]
+    public void ClutterLiesAheadOfThePlayerEveryFrameOnAnyMap(int level, int pieces, bool custom)
     {
-        battle.Host(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
+        battle.Host(peer =>
+        {
+            peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level);
+            if (custom)
+                HillMap.Choose(peer);
+        });
 
         // On a slow line the joiner's soldier comes after the clutter has first looked for him.
         battle.Lan.Wire.Delay = 0.6;
         Player joiner = battle.Join(peer => peer.Preferences.Set(PreferenceKeys.GraphicsSlider, level));
         battle.Lan.Wire.Delay = 0;
         joiner.Deploy();
-        List<Matrix4x4> clutter = joiner.Match.ownScenery.Get<DrawMeshInstanced>().matrices;
+        List<Matrix4x4> clutter = joiner.Peer.Scene.Find<DrawMeshInstanced>()!.matrices;
         Vector3 ahead = joiner.Soldier.Node.Position + joiner.Soldier.Node.Forward * 15;
 
         Assert.Equal(pieces, clutter.Count);
-        Assert.Equal(pieces > 0, joiner.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
-        Assert.All(clutter, piece => Assert.InRange(Vector3.Distance(piece.Translation, ahead), 0, 40));
+        for (int frame = 0; frame < 3; frame++, battle.Lan.Step())
+            Assert.Equal(pieces > 0, joiner.Runtime.Graphics.Instances.Exists(batch => batch.Poses == clutter));
+        Assert.All(clutter, piece => Assert.InRange(Vector3.Distance(Flat(piece.Translation), Flat(ahead)), 0, 40));
+
+        static Vector3 Flat(Vector3 point) => point with { Y = 0 };
     }
 
     [Fact]
