@@ -109,7 +109,16 @@ public sealed class FloodTests(ITestOutputHelper output)
         // A whole belt and more, for as long as the barrel's heat allows, with the reload between.
         Weapon gun = gunner.Soldier.playerWeapon!;
         int rounds = gun.ammo + gun.mag;
-        gunner.Hold(16, Key.MouseLeft);
+        gunner.Peer.Input.Press(Key.MouseLeft);
+        for (int frame = 0; frame < 16 / Peer.FrameTime; frame++)
+        {
+            // The bots shoot back, and he has to live to fire it all.
+            gunner.Soldier.health = seen.health = Combatant.FullHealth;
+            battle.Lan.Step();
+        }
+
+        gunner.Peer.Input.Release(Key.MouseLeft);
+        battle.Lan.Step();
         Assert.Equal(WeaponIds.MG42, gun.id);
         Assert.InRange(rounds - gun.ammo - gun.mag, 60, 100);
         Assert.DoesNotContain(host.Peer.Log, entry => entry.Message.Contains("Dropped a message", StringComparison.Ordinal));
