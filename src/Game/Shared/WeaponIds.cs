@@ -1,6 +1,9 @@
 namespace Vornhald.Game;
 
-/// <summary>Indices into the weapon arrays of the game's library.</summary>
+/// <summary>
+/// Indices into the weapon arrays of the game's library, which are as long as the content's list of guns. Only the
+/// weapons that a rule names have a name here.
+/// </summary>
 public static class WeaponIds
 {
     public const int None = -1;
@@ -14,5 +17,6 @@ public static class WeaponIds
     /// <summary>Not a weapon: marks a blast in the kill feed.</summary>
     public const int Explosion = 69;
 
-    public static bool IsWeapon(int id) => id is >= P38 and <= MG42;
+    /// <param name="weapons">How many there are: the length of the library's lists.</param>
+    public static bool IsWeapon(int id, int weapons) => id >= 0 && id < weapons;
 }

@@ -48,9 +48,8 @@ public sealed class SoundsTests
         IEnumerable<SoundClip> declared = typeof(Sounds).GetFields().SelectMany(field => field.GetValue(null) switch
         {
             SoundClip clip => [clip],
-            GunClips[] guns => guns.SelectMany(gun => gun.Clips),
             var set => (SoundClip[])set!,
-        });
+        }).Concat(Sounds.Weapons.SelectMany(gun => gun.Clips));
 
         using var peer = new Peer();
         GameContent.Install(peer.Runtime);

@@ -115,6 +115,12 @@ public sealed class WeaponTemplateTests : IDisposable
     }
 
     [Fact]
+    public void TheWeaponsThatRulesNameAreAtTheirPlacesInTheList() => Assert.Equal(
+        ["P38", "Garand", "MP40", "Kar98k", "STG44", "MG42"],
+        ((int[])[WeaponIds.P38, WeaponIds.Garand, WeaponIds.MP40, WeaponIds.Kar98k, WeaponIds.STG44, WeaponIds.MG42])
+            .Select(id => WeaponTemplates.Props[id].Build().Get<Weapon>().model));
+
+    [Fact]
     public void TheGamesAnglesStandTheBipodUpAndSwingTheHatchOut()
     {
         Weapon machineGun = WeaponTemplates.Props[WeaponIds.MG42].Build().Get<Weapon>();
