@@ -4,11 +4,10 @@ namespace Vornhald.Content.Tests;
 
 public sealed class SoundsTests
 {
-    private static readonly int[] Automatics = [2, 4, 5];
-
     private static readonly SoundClip[] Loops =
     [
-        .. Automatics.SelectMany(id => new[] { Sounds.Weapons[id].Close, Sounds.Weapons[id].Distant }),
+        .. Sounds.Weapons.Where((_, id) => WeaponTemplates.Facts[id].Automatic)
+            .SelectMany(gun => new[] { gun.Close, gun.Distant }),
         .. Sounds.Weather, .. Sounds.BattleDrums, Sounds.Sea, Sounds.WarAmbience, Sounds.EarRing, Sounds.HeatHiss,
     ];
 
