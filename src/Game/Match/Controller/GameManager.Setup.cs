@@ -43,7 +43,7 @@ public sealed partial class GameManager
         localPlayer?.FindLocalCamera();
         HudLayout.ApplyStored(Runtime, allHUDButtons);
         if (IsConquest)
-            Every(1, FillFlags, firstAfter: 1);
+            StartCapture();
         setupMatch = true;
     }
 
