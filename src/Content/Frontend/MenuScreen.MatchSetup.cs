@@ -26,7 +26,8 @@ internal sealed partial class MenuScreen
         Stepper("Friendly fire", _ => menu.SetMatchFriendlyFire(), 1).As(out menu.friendlyFireStats),
         Section("Bots"),
         Stepper("Difficulty", menu.SetNPCDifficulty, 1).As(out menu.npcDiffStats),
-        SliderRow("Soldiers", "Soldiers in all", 0, 8, 2, whole: true).ShowingValue(MenuControl.BotsPerStep).As(out menu.maxNpc),
+        SliderRow("Soldiers", "Soldiers in all", 0, 8, PreferenceDefaults.MaxNpc / MenuControl.BotsPerStep, whole: true)
+            .ShowingValue(MenuControl.BotsPerStep).As(out menu.maxNpc),
         Spacer(),
         PrimaryButton("Start match", "Start match", menu.LocalHost).High(44).Set<Label>(label => label.Size = Theme.HeadingSize));
 

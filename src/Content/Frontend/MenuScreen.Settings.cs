@@ -2,7 +2,6 @@ using static Vornhald.Content.Kit;
 
 namespace Vornhald.Content;
 
-// A control's value here is its setting's default, and agrees with what a match does when nothing is stored.
 internal sealed partial class MenuScreen
 {
     /// <summary>A hint of a landscape, for the HUD's sample to stand out against.</summary>
@@ -30,14 +29,14 @@ internal sealed partial class MenuScreen
     private SceneObject ControlsPage() => SettingsSheet(MenuPages.ControlSettings, FullHeight,
         Column("Handling",
             Section("Sensitivity").High(14),
-            Percent("Looking", 50, least: 1).As(out menu.lookSlider),
-            Percent("Aiming", 25, least: 1).As(out menu.aimSlider),
-            Percent("Gyroscope, looking", 0).As(out menu.gyroLookSlider),
-            Percent("Gyroscope, aiming", 0).As(out menu.gyroAimSlider),
+            Percent("Looking", PreferenceDefaults.LookSensitivity, least: 1).As(out menu.lookSlider),
+            Percent("Aiming", PreferenceDefaults.ADSSensitivity, least: 1).As(out menu.aimSlider),
+            Percent("Gyroscope, looking", PreferenceDefaults.GyroLookSensitivity).As(out menu.gyroLookSlider),
+            Percent("Gyroscope, aiming", PreferenceDefaults.GyroADSSensitivity).As(out menu.gyroAimSlider),
             Section("Handling"),
-            Switch("Automatic sprint", on: true).As(out menu.autoSprintToggle),
-            Switch("Manual bolt action", on: true).As(out menu.manualBoltActionToggle),
-            Switch("Static joystick", on: false).As(out menu.staticJoystickToggle),
+            Switch("Automatic sprint", PreferenceDefaults.AutoSprint).As(out menu.autoSprintToggle),
+            Switch("Manual bolt action", PreferenceDefaults.ManualBolt).As(out menu.manualBoltActionToggle),
+            Switch("Static joystick", PreferenceDefaults.StaticJoystick).As(out menu.staticJoystickToggle),
             Spacer(),
             MenuButton("Touch layout", Icons.Edit, "Touch layout", OpenTouchLayout).High(Theme.ButtonHeight)),
         Column("Keys", Section("Mouse and keys").High(14)).Holding(KeyList()).Spaced(5));
@@ -46,36 +45,39 @@ internal sealed partial class MenuScreen
         Column("Picture",
             Section("Picture").High(14),
             Spacer(2),
-            Steps("Quality", 1, "LOW", "MEDIUM", "HIGH", "ULTRA").As(out menu.graphicsSlider),
+            Steps("Quality", PreferenceDefaults.GraphicsSlider, "LOW", "MEDIUM", "HIGH", "ULTRA").As(out menu.graphicsSlider),
             Hint("The reach of shadows, the detail of distant things, and the clutter on the ground."),
             Spacer(8),
-            Steps("Resolution", 5, [.. MenuControl.ResolutionPercents.Select(percent => $"{percent}%")]).As(out menu.resolutionSlider),
+            Steps("Resolution", PreferenceDefaults.ResSlider, [.. MenuControl.ResolutionPercents.Select(share => $"{share}%")])
+                .As(out menu.resolutionSlider),
             Hint("Lower is faster. Text and menus stay sharp."),
             Spacer(8),
-            Steps("Frame rate", 4, [.. MenuControl.FrameRates.Select(rate => $"{rate} FPS")]).As(out menu.frameRateSlider),
+            Steps("Frame rate", PreferenceDefaults.FrameRate, [.. MenuControl.FrameRates.Select(rate => $"{rate} FPS")])
+                .As(out menu.frameRateSlider),
             Hint("The most pictures that are drawn each second."),
             Spacer(8),
-            SliderRow("Field of view", "Field of view", 50, 90, 50, whole: true).ShowingUnit("°").As(out menu.fovSlider),
+            SliderRow("Field of view", "Field of view", 50, 90, PreferenceDefaults.FOVSlider, whole: true).ShowingUnit("°")
+                .As(out menu.fovSlider),
             Hint("Wider shows more of your flanks, and makes far targets smaller.")).Spaced(2),
         Column("Effects",
             Section("Shadows").High(14),
-            Switch("Real-time shadows", on: true).As(out menu.RealTimeShadows),
-            Switch("Bake shadows", on: false).As(out menu.bakeShadows),
+            Switch("Real-time shadows", PreferenceDefaults.RealTimeShadows).As(out menu.RealTimeShadows),
+            Switch("Bake shadows", PreferenceDefaults.BakeShadows).As(out menu.bakeShadows),
             Hint("Baked shadows reach across the whole map, and make it slower to load."),
             Section("Effects"),
-            Switch("Head bob", on: true).As(out menu.headBobToggle),
-            Switch("Lens aberration", on: false).As(out menu.lensAberration),
-            Switch("Motion blur", on: false).As(out menu.motionBlur)));
+            Switch("Head bob", PreferenceDefaults.Headbob).As(out menu.headBobToggle),
+            Switch("Lens aberration", PreferenceDefaults.LensAberration).As(out menu.lensAberration),
+            Switch("Motion blur", PreferenceDefaults.MotionBlur).As(out menu.motionBlur)));
 
     private SceneObject SoundAndHudPage() => SettingsSheet(MenuPages.SoundAndHudSettings, height: 230,
         Column("Levels",
             Section("Volume").High(14),
-            Percent("Game", 100).As(out menu.gameSlider),
-            Percent("Music", 100).As(out menu.musicSlider),
+            Percent("Game", PreferenceDefaults.GameVolume).As(out menu.gameSlider),
+            Percent("Music", PreferenceDefaults.MusicVolume).As(out menu.musicSlider),
             Section("HUD"),
-            Percent("HUD opacity", 100).As(out menu.hudOpacity),
-            Percent("Touch controls", 100).As(out menu.hudControlsOpacity),
-            Switch("Crosshair", on: true).As(out menu.crossHairToggle)),
+            Percent("HUD opacity", PreferenceDefaults.HUDOpacity * 100).As(out menu.hudOpacity),
+            Percent("Touch controls", PreferenceDefaults.HUDCtrlOpacity * 100).As(out menu.hudControlsOpacity),
+            Switch("Crosshair", PreferenceDefaults.Crosshair).As(out menu.crossHairToggle)),
         Column("Preview", Section("Preview").High(14), HudSample().Flexible()));
 
     private SceneObject HudSample() => Image("Sample", Hills).Holding(

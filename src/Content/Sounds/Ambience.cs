@@ -48,7 +48,7 @@ internal static class Ambience
 
     public static Stereo Battle(Synth synth)
     {
-        Stereo fighting = Scatter(synth, 34, () => synth.Random.Pick([Gunfire.Garand, Gunfire.Kar98k]).Pop(synth))
+        Stereo fighting = Scatter(synth, 34, () => synth.Random.Pick([Garand.Gun.Sound.Fire, Kar98k.Gun.Sound.Fire]).Pop(synth))
             .Add(Scatter(synth, 9, () => Volley(synth)), 0.6f)
             .Add(Scatter(synth, 4, () => Artillery(synth)), 1.1f);
         return fighting.Reverb(2.2f, 1)
@@ -98,7 +98,8 @@ internal static class Ambience
 
     private static Signal Volley(Synth synth)
     {
-        (Gunfire gun, float rate) = synth.Random.Pick([(Gunfire.Mg42, 19f), (Gunfire.Mp40, 9f), (Gunfire.Stg44, 8.5f)]);
+        (Gunfire gun, float rate) = synth.Random.Pick(
+            [(MG42.Gun.Sound.Fire, 19f), (MP40.Gun.Sound.Fire, 9f), (STG44.Gun.Sound.Fire, 8.5f)]);
         var volley = new Signal();
         for (float at = 0, end = synth.Random.Range(0.35f, 1); at < end; at += 1 / rate)
             volley.Add(gun.Pop(synth), synth.Vary(1), at);

@@ -9,13 +9,6 @@ namespace Vornhald.Content;
 /// <param name="Clatter">How loud those parts are beside the blast.</param>
 internal sealed record Gunfire(float Thump, float Bark, float Body, float Crack, float Action, float Clatter)
 {
-    public static readonly Gunfire P38 = new(Thump: 125, Bark: 1250, Body: 0.026f, Crack: 0.45f, Action: 2500, Clatter: 0.25f);
-    public static readonly Gunfire Garand = new(Thump: 78, Bark: 760, Body: 0.052f, Crack: 0.9f, Action: 1750, Clatter: 0.22f);
-    public static readonly Gunfire Mp40 = new(Thump: 112, Bark: 560, Body: 0.021f, Crack: 0.25f, Action: 1500, Clatter: 0.3f);
-    public static readonly Gunfire Kar98k = new(Thump: 60, Bark: 470, Body: 0.075f, Crack: 1, Action: 2100, Clatter: 0);
-    public static readonly Gunfire Stg44 = new(Thump: 84, Bark: 900, Body: 0.029f, Crack: 0.7f, Action: 1150, Clatter: 0.18f);
-    public static readonly Gunfire Mg42 = new(Thump: 92, Bark: 1450, Body: 0.017f, Crack: 1, Action: 2900, Clatter: 0.14f);
-
     public Signal Close(Synth synth) => Shot(synth).Reverb(0.8f, 0.35f).Add(Tail(synth), 0.14f);
 
     /// <summary>The air has taken the treble, and the echo is nearly as strong as the shot.</summary>

@@ -13,38 +13,50 @@ public sealed record GunClips(SoundClip Close, SoundClip Distant, SoundClip Tail
     public IEnumerable<SoundClip> Clips => new[] { Close, Distant, Tail, Sub, Reload, Bolt }.OfType<SoundClip>();
 }
 
+/// <summary>
+/// What a gun's own file says of how it sounds. Its reload and bolt last as long as their drills, and an automatic's loop
+/// keeps the gun's rate of fire, so none of those is said twice.
+/// </summary>
+/// <param name="Level">The shot's loudness, in decibels.</param>
+/// <param name="Reload">The hands at work, timed by shares of the reload.</param>
+internal sealed record GunSound(Gunfire Fire, float Level, Func<Synth, Signal> Reload)
+{
+    /// <summary>For a gun with a bolt to work after each shot.</summary>
+    public Func<Synth, Signal>? Bolt { get; init; }
+
+    /// <summary>How many reports an automatic's loop has for each shot that the game fires.</summary>
+    public int ReportsPerShot { get; init; } = 1;
+}
+
 public static partial class Sounds
 {
     private const float HandlingLevel = -27;
 
     /// <summary>By weapon id.</summary>
-    public static readonly GunClips[] Weapons =
-    [
-        SingleShot("P38", Gunfire.P38, level: -10, reloadTime: 1.8f, synth => Reloads.Magazine(synth, 2100)),
-        SingleShot("Garand", Gunfire.Garand, level: -7, reloadTime: 2.4f, Reloads.Garand),
-        Automatic("MP40", Gunfire.Mp40, level: -13.5f, rate: 9, reloadTime: 2.6f, synth => Reloads.Magazine(synth, 1550)),
-        SingleShot("Kar98k", Gunfire.Kar98k, level: -6, reloadTime: 3, Reloads.StripperClip) with
-        {
-            Bolt = Once("Kar98k bolt", 0.8f, HandlingLevel, Reloads.BoltCycle),
-        },
-        Automatic("STG44", Gunfire.Stg44, level: -12, rate: 9, reloadTime: 2.8f, synth => Reloads.Magazine(synth, 1200)),
+    public static IReadOnlyList<GunClips> Weapons => WeaponTemplates.Clips;
 
-        // Each of its shots counts as two rounds, and sounds as two.
-        Automatic("MG42", Gunfire.Mg42, level: -11, rate: 20, reloadTime: 4.6f, Reloads.Belt),
-    ];
+    internal static GunClips Of(Gun gun)
+    {
+        (string name, GunSound sound) = (gun.Model, gun.Sound);
+        GunClips clips = gun.Facts.Automatic
+            ? Automatic(name, sound, rate: gun.Figures().fireRate * sound.ReportsPerShot, gun.Reload.Seconds)
+            : SingleShot(name, sound, gun.Reload.Seconds);
+        return gun.BoltAction is { } drill && sound.Bolt is { } bolt
+            ? clips with { Bolt = Once($"{name} bolt", drill.Seconds, HandlingLevel, bolt) }
+            : clips;
+    }
 
-    private static GunClips SingleShot(string name, Gunfire gun, float level, float reloadTime, Func<Synth, Signal> reload) => new(
-        Close: Once($"{name} close", 0.9f, level, gun.Close),
-        Distant: Once($"{name} distant", 1.8f, level - 2, gun.Distant, dull: true),
-        Tail: Once($"{name} tail", 2.2f, level - 12, gun.Tail, dull: true),
-        Sub: Once($"{name} sub", 0.35f, level - 16, gun.Recoil),
-        Reload: Once($"{name} reload", reloadTime, HandlingLevel, reload));
+    private static GunClips SingleShot(string name, GunSound sound, float reloadTime) => new(
+        Close: Once($"{name} close", 0.9f, sound.Level, sound.Fire.Close),
+        Distant: Once($"{name} distant", 1.8f, sound.Level - 2, sound.Fire.Distant, dull: true),
+        Tail: Once($"{name} tail", 2.2f, sound.Level - 12, sound.Fire.Tail, dull: true),
+        Sub: Once($"{name} sub", 0.35f, sound.Level - 16, sound.Fire.Recoil),
+        Reload: Once($"{name} reload", reloadTime, HandlingLevel, sound.Reload));
 
-    private static GunClips Automatic(
-        string name, Gunfire gun, float level, float rate, float reloadTime, Func<Synth, Signal> reload) => new(
-        Close: Loop($"{name} close", 1, level, synth => gun.CloseBurst(synth, rate)),
-        Distant: Loop($"{name} distant", 1, level - 1, synth => gun.DistantBurst(synth, rate), dull: true),
-        Tail: Once($"{name} tail", 1.8f, level - 9, gun.Tail, dull: true),
-        Sub: Once($"{name} distant tail", 1.8f, level - 9, gun.DistantTail, dull: true),
-        Reload: Once($"{name} reload", reloadTime, HandlingLevel, reload));
+    private static GunClips Automatic(string name, GunSound sound, float rate, float reloadTime) => new(
+        Close: Loop($"{name} close", 1, sound.Level, synth => sound.Fire.CloseBurst(synth, rate)),
+        Distant: Loop($"{name} distant", 1, sound.Level - 1, synth => sound.Fire.DistantBurst(synth, rate), dull: true),
+        Tail: Once($"{name} tail", 1.8f, sound.Level - 9, sound.Fire.Tail, dull: true),
+        Sub: Once($"{name} distant tail", 1.8f, sound.Level - 9, sound.Fire.DistantTail, dull: true),
+        Reload: Once($"{name} reload", reloadTime, HandlingLevel, sound.Reload));
 }

@@ -1,7 +1,7 @@
 namespace Vornhald.Content;
 
 /// <summary>Builds a gun as its holder sees it, with the sight line along the root's z axis.</summary>
-internal sealed class FirstPersonGun(Gun gun)
+internal sealed class FirstPersonGun(Gun gun, int id)
 {
     /// <summary>The holder is far from the eye; at life size the weapon would look like a toy.</summary>
     public const float Enlargement = 1.5f;
@@ -18,7 +18,7 @@ internal sealed class FirstPersonGun(Gun gun)
 
     public SceneObject Build()
     {
-        Weapon weapon = Fittings.Component(gun);
+        Weapon weapon = Fittings.Component(gun, id);
         weapon.aimZoffset = -gun.Eye.Z * Gun.Millimetre * Enlargement - UsualAimPush;
         weapon._anim = new Animator(animation);
 

@@ -17,11 +17,11 @@ internal static class Fittings
         Shape.Cone(Vector3.Zero, new(0, 0, -270), 10, 7, Workbench.Blued, 4)
         + Shape.Box(22, 26, 4, Workbench.Dark).Moved(0, 0, -270);
 
-    public static Weapon Component(Gun gun)
+    public static Weapon Component(Gun gun, int id)
     {
         Weapon weapon = gun.Figures();
-        (weapon.id, weapon.model, weapon.facts) = (gun.Id, gun.Model, gun.Facts);
-        GunClips clips = Sounds.Weapons[gun.Id];
+        (weapon.id, weapon.model, weapon.facts) = (id, gun.Model, gun.Facts);
+        GunClips clips = Sounds.Weapons[id];
         (weapon.weaponSoundClose, weapon.weaponSoundDistant) = (clips.Close, clips.Distant);
         (weapon.weaponSoundTail, weapon.weaponSoundSub) = (clips.Tail, clips.Sub);
         (weapon.reloadSound, weapon.boltActionSound) = (clips.Reload, clips.Bolt);

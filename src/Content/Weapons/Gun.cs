@@ -11,13 +11,11 @@ internal sealed record GunPart(string Name, Func<Workbench, Shape> Model, Vector
 
 /// <summary>
 /// All that sets one firearm apart. Places are in millimetres from the middle of the right fist, with the barrel along
-/// +z and the sights up.
+/// +z and the sights up. Its weapon id is its place in the list of <see cref="WeaponTemplates"/>.
 /// </summary>
 internal sealed class Gun
 {
     public const float Millimetre = 0.001f;
-
-    public required int Id { get; init; }
 
     public required string Model { get; init; }
 
@@ -25,6 +23,8 @@ internal sealed class Gun
 
     /// <summary>Makes a component that holds the weapon's rates, counts and kick.</summary>
     public required Func<Weapon> Figures { get; init; }
+
+    public required GunSound Sound { get; init; }
 
     public required Func<Workbench, Shape> Body { get; init; }
 

@@ -1,7 +1,7 @@
 namespace Vornhald.Content;
 
 /// <summary>Builds a gun as others see it: in a soldier's hands, on the ground or on the loadout screen.</summary>
-internal sealed class PropGun(Gun gun, Workbench bench)
+internal sealed class PropGun(Gun gun, int id, Workbench bench)
 {
     private readonly Mesh body = new(gun.Model, () => GunFinish.Finished(gun.Assembled(bench)));
     private readonly Mesh? scope = gun.Scope is { } model ? new("Scope", () => GunFinish.Finished(model(bench))) : null;
@@ -11,7 +11,7 @@ internal sealed class PropGun(Gun gun, Workbench bench)
         // The root is wherever it must be for the pick-up's box to lie round the gun; the poses bring the grip back to the fist.
         float scale = gun.PropScale;
         Vector3 grip = gun.Facts.PickUpBox.Center * scale - gun.Middle * Gun.Millimetre;
-        Weapon weapon = Fittings.Component(gun);
+        Weapon weapon = Fittings.Component(gun, id);
         weapon.myPropPos = weapon.myRunPos = -grip;
 
         SceneObject whole = Fittings.Piece(GunPart.Whole, body);

@@ -1,14 +1,17 @@
 namespace Vornhald.Content;
 
-/// <summary>The six weapons, by weapon id.</summary>
+/// <summary>The weapons, by weapon id.</summary>
 public static class WeaponTemplates
 {
+    /// <summary>A gun's place here is its weapon id. A new gun is its own file and a line here.</summary>
     internal static IReadOnlyList<Gun> Guns { get; } = [P38.Gun, Garand.Gun, MP40.Gun, Kar98k.Gun, STG44.Gun, MG42.Gun];
 
     public static IReadOnlyList<WeaponFacts> Facts { get; } = [.. Guns.Select(gun => gun.Facts)];
 
+    internal static IReadOnlyList<GunClips> Clips { get; } = [.. Guns.Select(Sounds.Of)];
+
     public static IReadOnlyList<Template> FirstPerson { get; } =
-        [.. Guns.Select(gun => new Template(gun.Model, new FirstPersonGun(gun).Build))];
+        [.. Guns.Select((gun, id) => new Template(gun.Model, new FirstPersonGun(gun, id).Build))];
 
     public static IReadOnlyList<Template> Props { get; } = PropsFrom(Workbench.Coarse);
 
@@ -19,7 +22,7 @@ public static class WeaponTemplates
     public static IReadOnlyList<Texture> Icons { get; } = [.. Guns.Select(Icon)];
 
     private static Template[] PropsFrom(Workbench bench) =>
-        [.. Guns.Select(gun => new Template(gun.Model, new PropGun(gun, bench).Build))];
+        [.. Guns.Select((gun, id) => new Template(gun.Model, new PropGun(gun, id, bench).Build))];
 
     private static Texture Icon(Gun gun)
     {

@@ -43,7 +43,7 @@ public sealed partial class NpcControl : Combatant
     {
         imServer = IsServer;
         myRigid?.GlancesOffWalls = imServer;
-        hudOpacity = Preferences.GetFloat(PreferenceKeys.HUDOpacity, 1);
+        hudOpacity = Preferences.GetFloat(PreferenceKeys.HUDOpacity, PreferenceDefaults.HUDOpacity);
         shootRange = Random.Range(Skill.Range.Min, Skill.Range.Max);
         PutOffGroundTest();
         BuildProps();

@@ -9,9 +9,9 @@ public sealed class NpcManager : NetComponent
     public GameManager gameManager = null!;
 
     /// <summary>The head count, players included, up to which bots are added. None is ever sent away.</summary>
-    public int maxNpcs = 32;
+    public int maxNpcs = PreferenceDefaults.MaxNpc;
 
-    private int botDifficulty = 1;
+    private int botDifficulty = PreferenceDefaults.NPCDifficulty;
 
     /// <summary>The side of the next bot. A tie leaves it as it is.</summary>
     private string choosenTeam = Teams.Blue;

@@ -63,9 +63,11 @@ public sealed partial class GameLibrary : Component, IPreparable
     public static GameLibrary? Instance(Runtime runtime) =>
         runtime.Single<Slot>().Library is var library && library.Exists() ? library : null;
 
+    public int WeaponCount => weaponFacts.Count;
+
     /// <summary>An id that names no weapon, as a peer may send, gets the facts of a plain gun.</summary>
     public WeaponFacts FactsOf(int weaponId) =>
-        weaponId >= 0 && weaponId < weaponFacts.Count ? weaponFacts[weaponId] : WeaponFacts.Unknown;
+        WeaponIds.IsWeapon(weaponId, WeaponCount) ? weaponFacts[weaponId] : WeaponFacts.Unknown;
 
     public Texture? ClassIcon(string className) =>
         classLabelTextures.LastOrDefault(icon => icon.Name.Contains(className, StringComparison.OrdinalIgnoreCase));

@@ -3,19 +3,22 @@ namespace Vornhald.Game;
 /// <summary>The sums behind teams, classes and flags.</summary>
 public static class MatchRules
 {
+    /// <summary>Seconds between capture ticks, which every peer runs for itself.</summary>
+    public const float CaptureTick = 1;
+
     /// <summary>One soldier alone takes a neutral flag in this many ticks.</summary>
-    private const int CaptureTicks = 30;
+    public const int CaptureTicks = 30;
 
     /// <summary>A flag's fill after one tick. It moves by the larger side's whole head count, not by its lead.</summary>
     public static float CaptureStep(float fill, int blue, int red)
     {
         fill += (float)(blue > red ? blue : red > blue ? -red : 0) / CaptureTicks;
 
-        // Thirty thirtieths must make a whole.
+        // As many steps of one soldier as there are ticks must make a whole.
         return MathF.Abs(fill) > 0.9999f ? MathF.Sign(fill) : fill;
     }
 
-    /// <summary>A contested flag pays those near it on every other thirtieth.</summary>
+    /// <summary>A contested flag pays those near it on every other step of one soldier.</summary>
     public static bool PaysForCapture(float fill) => MathF.Abs(fill) < 1 && (MathF.Abs(fill) * CaptureTicks).Rounded() % 2 == 0;
 
     /// <summary>Whether one more may carry the machine gun.</summary>

@@ -15,7 +15,7 @@ public sealed class MusicManager : Component
 
     protected override void OnStart()
     {
-        if (Preferences.GetFloat(PreferenceKeys.MusicVolume, 100) < 2)
+        if (Preferences.GetFloat(PreferenceKeys.MusicVolume, PreferenceDefaults.MusicVolume) < 2)
             _masterVol = 0;
 
         if (_masterVol == 0)

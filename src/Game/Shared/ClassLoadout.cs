@@ -25,12 +25,15 @@ public readonly record struct ClassLoadout(string Text)
     });
 
     /// <summary>The stored loadout, or the class's default when that lacks its weapons.</summary>
-    public static ClassLoadout Usable(Preferences preferences, string className) =>
-        Stored(preferences, className) is var stored && stored.TryGetWeapons(out _, out _) ? stored : DefaultOf(className);
+    /// <param name="weapons">How many weapons there are.</param>
+    public static ClassLoadout Usable(Preferences preferences, string className, int weapons) =>
+        Stored(preferences, className) is var stored && stored.TryGetWeapons(weapons, out _, out _)
+            ? stored
+            : DefaultOf(className);
 
-    public bool TryGetWeapons(out int primary, out int sidearm) =>
+    public bool TryGetWeapons(int weapons, out int primary, out int sidearm) =>
         NumberText.TryParse(this[Primary], out primary) & NumberText.TryParse(this[Sidearm], out sidearm)
-        && WeaponIds.IsWeapon(primary) && WeaponIds.IsWeapon(sidearm);
+        && WeaponIds.IsWeapon(primary, weapons) && WeaponIds.IsWeapon(sidearm, weapons);
 
     /// <summary>Replaces a key's value in place, or adds the pair at the end.</summary>
     public ClassLoadout With(string key, string value)

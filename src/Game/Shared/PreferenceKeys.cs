@@ -83,3 +83,53 @@ public static class PreferenceKeys
         }
     }
 }
+
+/// <summary>
+/// What a setting is while its key is absent: the menu's control starts at it, and whatever else reads the key falls
+/// back on it. Sliders are in the menu's units, so the soldier takes hundredths of the sensitivities.
+/// </summary>
+public static class PreferenceDefaults
+{
+    // Sound, in percent.
+    public const float GameVolume = 100;
+    public const float MusicVolume = 100;
+
+    // Controls, in percent.
+    public const float LookSensitivity = 50;
+    public const float ADSSensitivity = 25;
+    public const float GyroLookSensitivity = 0;
+    public const float GyroADSSensitivity = 0;
+    public const bool AutoSprint = true;
+    public const bool StaticJoystick = false;
+    public const bool ManualBolt = true;
+
+    // Picture.
+    public const float FOVSlider = 50;
+    public const bool Headbob = true;
+    public const int GraphicsSlider = 1;
+
+    /// <summary>The native resolution.</summary>
+    public const int ResSlider = 5;
+
+    /// <summary>60 frames a second.</summary>
+    public const int FrameRate = 4;
+
+    public const bool RealTimeShadows = true;
+    public const bool BakeShadows = false;
+    public const bool LensAberration = false;
+    public const bool MotionBlur = false;
+
+    // HUD; opacities are shares.
+    public const bool Crosshair = true;
+    public const float HUDOpacity = 1;
+    public const float HUDCtrlOpacity = 1;
+
+    // The next match hosted here. Options are stored as 0 or 1.
+    public const int MatchType = 0;
+    public const int TimeLimit = 15;
+    public const int MaxScore = 200;
+    public const int MaxNpc = 32;
+    public const int NPCDifficulty = 1;
+    public const int MapDestruction = 1;
+    public const int FriendlyFire = 0;
+}

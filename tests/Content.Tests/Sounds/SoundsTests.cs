@@ -4,11 +4,10 @@ namespace Vornhald.Content.Tests;
 
 public sealed class SoundsTests
 {
-    private static readonly int[] Automatics = [2, 4, 5];
-
     private static readonly SoundClip[] Loops =
     [
-        .. Automatics.SelectMany(id => new[] { Sounds.Weapons[id].Close, Sounds.Weapons[id].Distant }),
+        .. Sounds.Weapons.Where((_, id) => WeaponTemplates.Facts[id].Automatic)
+            .SelectMany(gun => new[] { gun.Close, gun.Distant }),
         .. Sounds.Weather, .. Sounds.BattleDrums, Sounds.Sea, Sounds.WarAmbience, Sounds.EarRing, Sounds.HeatHiss,
     ];
 
@@ -48,9 +47,8 @@ public sealed class SoundsTests
         IEnumerable<SoundClip> declared = typeof(Sounds).GetFields().SelectMany(field => field.GetValue(null) switch
         {
             SoundClip clip => [clip],
-            GunClips[] guns => guns.SelectMany(gun => gun.Clips),
             var set => (SoundClip[])set!,
-        });
+        }).Concat(Sounds.Weapons.SelectMany(gun => gun.Clips));
 
         using var peer = new Peer();
         GameContent.Install(peer.Runtime);

@@ -102,13 +102,17 @@ public sealed class WeaponTemplateTests : IDisposable
             (true, 10, true, true, false, false, true),
         ];
 
-        Assert.Equal(byId.Length, WeaponTemplates.Facts.Count);
-        for (int id = 0; id < byId.Length; id++)
+        // The rules name the first six; a gun added after them brings its own.
+        for (int id = 0; id < WeaponTemplates.Facts.Count; id++)
         {
             WeaponFacts facts = WeaponTemplates.Facts[id];
             Weapon held = WeaponTemplates.FirstPerson[id].Build().Get<Weapon>();
-            Assert.Equal(byId[id], (facts.Automatic, facts.UnrelayedEvery, facts.MachineGun, held.overHeatParticle is not null,
-                facts.FullDamageAtAnyRange, facts.Marksman, facts.RareWithBots));
+            if (id < byId.Length)
+            {
+                Assert.Equal(byId[id], (facts.Automatic, facts.UnrelayedEvery, facts.MachineGun,
+                    held.overHeatParticle is not null, facts.FullDamageAtAnyRange, facts.Marksman, facts.RareWithBots));
+            }
+
             Assert.Same(facts, held.facts);
             Assert.Same(facts, WeaponTemplates.Props[id].Build().Get<Weapon>().facts);
         }
@@ -120,6 +124,12 @@ public sealed class WeaponTemplateTests : IDisposable
         int fastest = WeaponTemplates.FirstPerson.Max(template => template.Build().Get<Weapon>().fireRate);
         Assert.Equal(PlayerControl.ShotsPerMinute, fastest * 60);
     }
+
+    [Fact]
+    public void TheWeaponsThatRulesNameAreAtTheirPlacesInTheList() => Assert.Equal(
+        ["P38", "Garand", "MP40", "Kar98k", "STG44", "MG42"],
+        ((int[])[WeaponIds.P38, WeaponIds.Garand, WeaponIds.MP40, WeaponIds.Kar98k, WeaponIds.STG44, WeaponIds.MG42])
+            .Select(id => WeaponTemplates.Props[id].Build().Get<Weapon>().model));
 
     [Fact]
     public void TheGamesAnglesStandTheBipodUpAndSwingTheHatchOut()

@@ -12,7 +12,8 @@ public class RecordTests
         Same<MatchData>("conquest*5*100*enabled*150*false*disabled*9\nA:1.0*B:-0.4*", MatchData.TryParse);
         Same<ScoreData>("12*9*432*0\nA:1.0*B:-0.4*", ScoreData.TryParse);
         Same<SpawnData>("12, 31, -6\n0, 90, 0", SpawnData.TryParse);
-        Same<TransformData>("12.3,-4,0.5*359*-90*0,0,7.5*-1*2", TransformData.TryParse);
+        Same<TransformData>("12.3,-4,0.5*359*-90*0,0,7.5*-1*2", (string text, out TransformData pose) =>
+            TransformData.TryParse(text, weapons: 6, out pose));
         Same<BotTransformData>("12.3,-4,0.5*90*350*Red*True*1", BotTransformData.TryParse);
         Same<GrenadeData>("Player2\n1.0,2.0,3.0\n0.0,0.0,0.0\n0.5,-4.0,20.0\n5.0,0.0,0.0", GrenadeData.TryParse);
         Same<DamageList>("\nPlayer2:75\nNPC9:3\n", DamageList.TryParse);
@@ -29,6 +30,19 @@ public class RecordTests
             Assert.True(parse(text, out T record), text);
             Assert.Equal(text, record!.ToString());
         }
+    }
+
+    // The number of weapons is the length of the library's lists, so a gun added to the content is taken at once.
+    [Theory]
+    [InlineData(-1, 6, true)]
+    [InlineData(5, 6, true)]
+    [InlineData(6, 6, false)]
+    [InlineData(6, 7, true)]
+    [InlineData(-2, 6, false)]
+    public void APoseShowsNoWeaponOrOneOfThoseThereAre(int weapon, int weapons, bool taken)
+    {
+        Assert.Equal(taken, TransformData.TryParse($"1,2,3*0*0*0,0,0*{weapon}*0", weapons, out _));
+        Assert.Equal(taken && weapon >= 0, new ClassLoadout($"primary({weapon})sidearm(0)").TryGetWeapons(weapons, out _, out _));
     }
 
     [Fact]

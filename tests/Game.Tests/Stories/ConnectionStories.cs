@@ -199,11 +199,11 @@ public class ConnectionStories
 
         PlayerControl soldier = cheat.Soldier;
         int victim = (int)host.Soldier.NetId;
-        int packets = 0;
-        string[] poison = ["NaN", "Infinity", "*9*0", "*0*3"];
+        int packets = 0, noWeapon = host.Match.gameLibrary.WeaponCount;
+        string[] poison = ["NaN", "Infinity", $"*{noWeapon}*0", "*0*3"];
         // A relayed hit: damage, victim, weapon and headshot side by side, numbers below 241 packed in one byte each.
         Assert.InRange(victim, 0, 240);
-        byte[][] hits = [[251, .. BitConverter.GetBytes(-50), (byte)victim, WeaponIds.P38, 0], [50, (byte)victim, 6, 0]];
+        byte[][] hits = [[251, .. BitConverter.GetBytes(-50), (byte)victim, WeaponIds.P38, 0], [50, (byte)victim, (byte)noWeapon, 0]];
         host.Peer.Machine.Sending += packet =>
         {
             byte[] sent = packet.ToArray();
@@ -212,12 +212,12 @@ public class ConnectionStories
         };
 
         soldier.CallCmdTakeDmg(-50, victim, WeaponIds.P38, false);
-        soldier.CallCmdTakeDmg(50, victim, 6, false);
+        soldier.CallCmdTakeDmg(50, victim, noWeapon, false);
         soldier.CallCmdShoot("NaN,0,1");
         soldier.CallCmdRespawn("Infinity, 0, 0\n0, 0, 0");
         soldier.CallCmdCreateCorpse("NaN, 0, 0");
         soldier._netTransform.CallCmdSyncTransform("NaN,0,0*1*1*1,1,1*1*1");
-        soldier._netTransform.CallCmdSyncTransform("1,1,1*1*1*1,1,1*9*0");
+        soldier._netTransform.CallCmdSyncTransform($"1,1,1*1*1*1,1,1*{noWeapon}*0");
         soldier._netTransform.CallCmdSyncTransform("1,1,1*1*1*1,1,1*0*3");
         battle.Run(1);
 

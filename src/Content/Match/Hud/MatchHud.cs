@@ -17,7 +17,8 @@ public sealed partial class MatchHud(GameManager game, Preferences preferences)
     public IEnumerable<SceneObject> Canvases()
     {
         var touch = new TouchControls();
-        touch.Group.Node.Set<Joystick>(stick => stick.IsFloating = !preferences.GetToggle(PreferenceKeys.StaticJoystick, false));
+        bool staticStick = preferences.GetToggle(PreferenceKeys.StaticJoystick, PreferenceDefaults.StaticJoystick);
+        touch.Group.Node.Set<Joystick>(stick => stick.IsFloating = !staticStick);
         game.allHUDButtons = touch.Buttons;
         (game.defaultBlueColor, game.defaultRedColor) = (Theme.Friend, Theme.Foe);
 

@@ -16,7 +16,6 @@ internal static class Garand
 
     public static Gun Gun { get; } = new()
     {
-        Id = WeaponIds.Garand,
         Model = "Garand",
         Facts = new()
         {
@@ -35,6 +34,10 @@ internal static class Garand
             shellCase = Ordnance.Clip,
             forces = new(0.5f, 0.35f, 1.5f),
         },
+        Sound = new(
+            new(Thump: 78, Bark: 760, Body: 0.052f, Crack: 0.9f, Action: 1750, Clatter: 0.22f),
+            Level: -7,
+            Reload: Reloads.Garand),
         Body = bench => Woodwork(bench) + Receiver(bench) + FrontEnd(bench),
         Parts = [new(Bolt, Action), new(Magazine, Clip, new(0, 20, 125))],
         Eye = new(0, SightLine, -165),

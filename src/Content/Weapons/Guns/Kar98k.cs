@@ -16,7 +16,6 @@ internal static class Kar98k
 
     public static Gun Gun { get; } = new()
     {
-        Id = WeaponIds.Kar98k,
         Model = "Kar98k",
         Facts = new()
         {
@@ -36,6 +35,13 @@ internal static class Kar98k
             boltAction = true,
             bulletShellDelay = 0.55f,
             forces = new(0.6f, 0.5f, 1.7f),
+        },
+        Sound = new(
+            new(Thump: 60, Bark: 470, Body: 0.075f, Crack: 1, Action: 2100, Clatter: 0),
+            Level: -6,
+            Reload: Reloads.StripperClip)
+        {
+            Bolt = Reloads.BoltCycle,
         },
         Body = bench => Woodwork(bench) + Receiver(bench) + FrontEnd(bench),
         Parts = [new(Bolt, Action, new(0, Bore, 56)), new(Magazine, Clip, new(0, 15, 140))],

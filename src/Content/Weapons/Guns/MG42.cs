@@ -16,7 +16,6 @@ internal static class MG42
 
     public static Gun Gun { get; } = new()
     {
-        Id = WeaponIds.MG42,
         Model = "MG42",
         Facts = new()
         {
@@ -37,6 +36,14 @@ internal static class MG42
             ammo = 50,
             mag = 150,
             forces = new(0.8f, 0.16f, 1),
+        },
+        Sound = new(
+            new(Thump: 92, Bark: 1450, Body: 0.017f, Crack: 1, Action: 2900, Clatter: 0.14f),
+            Level: -11,
+            Reload: Reloads.Belt)
+        {
+            // Each of its shots counts as two rounds, and sounds as two.
+            ReportsPerShot = 2,
         },
         Body = bench => Receiver(bench) + Jacket(bench),
         Parts = [new(Cover, FeedCover, new(0, 104, 236)), new(Magazine, Drum, new(-70, 20, 170)), new(Bolt, Handle)],

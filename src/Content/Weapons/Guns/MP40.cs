@@ -14,7 +14,6 @@ internal static class MP40
 
     public static Gun Gun { get; } = new()
     {
-        Id = WeaponIds.MP40,
         Model = "MP40",
         Facts = new()
         {
@@ -33,6 +32,10 @@ internal static class MP40
             mag = 128,
             forces = new(0.5f, 0.12f, 0.6f),
         },
+        Sound = new(
+            new(Thump: 112, Bark: 560, Body: 0.021f, Crack: 0.25f, Action: 1500, Clatter: 0.3f),
+            Level: -13.5f,
+            Reload: synth => Reloads.Magazine(synth, 1550)),
         Body = bench => Receiver(bench) + Lower(bench) + Barrel(bench),
         Parts = [new(Bolt, Handle), new(Magazine, Stick, new(0, 40, 262))],
         Eye = new(0, SightLine, -165),

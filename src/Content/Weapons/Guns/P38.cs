@@ -14,7 +14,6 @@ internal static class P38
 
     public static Gun Gun { get; } = new()
     {
-        Id = WeaponIds.P38,
         Model = "P38",
         Facts = new()
         {
@@ -33,6 +32,10 @@ internal static class P38
             magnification = 1.2f,
             forces = new(0.5f, 0.7f, 1),
         },
+        Sound = new(
+            new(Thump: 125, Bark: 1250, Body: 0.026f, Crack: 0.45f, Action: 2500, Clatter: 0.25f),
+            Level: -10,
+            Reload: synth => Reloads.Magazine(synth, 2100)),
         Body = Frame,
         Parts = [new(Bolt, Slide), new(Magazine, Box)],
         Eye = new(0, SightLine, -330),

@@ -15,7 +15,6 @@ internal static class STG44
 
     public static Gun Gun { get; } = new()
     {
-        Id = WeaponIds.STG44,
         Model = "STG44",
         Facts = new()
         {
@@ -34,6 +33,10 @@ internal static class STG44
             mag = 120,
             forces = new(0.6f, 0.16f, 0.8f),
         },
+        Sound = new(
+            new(Thump: 84, Bark: 900, Body: 0.029f, Crack: 0.7f, Action: 1150, Clatter: 0.18f),
+            Level: -12,
+            Reload: synth => Reloads.Magazine(synth, 1200)),
         Body = bench => Receiver(bench) + Lower(bench) + FrontEnd(bench),
         Parts = [new(Bolt, Handle), new(Magazine, Curved, new(0, 40, 160))],
         Hatch = new(19, 92, 150),

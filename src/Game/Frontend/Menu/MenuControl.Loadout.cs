@@ -11,7 +11,7 @@ public sealed partial class MenuControl
 
     public void ClassSet(string className, string key, string value)
     {
-        ClassLoadout changed = ClassLoadout.Usable(Preferences, className).With(key, value);
+        ClassLoadout changed = ClassLoadout.Usable(Preferences, className, gamelib.WeaponCount).With(key, value);
         Preferences.Set(className, changed.Text);
         Log.Info($"[Menu] saving to inventory >> {className}:{changed}");
     }
@@ -20,7 +20,7 @@ public sealed partial class MenuControl
     {
         currentClass = Classes.IsKnown(className) ? className : Classes.Assault;
         foreach (string each in Classes.All)
-            Preferences.Set(each, ClassLoadout.Usable(Preferences, each).Text);
+            Preferences.Set(each, ClassLoadout.Usable(Preferences, each, gamelib.WeaponCount).Text);
 
         if (ClassGet(Classes.Support, ClassLoadout.Primary) == WeaponIds.MP40.ToText())
         {

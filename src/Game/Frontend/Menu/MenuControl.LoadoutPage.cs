@@ -37,8 +37,8 @@ public sealed partial class MenuControl
 
     public void UpdateClassLoadout()
     {
-        ClassLoadout loadout = ClassLoadout.Usable(Preferences, currentClass);
-        loadout.TryGetWeapons(out int primary, out int sidearm);
+        ClassLoadout loadout = ClassLoadout.Usable(Preferences, currentClass, gamelib.WeaponCount);
+        loadout.TryGetWeapons(gamelib.WeaponCount, out int primary, out int sidearm);
         bool scoped = loadout[ClassLoadout.Sight] == ClassLoadout.Scope;
 
         Classes.Highlight(classSelectionButts, currentClass);

@@ -10,9 +10,10 @@ public sealed partial class MenuControl
     public Label destructionStats = null!, friendlyFireStats = null!, npcDiffStats = null!;
     public Slider maxNpc = null!;
 
-    public int matchType;
-    private int matchMapCurrDir, friendlyFire;
-    private int timeLimit = 15, maxScore = 200, destruction = 1, npcDiff = 1;
+    public int matchType = PreferenceDefaults.MatchType;
+    private int matchMapCurrDir, friendlyFire = PreferenceDefaults.FriendlyFire;
+    private int timeLimit = PreferenceDefaults.TimeLimit, maxScore = PreferenceDefaults.MaxScore;
+    private int destruction = PreferenceDefaults.MapDestruction, npcDiff = PreferenceDefaults.NPCDifficulty;
 
     public void LoadMatchSettings()
     {

@@ -1,7 +1,7 @@
 namespace Vornhald.Game;
 
-// Each control is restored before it is listened to, so that showing a setting never stores it. A control's own value
-// is the default.
+// Each control is restored before it is listened to, so that showing a setting never stores it. A control starts at its
+// setting's default.
 public sealed partial class MenuControl
 {
     public TextField userNameInput = null!;
@@ -58,8 +58,8 @@ public sealed partial class MenuControl
 
     private void RestoreOpacities()
     {
-        BindOpacity(hudOpacity, menuHudCanvas, PreferenceKeys.HUDOpacity);
-        BindOpacity(hudControlsOpacity, playerHudCanvas, PreferenceKeys.HUDCtrlOpacity);
+        BindOpacity(hudOpacity, menuHudCanvas, PreferenceKeys.HUDOpacity, PreferenceDefaults.HUDOpacity);
+        BindOpacity(hudControlsOpacity, playerHudCanvas, PreferenceKeys.HUDCtrlOpacity, PreferenceDefaults.HUDCtrlOpacity);
     }
 
     private void Bind(Toggle toggle, string key)
@@ -86,9 +86,9 @@ public sealed partial class MenuControl
         void Mix(float volume) => gamelib.mixer.Set(parameter, 20 * MathF.Log(Math.Clamp(volume, 1, 100) / 100));
     }
 
-    private void BindOpacity(Slider slider, UiGroup group, string key)
+    private void BindOpacity(Slider slider, UiGroup group, string key, float fallback)
     {
-        group.Alpha = Preferences.GetFloat(key, group.Alpha);
+        group.Alpha = Preferences.GetFloat(key, fallback);
         slider.Value = group.Alpha * 100;
         slider.Changed += percent => Preferences.Set(key, group.Alpha = percent / 100);
     }

@@ -40,6 +40,8 @@ public sealed partial class GameManager
         minimap.RegisterFlag(site);
     }
 
+    private void StartCapture() => Every(MatchRules.CaptureTick, FillFlags, firstAfter: MatchRules.CaptureTick);
+
     /// <summary>The capture tick.</summary>
     private void FillFlags()
     {

@@ -10,17 +10,17 @@ public sealed partial class GameManager
 
     private MatchType matchType;
     public bool allowVotekick = true;
-    public bool mapDestruction = true;
-    public bool friendlyFire;
+    public bool mapDestruction = PreferenceDefaults.MapDestruction == 1;
+    public bool friendlyFire = PreferenceDefaults.FriendlyFire == 1;
     public int maxPing = 300;
 
     /// <summary>Transform records a second, of soldiers and bots alike.</summary>
     public int transformSyncRate = 3;
 
     /// <summary>In minutes.</summary>
-    public int MAX_TIME = 15;
+    public int MAX_TIME = PreferenceDefaults.TimeLimit;
 
-    public int MAX_SCORE = 200;
+    public int MAX_SCORE = PreferenceDefaults.MaxScore;
 
     /// <summary>The touch buttons that the player may have moved.</summary>
     public IReadOnlyList<SceneObject> allHUDButtons = null!;
@@ -43,7 +43,7 @@ public sealed partial class GameManager
         localPlayer?.FindLocalCamera();
         HudLayout.ApplyStored(Runtime, allHUDButtons);
         if (IsConquest)
-            Every(1, FillFlags, firstAfter: 1);
+            StartCapture();
         setupMatch = true;
     }
 
@@ -54,7 +54,8 @@ public sealed partial class GameManager
         MAX_TIME = Preferences.GetInt(PreferenceKeys.TimeLimit, MAX_TIME);
         MAX_SCORE = Preferences.GetInt(PreferenceKeys.MaxScore, MAX_SCORE);
         currentTime = MAX_TIME * 60f;
-        matchType = Preferences.GetOption(PreferenceKeys.MatchType, false) ? MatchType.conquest : MatchType.teamMatch;
+        bool conquest = Preferences.GetOption(PreferenceKeys.MatchType, PreferenceDefaults.MatchType == 1);
+        matchType = conquest ? MatchType.conquest : MatchType.teamMatch;
         allowVotekick = Preferences.GetOption(PreferenceKeys.Votekick, allowVotekick);
         mapDestruction = Preferences.GetOption(PreferenceKeys.MapDestruction, mapDestruction);
         friendlyFire = Preferences.GetOption(PreferenceKeys.FriendlyFire, friendlyFire);

@@ -29,8 +29,14 @@ public readonly record struct ScoreData(int Blue, int Red, int TimeLeft, int Wai
 /// <summary>The line "A:1.0*B:-0.4*" that says who holds which flag; empty in a team match.</summary>
 public readonly record struct FlagFills(string Text)
 {
+    /// <summary>
+    /// Tenths, which are coarser than a capture step (<see cref="MatchRules.CaptureTicks"/>): at each score tick a client's
+    /// fill may jump by up to a step and a half, and its own ticks go on from there.
+    /// </summary>
+    private const string FillFormat = "0.0";
+
     public static FlagFills Of(IEnumerable<GameManager.Flag> flags) =>
-        new(string.Concat(flags.Select(flag => $"{flag.flagTransform.Name}:{flag.flagFill.ToText("0.0")}*")));
+        new(string.Concat(flags.Select(flag => $"{flag.flagTransform.Name}:{flag.flagFill.ToText(FillFormat)}*")));
 
     /// <summary>Flags that the line does not name keep their fills.</summary>
     public void ApplyTo(List<GameManager.Flag> flags)

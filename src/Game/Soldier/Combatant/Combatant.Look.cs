@@ -21,7 +21,7 @@ public abstract partial class Combatant
     /// <summary>While this is positive, the name plate and the minimap mark show.</summary>
     public float exposeTimer;
 
-    public float hudOpacity = 1;
+    public float hudOpacity = PreferenceDefaults.HUDOpacity;
 
     public bool ShowsFullBody => lods[0].Active;
 

@@ -45,7 +45,7 @@ public sealed partial class PlayerControl
         crosshairHit.Color = Color.Red;
     }
 
-    private static bool IsSoundHit(int damage, int weaponId) => damage >= 0 && WeaponIds.IsWeapon(weaponId);
+    private bool IsSoundHit(int damage, int weaponId) => damage >= 0 && WeaponIds.IsWeapon(weaponId, gameLib.WeaponCount);
 
     /// <summary>Accounts for a hit by this soldier, once its damage has been taken off.</summary>
     private void BroadCastDeath(Combatant victim, int _weaponId, bool _headshot, int _damage)

@@ -100,7 +100,7 @@ public sealed partial class PlayerControl
         gameManager.SetDeployButton(Random.OneIn(100) ? "ZOZEVI" : "DEPLOY", interactable: true);
         if (weaponSwitch == (int)Weapon.WeaponClass.sideArm)
             SwitchFPSWeapon();
-        Loadout.TryGetWeapons(out primaryWeap, out sidearmWeap);
+        Loadout.TryGetWeapons(gameLib.WeaponCount, out primaryWeap, out sidearmWeap);
         SpawnFPSWeapons(sidearmWeap, primaryWeap);
         grenadeButton.Interactable = true;
         healthFill.Color = HealedTint;

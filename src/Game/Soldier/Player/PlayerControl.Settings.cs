@@ -3,18 +3,18 @@ namespace Vornhald.Game;
 // The player's own choices, read once when the owner's copy starts.
 public sealed partial class PlayerControl
 {
-    public float camSensitivity = 0.5f;
-    public float adsSensitivity = 0.25f;
-    private float gyroLookSensitivity;
-    private float gyroAdsSensitivity;
-    public float camFov = 50;
-    public float hudControlsOpacity = 1;
-    public bool autoSprint = true;
-    public bool headBob = true;
-    public bool showCrosshair = true;
+    public float camSensitivity = PreferenceDefaults.LookSensitivity / 100;
+    public float adsSensitivity = PreferenceDefaults.ADSSensitivity / 100;
+    private float gyroLookSensitivity = PreferenceDefaults.GyroLookSensitivity / 100;
+    private float gyroAdsSensitivity = PreferenceDefaults.GyroADSSensitivity / 100;
+    public float camFov = PreferenceDefaults.FOVSlider;
+    public float hudControlsOpacity = PreferenceDefaults.HUDCtrlOpacity;
+    public bool autoSprint = PreferenceDefaults.AutoSprint;
+    public bool headBob = PreferenceDefaults.Headbob;
+    public bool showCrosshair = PreferenceDefaults.Crosshair;
 
     /// <summary>While aiming, the bolt waits for the next pull of the trigger.</summary>
-    public bool manualBoltAction = true;
+    public bool manualBoltAction = PreferenceDefaults.ManualBolt;
 
     private void ReadSettings()
     {
@@ -22,8 +22,8 @@ public sealed partial class PlayerControl
         adsSensitivity = Share(PreferenceKeys.ADSSensitivity, adsSensitivity);
         if (Device.HasGyroscope)
         {
-            gyroLookSensitivity = Share(PreferenceKeys.GyroLookSensitivity, 0);
-            gyroAdsSensitivity = Share(PreferenceKeys.GyroADSSensitivity, 0);
+            gyroLookSensitivity = Share(PreferenceKeys.GyroLookSensitivity, gyroLookSensitivity);
+            gyroAdsSensitivity = Share(PreferenceKeys.GyroADSSensitivity, gyroAdsSensitivity);
         }
 
         Input.GyroscopeEnabled = gyroLookSensitivity > 0 || gyroAdsSensitivity > 0;
@@ -34,8 +34,8 @@ public sealed partial class PlayerControl
         headBob = Preferences.GetToggle(PreferenceKeys.Headbob, headBob);
         showCrosshair = Preferences.GetToggle(PreferenceKeys.Crosshair, showCrosshair);
         manualBoltAction = Preferences.GetToggle(PreferenceKeys.ManualBolt, manualBoltAction);
-        hudOpacity = Preferences.GetFloat(PreferenceKeys.HUDOpacity, 1);
-        hudControlsOpacity = Preferences.GetFloat(PreferenceKeys.HUDCtrlOpacity, 1);
+        hudOpacity = Preferences.GetFloat(PreferenceKeys.HUDOpacity, hudOpacity);
+        hudControlsOpacity = Preferences.GetFloat(PreferenceKeys.HUDCtrlOpacity, hudControlsOpacity);
 
         // On the host this copy is also the server's, so it never hears the cleaned name that the others get.
         _playerID = PlayerTableLine.CleanName(Preferences.GetString(PreferenceKeys.Username, _playerID));

@@ -35,7 +35,7 @@ public sealed partial class PlayerControl
     /// <summary>The handling of the weapon, which only the owner hears, and its shots.</summary>
     public SoundSource gunSoundSub = null!, gunSoundClose = null!;
 
-    public ClassLoadout Loadout => ClassLoadout.Usable(Preferences, myClass);
+    public ClassLoadout Loadout => ClassLoadout.Usable(Preferences, myClass, gameLib.WeaponCount);
 
     protected override SoundSource GunSource => gunSoundClose;
 
@@ -61,7 +61,7 @@ public sealed partial class PlayerControl
     private void EquipLoadout()
     {
         if (Preferences.Has(PreferenceKeys.MyClass))
-            Loadout.TryGetWeapons(out primaryWeap, out sidearmWeap);
+            Loadout.TryGetWeapons(gameLib.WeaponCount, out primaryWeap, out sidearmWeap);
         SpawnFPSWeapons(sidearmWeap, primaryWeap);
     }
 

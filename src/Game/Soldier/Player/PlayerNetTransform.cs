@@ -83,7 +83,7 @@ public sealed partial class PlayerNetTransform : NetComponent
     [Command(4042357697, Channel = 2)]
     private void CmdSyncTransform(string _syncData)
     {
-        if (!TransformData.TryParse(_syncData, out _))
+        if (!TransformData.TryParse(_syncData, _player.gameLib.WeaponCount, out _))
             return;
 
         CallRpcGetTransform(_syncData);
@@ -99,7 +99,7 @@ public sealed partial class PlayerNetTransform : NetComponent
     [RemoteCall(3759033564, Channel = 2)]
     private void RpcGetTransform(string _syncData)
     {
-        if (!TransformData.TryParse(_syncData, out TransformData data))
+        if (!TransformData.TryParse(_syncData, _player.gameLib.WeaponCount, out TransformData data))
             return;
 
         // What the owner sent while he still waited would whisk a copy that has just spawned back into the sky.

@@ -95,7 +95,7 @@ public sealed partial class GameManager
 
         GetGrass(grid, colorMap);
         seaSound.Play();
-        if (Preferences.GetToggle(PreferenceKeys.BakeShadows, false) && !Device.IsDedicatedServer)
+        if (Preferences.GetToggle(PreferenceKeys.BakeShadows, PreferenceDefaults.BakeShadows) && !Device.IsDedicatedServer)
             yield return Wait.For(Run(BakeShadows(grid)));
 
         ParkVehicles();

@@ -26,7 +26,7 @@ public sealed partial class GameManager
     public TerrainCondition terrainCondition;
 
     /// <summary>The graphics level, 0..3.</summary>
-    public int graphicsAmount = 1;
+    public int graphicsAmount = PreferenceDefaults.GraphicsSlider;
 
     /// <summary>The weather's own light and haze, to return to after a dive.</summary>
     private Color mainLightColor, sceneFogColor;
@@ -39,7 +39,9 @@ public sealed partial class GameManager
     private void SetupGraphics()
     {
         graphicsAmount = Preferences.GetInt(PreferenceKeys.GraphicsSlider, graphicsAmount);
-        if (!Preferences.GetToggle(PreferenceKeys.MotionBlur, true))
+        // Without a stored choice the scene's own blur stays.
+        string blur = PreferenceKeys.MotionBlur;
+        if (Preferences.Has(blur) && !Preferences.GetToggle(blur, PreferenceDefaults.MotionBlur))
             blurDir = NoMotionBlur;
     }
 

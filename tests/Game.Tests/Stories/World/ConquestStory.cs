@@ -67,13 +67,13 @@ public class ConquestStory
         NpcControl dead = AddBot(a, health: 0);
         AddBot(b, health: 100);
 
-        // In thirtieths: three ticks of one soldier each.
-        int[] before = Thirtieths();
+        // Three ticks of one soldier at each flag, counted in his steps.
+        int[] before = Steps();
         battle.Run(3);
         Assert.True(match.npcs.ContainsValue(dead));
-        Assert.Equal([before[0] - 3, before[1] + 3], Thirtieths());
+        Assert.Equal([before[0] - 3, before[1] + 3], Steps());
 
-        int[] Thirtieths() => [.. match.flags.Select(flag => (flag.flagFill * 30).Rounded())];
+        int[] Steps() => [.. match.flags.Select(flag => (flag.flagFill * MatchRules.CaptureTicks).Rounded())];
 
         NpcControl AddBot(Vector3 site, int health)
         {
