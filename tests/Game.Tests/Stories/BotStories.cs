@@ -51,6 +51,56 @@ public sealed class BotStories : IDisposable
     }
 
     [Fact]
+    public void ABotPutsOnItsTeamsLookAndTurnsItsPlateToTheCameraOnlyAtItsSlowUpdate()
+    {
+        Player host = ground.Host;
+        host.Deploy();
+        host.StandAt(0, 0);
+        NpcControl bot = ground.AddBot(Teams.Blue, 0, 10, Stances.Crouching);
+        Battle.Run(1);
+        SceneObject plate = bot.playerLabel.Node.Parent!;
+        float plateHeight = plate.LocalPosition.Y, cameraYaw = host.Match.activeCamera.Node.Euler.Y;
+        Assert.True(plate.Active);
+
+        // A turn that stays below its height sends no record, which the server would hear and take its stance from.
+        bot.slowUpdateCoolDown = 1;
+        (bot.team, bot.crouch, bot.Node.Euler) = (Teams.Red, Stances.Prone, new Vector3(0, 30, 0));
+        Battle.Run(0.5f);
+        Assert.Equal((false, true), (bot.helmetGer[0].Active, bot.helmetBrit[0].Active));
+        Assert.Equal(cameraYaw + 30, plate.Euler.Y, tolerance: 0.5f);
+        Assert.Equal(plateHeight, plate.LocalPosition.Y);
+
+        Battle.Run(0.6f);
+        Assert.Equal((true, false), (bot.helmetGer[0].Active, bot.helmetBrit[0].Active));
+        Assert.All(bot.myGraphic, wearer => Assert.Same(bot.gameLib.teamsMaterial[0], wearer.Material));
+        Assert.Equal(0, Rotations.Delta(cameraYaw, plate.Euler.Y), tolerance: 0.5f);
+    }
+
+    [Fact]
+    public void TheNextSlowUpdateWaitsAsLongAsTheDistanceKnownBeforeItSays()
+    {
+        ground.Host.Deploy();
+        ground.Host.StandAt(0, 0);
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 10);
+        (bot.localCamDist, bot.slowUpdateCoolDown) = (100, 0);
+        Battle.Lan.Step();
+        Assert.True(bot.localCamDist < 50);
+        Assert.Equal(3, bot.slowUpdateCoolDown, tolerance: 0.05f);
+
+        Battle.Run(3);
+        Assert.InRange(bot.slowUpdateCoolDown, 0, 0.5f);
+    }
+
+    [Fact]
+    public void ACrouchingBotLeansItsChestForward()
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0, Stances.Crouching);
+        bot.weaponCam.LocalEuler = new Vector3(-15, 0, 0);
+        Battle.Lan.Step();
+        Assert.Equal((67 - 15) / 1.5f, bot._anim.Bone(HumanBone.Spine).Euler.X, tolerance: 0.05f);
+    }
+
+    [Fact]
     public void AStillBotsTeamTurnAndStanceReachTheClient()
     {
         // Its yaw stays below its height, so that only a change makes it send.
