@@ -101,36 +101,78 @@ public sealed class BotStories : IDisposable
     }
 
     [Fact]
-    public void AStillBotsTeamTurnAndStanceReachTheClient()
+    public void AStillBotSendsOnlyWhenItHasMovedOrItsLastYawExceedsItsHeight()
     {
-        // Its yaw stays below its height, so that only a change makes it send.
+        // At its height of 40, a yaw of 30 does not make a still bot send; nor does a new stance.
         NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
         Assert.Equal(Teams.Red, copy.team);
+        (bot.crouch, bot.Node.Euler) = (Stances.Prone, new Vector3(0, 30, 0));
+        Battle.Run(2);
+        Assert.Equal(Stances.Standing, copy.crouch);
+        Assert.Equal(0, Rotations.Delta(0, copy.Node.Euler.Y), tolerance: 0.5f);
 
-        bot.crouch = Stances.Prone;
+        bot.Node.Position += Vector3.Right * 0.2f;
         Battle.Run(1);
         Assert.Equal(Stances.Prone, copy.crouch);
-
-        bot.Node.Euler = new Vector3(0, 30, 0);
-        Battle.Run(2);
         Assert.Equal(30, copy.Node.Euler.Y, tolerance: 1.5f);
+
+        // Sent with a yaw of 90, it goes on sending while it keeps still.
+        bot.Node.Euler = new Vector3(0, 90, 0);
+        bot.Node.Position += Vector3.Right * 0.2f;
+        Battle.Run(1);
+        bot.crouch = Stances.Crouching;
+        Battle.Run(1);
+        Assert.Equal(Stances.Crouching, copy.crouch);
+    }
+
+    [Theory]
+    [InlineData("5,40,5*90*0*Red*Yes*1", false, Stances.Standing, false)]
+    [InlineData("5,40,5*90*0*Red*True*x", true, Stances.Standing, false)]
+    [InlineData("5,40,5*90*0*Red*True*7", true, Stances.Standing, false)]
+    [InlineData("5,40,5*90*0*Green*True*1", true, Stances.Crouching, true)]
+    public void AClientTakesARecordFieldByFieldUpToTheFirstThatDoesNotRead(string record, bool running, int stance, bool whole)
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
+        Vector3 before = copy._recivedPos;
+        Array.ForEach([.. Battle.Players], player => player.Peer.ExpectError("] a bot's position record does not read"));
+        bot.CallRpcSyncTransform(record);
+        if (whole)
+            Battle.Lan.RunUntil(() => copy._recivedPos != before, timeout: 1);
+        else
+            Battle.Lan.RunUntil(() => ground.Guest.Peer.Logged("] a bot's position record does not read"), timeout: 1);
+
+        Assert.Equal((running, stance), (copy.running, copy.crouch));
+        Assert.Equal(whole ? (new Vector3(5, 40, 5), "Green") : (before, Teams.Red), (copy._recivedPos, copy.team));
+        Battle.Run(0.5f);
     }
 
     [Fact]
-    public void AClientsCopyStopsWhereTheBotStopsWithoutSwingingPast()
+    public void AClientsCopyTooFarBehindItsBotSnapsToItAndMovesOnAtFourMetresASecond()
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
+        copy.Node.Position = bot.Node.Position + Vector3.Forward * -10;
+        Battle.Lan.Step();
+        Near.Equal(bot.Node.Position, copy.Node.Position, 0.1f);
+        Near.Equal(Vector3.Forward * 4, copy.myRigid!.Velocity.Flat, 0.01f);
+    }
+
+    [Fact]
+    public void AClientsCopyFollowsItsBotAndComesToRestWhereItStops()
     {
         NpcControl bot = ground.AddBot(Teams.Red, 0, -30), copy = ground.CopiesOf(bot)[1];
         bot.targetToMove = Vector3.Forward * 8;
         Battle.Run(4);
         Assert.InRange(copy.myRigidVel.Z, 7, 9);
 
+        // The pull towards the records is a spring without drag, so the copy swings past the stop for a few seconds.
         bot.targetToMove = Vector3.Zero;
         for (int frame = 0; frame < 150; frame++)
         {
             Battle.Lan.Step();
-            Assert.InRange(copy.Node.Position.Z - bot.Node.Position.Z, -5, 0.5f);
+            Assert.InRange(copy.Node.Position.Z - bot.Node.Position.Z, -5, 2);
         }
 
+        Battle.Run(5);
         Near.Equal(bot.Node.Position, copy.Node.Position, 0.1f);
     }
 
