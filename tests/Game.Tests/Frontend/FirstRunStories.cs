@@ -120,9 +120,10 @@ public class FirstRunStories : MenuStory
 
         Assert.True(Me.Peer.Logged("refused the address somewhere:port"));
         Assert.Equal((false, Classes.Assault), (Stored.Has(Username), Stored.GetString(MyClass)));
-        Assert.All([Classes.Assault, Classes.Scout, Classes.Support], name =>
-            Assert.Equal(ClassLoadout.DefaultOf(name).Text, Stored.GetString(name)));
-        Assert.Equal("primary(1)sidearm(0)magnification(much)", Stored.GetString(Classes.Medic));
+        Assert.Equal(ClassLoadout.DefaultOf(Classes.Support).Text, Stored.GetString(Classes.Support));
+        Assert.Equal(
+            ["primary(77)sidearm(0)", "nonsense", "primary(1)sidearm(0)magnification(much)"],
+            [Stored.GetString(Classes.Assault), Stored.GetString(Classes.Scout), Stored.GetString(Classes.Medic)]);
 
         Click("Settings", "Touch layout");
         Assert.Equal(new Vector3(-60, 200, 0), Hand.Find("Aim").LocalPosition);

@@ -124,6 +124,20 @@ public class SettingsStories : MenuStory
     }
 
     [Fact]
+    public void ALoadoutIsChangedInItsStoredTextAndASupportGunnerWithAnyMp40IsResetOnce()
+    {
+        const string Fix = "[MenuControl] fixed support class primary weapon";
+        Launch((Classes.Assault, "primary(1)magnification(2)"), (Classes.Support, "primary(5)sidearm(0)primary(2)"));
+        Assert.Equal(ClassLoadout.DefaultOf(Classes.Support).Text, Stored.GetString(Classes.Support));
+        Assert.Single(Me.Peer.Log, entry => entry.Message.StartsWith(Fix, StringComparison.Ordinal));
+        Assert.Equal("primary(1)magnification(2)", Menu.ClassGet(Classes.Assault, null));
+
+        Click("Loadouts", "Sidearm", "Entry_0");
+        Assert.Equal("primary(1)magnification(2)sidearm(0)", Stored.GetString(Classes.Assault));
+        Assert.Equal(WeaponIds.Garand, Assert.Single(Menu.weaponProps, prop => prop.IsLive).id);
+    }
+
+    [Fact]
     public void ALoadoutOffersWhatItsClassMayCarryAndReachesTheSoldier()
     {
         Launch();
