@@ -125,7 +125,7 @@ public class FirstRunStories : MenuStory
             ["primary(77)sidearm(0)", "nonsense", "primary(1)sidearm(0)magnification(much)"],
             [Stored.GetString(Classes.Assault), Stored.GetString(Classes.Scout), Stored.GetString(Classes.Medic)]);
 
-        Click("Settings", "Touch layout");
+        Click("Settings", "Touch layout", "Load");
         Assert.Equal(new Vector3(-60, 200, 0), Hand.Find("Aim").LocalPosition);
         Assert.NotEqual(new Vector3(1, 2, 0), Hand.Find("Shoot").LocalPosition);
     }
