@@ -91,6 +91,30 @@ public class FirstRunStories : MenuStory
     }
 
     [Fact]
+    public void APageOnItsWayOutTakesThePointerUntilItHasFaded()
+    {
+        Launch();
+        UiGroup main = Menu.menus[MenuPages.Main];
+        Hand.Click("Settings");
+        Battle.Lan.Step();
+        Assert.True(main is { Alpha: > 0 and < 1, Interactable: true, BlocksPointer: true, Node.Active: true });
+
+        Battle.Run(0.2f);
+        Assert.True(main is { Alpha: 0, Interactable: false, BlocksPointer: false, Node.Active: false });
+    }
+
+    [Fact]
+    public void EscapeLeavesATextFieldForTheMainPageWhileXAndZAreOnlyTyped()
+    {
+        Launch((Username, "Tommy"), ("PrimaryWeapon", 1));
+        Click("Multiplayer", "Join by address", "Address");
+        Hand.Type("xz");
+        Hand.Press(Key.Escape);
+        Assert.Equal(MenuPages.Main, Menu.currentMenu);
+        Assert.Equal(("Tommy", true), (Stored.GetString(Username), Stored.Has("PrimaryWeapon")));
+    }
+
+    [Fact]
     public void AStartCutShortIsMadeGoodButADeletedMapStaysDeleted()
     {
         Launch();
