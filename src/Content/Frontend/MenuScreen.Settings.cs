@@ -38,7 +38,7 @@ internal sealed partial class MenuScreen
             Switch("Manual bolt action", PreferenceDefaults.ManualBolt).As(out menu.manualBoltActionToggle),
             Switch("Static joystick", PreferenceDefaults.StaticJoystick).As(out menu.staticJoystickToggle),
             Spacer(),
-            MenuButton("Touch layout", Icons.Edit, "Touch layout", OpenTouchLayout).High(Theme.ButtonHeight)),
+            MenuButton("Touch layout", Icons.Edit, "Touch layout", Opening(MenuPages.TouchLayout)).High(Theme.ButtonHeight)),
         Column("Keys", Section("Mouse and keys").High(14)).Holding(KeyList()).Spaced(5));
 
     private SceneObject GraphicsPage() => SettingsSheet(MenuPages.GraphicsSettings, height: 286,

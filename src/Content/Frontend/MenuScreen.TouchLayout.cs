@@ -22,10 +22,4 @@ internal sealed partial class MenuScreen
                 HudText("Drag each button to where you want it on a touch screen, then save.", 11, Alignment.Left))
             .Fitted().Wide(SheetWidth).At(Alignment.Top, 0, 28));
     }
-
-    private void OpenTouchLayout()
-    {
-        menu.CustomHUDLoad();
-        menu.SwitchMenu(MenuPages.TouchLayout);
-    }
 }

@@ -62,7 +62,7 @@ public sealed class TouchControls
 
     private SceneObject Round(string name, string control, Texture icon, float size, float x, float y, string? key = null)
     {
-        SceneObject button = Dial(name, size).At(Alignment.Center, x, y).Holding(Icon(icon, size * 0.56f));
+        SceneObject button = Dial(name, size).At(Alignment.Center, x, y).Holding(Grippy(Icon(icon, size * 0.56f)));
         if (!forLayoutPage && key is null)
             button.Add(new ShownFor { Touch = true });
         else if (!forLayoutPage)
@@ -74,13 +74,16 @@ public sealed class TouchControls
     private SceneObject PickUp()
     {
         SceneObject button = Plate("PickUp", Theme.Shade).At(Alignment.Center, 0, -150).Sized(112, 50).Holding(
-            Icon(Icons.PickUp).Stretched(12, 5, 12, 19).As(out Picture picture),
-            HudText("Pick up", Theme.SmallSize).Docked(Alignment.Bottom, 14, inset: 4, ends: 6).As(out Label caption));
+            Grippy(Icon(Icons.PickUp).Stretched(12, 5, 12, 19).As(out Picture picture)),
+            Grippy(HudText("Pick up", Theme.SmallSize).Docked(Alignment.Bottom, 14, inset: 4, ends: 6).As(out Label caption)));
         button.Add(new ButtonFace { picture = picture, caption = caption });
         if (!forLayoutPage)
             button.Add(KeyCap("F").At(Alignment.Left, -7));
         return Wired(button, ControlNames.PickUp);
     }
+
+    // On the layout page a press on a button's icon or caption takes hold of nothing, as a press beside the button.
+    private SceneObject Grippy(SceneObject part) => forLayoutPage ? part.Set<Visual>(shown => shown.BlocksPointer = true) : part;
 
     private SceneObject Wired(SceneObject button, string control)
     {

@@ -28,7 +28,6 @@ public sealed partial class NpcControl
         else if ((stuckTimer += Time.Delta) > 2)
             stuckTimer = -Random.Range(3, 7);
 
-        body.Drag = IsAlive && !imServer ? FollowingDrag : 0;
         if (!IsAlive)
             TurnWithFlight();
         else if (imServer)

@@ -6,9 +6,6 @@ public sealed partial class NpcControl
     private const float SnapDistance = 8;
     private const float AngleThreshold = 5;
 
-    // The pull towards a record is a spring. Without drag a copy swings past every stop and corner.
-    private const float FollowingDrag = 3;
-
     /// <summary>Seconds to the next chance of a record.</summary>
     private float timer;
 
@@ -18,14 +15,9 @@ public sealed partial class NpcControl
     private float _recivedRot;
     private float _recivedAim;
 
-    private int? sentStance;
-
-    // The last test sets a yaw against a height. It keeps most still bots sending, which is what reaches late joiners.
+    // The second test sets a yaw against a height, so most still bots keep sending; a turn or a new stance alone does not.
     private bool HasNews =>
-        sentStance != crouch
-        || Vector3.DistanceSquared(_recivedPos, Node.Position) > 0.010000001f
-        || MathF.Abs(Rotations.Delta(_recivedRot, Node.Euler.Y)) > AngleThreshold
-        || _recivedRot - Node.Position.Y > AngleThreshold;
+        Vector3.DistanceSquared(_recivedPos, Node.Position) > 0.010000001f || _recivedRot - Node.Position.Y > AngleThreshold;
 
     private void SendPose()
     {
@@ -36,7 +28,6 @@ public sealed partial class NpcControl
         if (!HasNews)
             return;
 
-        sentStance = crouch;
         CallRpcSyncTransform(
             new BotTransformData(Node.Position, (int)Node.Euler.Y, (int)weaponCam.LocalEuler.X, team, running, crouch).ToString());
     }
@@ -64,15 +55,17 @@ public sealed partial class NpcControl
     [RemoteCall(3067462591, Channel = 1)]
     private void RpcSyncTransform(string _syncData)
     {
-        if (!BotTransformData.TryParse(_syncData, out BotTransformData data))
+        // Taken field by field: a stance that does not read leaves the pose, but not the running flag before it. A bad
+        // record is dropped without a word, since a bot that has strayed beyond the readable range sends them each tick.
+        int read = BotTransformData.Read(_syncData, out BotTransformData data);
+        if (read >= BotTransformData.ThroughRunning && !IsServer)
+            running = data.Running;
+        if (read < BotTransformData.FieldCount)
             return;
 
+        crouch = data.Stance;
         (_recivedPos, _recivedRot, _recivedAim) = (data.Position, data.Yaw, data.Aim);
-        if (IsServer)
-            return;
-
-        (running, crouch) = (data.Running, data.Stance);
-        if (team == data.Team)
+        if (IsServer || team == data.Team)
             return;
         team = data.Team;
         TintPlate();

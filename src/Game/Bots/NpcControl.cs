@@ -31,6 +31,10 @@ public sealed partial class NpcControl : Combatant
 
     public override Picture PlateBackground => labelImg;
 
+    protected override bool TurnsPlateEveryFrame => false;
+
+    protected override float CrouchLean => 67;
+
     private NpcManager.Registry Registry => NpcManager.Of(Runtime);
 
     // Registered before its first frame, so that no peer misses damage that arrives together with the bot.
@@ -61,7 +65,6 @@ public sealed partial class NpcControl : Combatant
         if (SlowUpdateIsDue())
             SlowUpdate();
         exposeTimer -= Time.Delta;
-        ApplyTeamLook(myGraphic);
         if (ShowsFullBody)
             FootStep();
         SoundBurst();
@@ -95,11 +98,9 @@ public sealed partial class NpcControl : Combatant
         {
             localCamDist = Vector3.Distance(Node.Position, gameManager.activeCamera.Node.Position);
             CheckLOD(gameManager);
-
-            // Going by the distance of three seconds ago, a sprinter would reach the camera still as a stand-in.
-            PlanSlowUpdate();
         }
 
+        ApplyTeamLook(myGraphic);
         if (localPlayer is not null)
         {
             if (localCamDist < 50)
@@ -108,6 +109,8 @@ public sealed partial class NpcControl : Combatant
         }
 
         UpdatePlate(opacity: hudOpacity * 0.8f);
+        if (Plate.Active && gameManager is not null)
+            FacePlateTo(gameManager);
         MaybeScream();
     }
 

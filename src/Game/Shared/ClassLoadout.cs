@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vornhald.Game;
 
 /// <summary>A class's weapons and sight, stored under the class's name as "primary(4)sidearm(0)magnification(1.50)".</summary>
@@ -35,13 +37,22 @@ public readonly record struct ClassLoadout(string Text)
         NumberText.TryParse(this[Primary], out primary) & NumberText.TryParse(this[Sidearm], out sidearm)
         && WeaponIds.IsWeapon(primary, weapons) && WeaponIds.IsWeapon(sidearm, weapons);
 
-    /// <summary>Replaces a key's value in place, or adds the pair at the end.</summary>
+    /// <summary>Replaces a key's value in place, or adds the pair at the end. Whatever follows the last pair is dropped.</summary>
+    /// <remarks>An empty value keeps its brackets, or its key would run into the next one and take that pair's value.</remarks>
     public ClassLoadout With(string key, string value)
     {
-        List<(string Key, string Value)> pairs = [.. Pairs().Select(pair => pair.Key == key ? (key, value) : pair)];
-        if (!pairs.Contains((key, value)))
-            pairs.Add((key, value));
-        return new ClassLoadout(string.Concat(pairs.Select(pair => $"{pair.Key}({pair.Value})")));
+        if (!Text.Contains('(') || !Text.Contains(')'))
+            return new ClassLoadout($"{Text}{key}({value})");
+
+        var rebuilt = new StringBuilder();
+        bool found = false;
+        foreach ((string eachKey, string eachValue) in Pairs())
+        {
+            found |= eachKey == key;
+            rebuilt.Append(eachKey).Append('(').Append(eachKey == key ? value : eachValue).Append(')');
+        }
+
+        return new ClassLoadout(found ? rebuilt.ToString() : $"{rebuilt}{key}({value})");
     }
 
     public override string ToString() => Text;

@@ -52,7 +52,8 @@ public sealed partial class Input
 
     public bool Released(Key key) => released.Has(key) && !swallowed.Has(key);
 
-    internal bool PhysicallyPressed(Key key) => pressed.Has(key);
+    /// <summary>Went down this frame, even while a text field takes the keyboard.</summary>
+    public bool PhysicallyPressed(Key key) => pressed.Has(key);
 
     internal void Swallow(Key key) => swallowed += key;
 

@@ -91,6 +91,30 @@ public class FirstRunStories : MenuStory
     }
 
     [Fact]
+    public void APageOnItsWayOutTakesThePointerUntilItHasFaded()
+    {
+        Launch();
+        UiGroup main = Menu.menus[MenuPages.Main];
+        Hand.Click("Settings");
+        Battle.Lan.Step();
+        Assert.True(main is { Alpha: > 0 and < 1, Interactable: true, BlocksPointer: true, Node.Active: true });
+
+        Battle.Run(0.2f);
+        Assert.True(main is { Alpha: 0, Interactable: false, BlocksPointer: false, Node.Active: false });
+    }
+
+    [Fact]
+    public void EscapeLeavesATextFieldForTheMainPageWhileXAndZAreOnlyTyped()
+    {
+        Launch((Username, "Tommy"), ("PrimaryWeapon", 1));
+        Click("Multiplayer", "Join by address", "Address");
+        Hand.Type("xz");
+        Hand.Press(Key.Escape);
+        Assert.Equal(MenuPages.Main, Menu.currentMenu);
+        Assert.Equal(("Tommy", true), (Stored.GetString(Username), Stored.Has("PrimaryWeapon")));
+    }
+
+    [Fact]
     public void AStartCutShortIsMadeGoodButADeletedMapStaysDeleted()
     {
         Launch();
@@ -120,11 +144,12 @@ public class FirstRunStories : MenuStory
 
         Assert.True(Me.Peer.Logged("refused the address somewhere:port"));
         Assert.Equal((false, Classes.Assault), (Stored.Has(Username), Stored.GetString(MyClass)));
-        Assert.All([Classes.Assault, Classes.Scout, Classes.Support], name =>
-            Assert.Equal(ClassLoadout.DefaultOf(name).Text, Stored.GetString(name)));
-        Assert.Equal("primary(1)sidearm(0)magnification(much)", Stored.GetString(Classes.Medic));
+        Assert.Equal(ClassLoadout.DefaultOf(Classes.Support).Text, Stored.GetString(Classes.Support));
+        Assert.Equal(
+            ["primary(77)sidearm(0)", "nonsense", "primary(1)sidearm(0)magnification(much)"],
+            [Stored.GetString(Classes.Assault), Stored.GetString(Classes.Scout), Stored.GetString(Classes.Medic)]);
 
-        Click("Settings", "Touch layout");
+        Click("Settings", "Touch layout", "Load");
         Assert.Equal(new Vector3(-60, 200, 0), Hand.Find("Aim").LocalPosition);
         Assert.NotEqual(new Vector3(1, 2, 0), Hand.Find("Shoot").LocalPosition);
     }

@@ -46,7 +46,7 @@ public class OnlineStories : MenuStory
     }
 
     [Fact]
-    public void TheBrowserOffersOnlyServersThatCanBeJoinedAndKeepsThemThroughABadReply()
+    public void TheBrowserShowsACardForEachRecordJoinsOnlyWhatItCanAndKeepsThemThroughABadReply()
     {
         Launch();
         Click("Multiplayer");
@@ -60,15 +60,20 @@ public class OnlineStories : MenuStory
             $"4—No port—127.0.0.1:x—none—1/8—{version}—Europe<br>",
             "5—Short—127.0.0.1:7005<br>",
             "—a—h:1————<br>"));
-        Battle.Lan.RunUntil(() => !Menu.serverListLoading && Eye.Texts().Contains("JOIN"), timeout: 90);
-        Assert.Equal(["JOIN", "FULL", "X"], Menu.serverListCache.Select(card => card.joinLabel.Text));
-        Assert.Equal([true, false, false], Menu.serverListCache.Select(card => card.join.Interactable));
+        Battle.Lan.RunUntil(() => Menu.serverListCache.Count > 0, timeout: 90);
+        Assert.Equal((true, "LOADING.."), (Menu.serverListLoading, Menu.serverListStatus.Text));
+        Battle.Lan.RunUntil(() => !Menu.serverListLoading, timeout: 10);
+        Assert.Equal(["JOIN", "FULL", "X", "JOIN"], Menu.serverListCache.Select(card => card.joinLabel.Text));
+        Assert.Equal([true, false, false, true], Menu.serverListCache.Select(card => card.join.Interactable));
         Assert.Matches(@" - Europe - <color=#[0-9A-F]{4}00>\d+ms</color>$", Menu.serverListCache[0].details.Text);
+        Assert.False(Menu.serverListStatus.Node.Active);
         CheckLayout();
 
         Site.Reply("/servers list", "None today.");
         WaitToSee("NO SERVER");
-        Click("JOIN");
+        Hand.Click(Menu.serverListCache[3].join.Node);
+        Assert.True(Me.Peer.Logged("[Menu] cannot join 127.0.0.1:x") && !Me.Runtime.Network.ClientActive);
+        Hand.Click(Menu.serverListCache[0].join.Node);
         Assert.True(Me.Peer.Logged("[Menu] Joining 127.0.0.1:7001"));
     }
 

@@ -119,8 +119,11 @@ public sealed class RealProcessStories : IDisposable
     private void JoinFromBrowser(Player player, string name)
     {
         Click(player, "Multiplayer");
-        List<ServerCard> cards = player.Peer.Scene.Find<MenuControl>()!.serverListCache;
-        battle.Lan.RunUntil(() => cards.Exists(IsOffered), Patience);
+        MenuControl menu = player.Peer.Scene.Find<MenuControl>()!;
+        List<ServerCard> cards = menu.serverListCache;
+
+        // Until the last ping, the status line above the cards still shows.
+        battle.Lan.RunUntil(() => cards.Exists(IsOffered) && !menu.serverListLoading, Patience);
         player.Hand.Click(cards.Find(IsOffered)!.join.Node);
         battle.Lan.RunUntil(() => player.HasJoined, Patience);
 

@@ -124,6 +124,20 @@ public class SettingsStories : MenuStory
     }
 
     [Fact]
+    public void ALoadoutIsChangedInItsStoredTextAndASupportGunnerWithAnyMp40IsResetOnce()
+    {
+        const string Fix = "[MenuControl] fixed support class primary weapon";
+        Launch((Classes.Assault, "primary(1)magnification(2)"), (Classes.Support, "primary(5)sidearm(0)primary(2)"));
+        Assert.Equal(ClassLoadout.DefaultOf(Classes.Support).Text, Stored.GetString(Classes.Support));
+        Assert.Single(Me.Peer.Log, entry => entry.Message.StartsWith(Fix, StringComparison.Ordinal));
+        Assert.Equal("primary(1)magnification(2)", Menu.ClassGet(Classes.Assault, null));
+
+        Click("Loadouts", "Sidearm", "Entry_0");
+        Assert.Equal("primary(1)magnification(2)sidearm(0)", Stored.GetString(Classes.Assault));
+        Assert.Equal(WeaponIds.Garand, Assert.Single(Menu.weaponProps, prop => prop.IsLive).id);
+    }
+
+    [Fact]
     public void ALoadoutOffersWhatItsClassMayCarryAndReachesTheSoldier()
     {
         Launch();
@@ -151,13 +165,20 @@ public class SettingsStories : MenuStory
         Click("Settings", "Touch layout");
         SceneObject shoot = Hand.Find("Shoot");
         Vector3 home = shoot.LocalPosition, moved = home + new Vector3(-200, 60, 0);
-        Hand.Drag("Shoot", new Vector2(-200, 60) * Me.Runtime.Ui.Scale);
+        Vector2 shift = new Vector2(-200, 60) * Me.Runtime.Ui.Scale;
+        Rect area = shoot.Get<UiRect>().ScreenRect;
+        Hand.Drag(area.Center, area.Center + shift);
+        Assert.Equal(home, shoot.LocalPosition);
+
+        // Beside the icon, on the button itself.
+        Vector2 rim = area.Min + area.Size * 0.12f;
+        Hand.Drag(rim, rim + shift);
         Near.Equal(moved, shoot.LocalPosition, 0.01f);
 
         Click("Save");
-        Hand.Drag("Shoot", new Vector2(-4000, 0));
+        Hand.Drag(rim + shift, rim + new Vector2(-4000, 0));
         Assert.True(shoot.Get<UiRect>().ScreenRect.X >= 0);
-        Click("Reset");
+        Click("Reset", "Back", "Touch layout");
         Assert.Equal(home, shoot.LocalPosition);
         Click("Load");
         Assert.Equal(moved, shoot.LocalPosition);

@@ -86,7 +86,7 @@ public sealed class HostileSiteTests : IDisposable
             {
                 // The browser pings what it is given, and that must stay on this machine.
                 "/servers" => Listing(Server, text => (ListReply.Records(text) ?? [])
-                    .All(record => ServerListRecord.Parse(record) is null or { Address.Host: "127.0.0.1" })),
+                    .All(record => ServerListRecord.Parse(record) is null or { Host: "127.0.0.1" })),
                 "/maps" => Listing(Map, _ => true),
                 "/social.txt" => Listing("http://127.0.0.1:1/discord\n", _ => true),
                 var path when path.EndsWith(".txt", StringComparison.Ordinal) => Listing(Ordeal.IslandText, _ => true),

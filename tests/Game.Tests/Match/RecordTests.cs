@@ -53,5 +53,10 @@ public class RecordTests
         Assert.Equal("0", loadout["sidearm"]);
         Assert.Null(loadout["0"]);
         Assert.Null(new ClassLoadout("primary")["primary"]);
+
+        // Each pair of that key changes, and what follows the last pair goes.
+        Assert.Equal("sight(x)primary(3)sight(x)", new ClassLoadout("sight(a)primary(3)sight(b)rest").With("sight", "x").Text);
+        Assert.Equal("0", new ClassLoadout("primary(3)sight()").With("sidearm", "0")["sidearm"]);
+        Assert.Equal("nonsenseprimary(3)", new ClassLoadout("nonsense").With("primary", "3").Text);
     }
 }

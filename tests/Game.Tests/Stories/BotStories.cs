@@ -51,36 +51,127 @@ public sealed class BotStories : IDisposable
     }
 
     [Fact]
-    public void AStillBotsTeamTurnAndStanceReachTheClient()
+    public void ABotPutsOnItsTeamsLookAndTurnsItsPlateToTheCameraOnlyAtItsSlowUpdate()
     {
-        // Its yaw stays below its height, so that only a change makes it send.
-        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
-        Assert.Equal(Teams.Red, copy.team);
-
-        bot.crouch = Stances.Prone;
+        Player host = ground.Host;
+        host.Deploy();
+        host.StandAt(0, 0);
+        NpcControl bot = ground.AddBot(Teams.Blue, 0, 10, Stances.Crouching);
         Battle.Run(1);
-        Assert.Equal(Stances.Prone, copy.crouch);
+        SceneObject plate = bot.playerLabel.Node.Parent!;
+        float plateHeight = plate.LocalPosition.Y, cameraYaw = host.Match.activeCamera.Node.Euler.Y;
+        Assert.True(plate.Active);
 
-        bot.Node.Euler = new Vector3(0, 30, 0);
-        Battle.Run(2);
-        Assert.Equal(30, copy.Node.Euler.Y, tolerance: 1.5f);
+        // A turn that stays below its height sends no record, which the server would hear and take its stance from.
+        bot.slowUpdateCoolDown = 1;
+        (bot.team, bot.crouch, bot.Node.Euler) = (Teams.Red, Stances.Prone, new Vector3(0, 30, 0));
+        Battle.Run(0.5f);
+        Assert.Equal((false, true), (bot.helmetGer[0].Active, bot.helmetBrit[0].Active));
+        Assert.Equal(cameraYaw + 30, plate.Euler.Y, tolerance: 0.5f);
+        Assert.Equal(plateHeight, plate.LocalPosition.Y);
+
+        Battle.Run(0.6f);
+        Assert.Equal((true, false), (bot.helmetGer[0].Active, bot.helmetBrit[0].Active));
+        Assert.All(bot.myGraphic, wearer => Assert.Same(bot.gameLib.teamsMaterial[0], wearer.Material));
+        Assert.Equal(0, Rotations.Delta(cameraYaw, plate.Euler.Y), tolerance: 0.5f);
     }
 
     [Fact]
-    public void AClientsCopyStopsWhereTheBotStopsWithoutSwingingPast()
+    public void TheNextSlowUpdateWaitsAsLongAsTheDistanceKnownBeforeItSays()
+    {
+        ground.Host.Deploy();
+        ground.Host.StandAt(0, 0);
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 10);
+        (bot.localCamDist, bot.slowUpdateCoolDown) = (100, 0);
+        Battle.Lan.Step();
+        Assert.True(bot.localCamDist < 50);
+        Assert.Equal(3, bot.slowUpdateCoolDown, tolerance: 0.05f);
+
+        Battle.Run(3);
+        Assert.InRange(bot.slowUpdateCoolDown, 0, 0.5f);
+    }
+
+    [Fact]
+    public void ACrouchingBotLeansItsChestForward()
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0, Stances.Crouching);
+        bot.weaponCam.LocalEuler = new Vector3(-15, 0, 0);
+        Battle.Lan.Step();
+        Assert.Equal((67 - 15) / 1.5f, bot._anim.Bone(HumanBone.Spine).Euler.X, tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void AStillBotSendsOnlyWhenItHasMovedOrItsLastYawExceedsItsHeight()
+    {
+        // At its height of 40, a yaw of 30 does not make a still bot send; nor does a new stance.
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
+        Assert.Equal(Teams.Red, copy.team);
+        (bot.crouch, bot.Node.Euler) = (Stances.Prone, new Vector3(0, 30, 0));
+        Battle.Run(2);
+        Assert.Equal(Stances.Standing, copy.crouch);
+        Assert.Equal(0, Rotations.Delta(0, copy.Node.Euler.Y), tolerance: 0.5f);
+
+        bot.Node.Position += Vector3.Right * 0.2f;
+        Battle.Run(1);
+        Assert.Equal(Stances.Prone, copy.crouch);
+        Assert.Equal(30, copy.Node.Euler.Y, tolerance: 1.5f);
+
+        // Sent with a yaw of 90, it goes on sending while it keeps still.
+        bot.Node.Euler = new Vector3(0, 90, 0);
+        bot.Node.Position += Vector3.Right * 0.2f;
+        Battle.Run(1);
+        bot.crouch = Stances.Crouching;
+        Battle.Run(1);
+        Assert.Equal(Stances.Crouching, copy.crouch);
+    }
+
+    [Theory]
+    [InlineData("5,40,5*90*0*Red*Yes*1", false, Stances.Standing, false)]
+    [InlineData("5,40,5*90*0*Red*True*x", true, Stances.Standing, false)]
+    [InlineData("5,40,5*90*0*Red*True*7", true, Stances.Standing, false)]
+    [InlineData("5,40,5*90*0*Green*True*1", true, Stances.Crouching, true)]
+    public void AClientTakesARecordFieldByFieldUpToTheFirstThatDoesNotRead(string record, bool running, int stance, bool whole)
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
+        Vector3 before = copy._recivedPos;
+        bot.CallRpcSyncTransform(record);
+        if (whole)
+            Battle.Lan.RunUntil(() => copy._recivedPos != before, timeout: 1);
+        else
+            Battle.Run(0.1f);
+
+        Assert.Equal((running, stance), (copy.running, copy.crouch));
+        Assert.Equal(whole ? (new Vector3(5, 40, 5), "Green") : (before, Teams.Red), (copy._recivedPos, copy.team));
+        Battle.Run(0.5f);
+    }
+
+    [Fact]
+    public void AClientsCopyTooFarBehindItsBotSnapsToItAndMovesOnAtFourMetresASecond()
+    {
+        NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
+        copy.Node.Position = bot.Node.Position + Vector3.Forward * -10;
+        Battle.Lan.Step();
+        Near.Equal(bot.Node.Position, copy.Node.Position, 0.1f);
+        Near.Equal(Vector3.Forward * 4, copy.myRigid!.Velocity.Flat, 0.01f);
+    }
+
+    [Fact]
+    public void AClientsCopyFollowsItsBotAndComesToRestWhereItStops()
     {
         NpcControl bot = ground.AddBot(Teams.Red, 0, -30), copy = ground.CopiesOf(bot)[1];
         bot.targetToMove = Vector3.Forward * 8;
         Battle.Run(4);
         Assert.InRange(copy.myRigidVel.Z, 7, 9);
 
+        // The pull towards the records is a spring without drag, so the copy swings past the stop for a few seconds.
         bot.targetToMove = Vector3.Zero;
         for (int frame = 0; frame < 150; frame++)
         {
             Battle.Lan.Step();
-            Assert.InRange(copy.Node.Position.Z - bot.Node.Position.Z, -5, 0.5f);
+            Assert.InRange(copy.Node.Position.Z - bot.Node.Position.Z, -5, 2);
         }
 
+        Battle.Run(5);
         Near.Equal(bot.Node.Position, copy.Node.Position, 0.1f);
     }
 

@@ -7,11 +7,13 @@ public sealed partial class MenuControl
 
     private string currentClass = Classes.Assault;
 
-    public string? ClassGet(string className, string key) => ClassLoadout.Stored(Preferences, className)[key];
+    /// <summary>The value under a key, or null; without a key, the whole loadout.</summary>
+    public string? ClassGet(string className, string? key) =>
+        key is null ? ClassLoadout.Stored(Preferences, className).Text : ClassLoadout.Stored(Preferences, className)[key];
 
     public void ClassSet(string className, string key, string value)
     {
-        ClassLoadout changed = ClassLoadout.Usable(Preferences, className, gamelib.WeaponCount).With(key, value);
+        ClassLoadout changed = ClassLoadout.Stored(Preferences, className).With(key, value);
         Preferences.Set(className, changed.Text);
         Log.Info($"[Menu] saving to inventory >> {className}:{changed}");
     }
@@ -19,10 +21,11 @@ public sealed partial class MenuControl
     public void SelectClass(string className)
     {
         currentClass = Classes.IsKnown(className) ? className : Classes.Assault;
-        foreach (string each in Classes.All)
-            Preferences.Set(each, ClassLoadout.Usable(Preferences, each, gamelib.WeaponCount).Text);
+        // Only those that are missing, so that one lost key does not take the other classes' loadouts with it.
+        foreach (string each in Classes.All.Where(each => !Preferences.Has(each)))
+            Preferences.Set(each, ClassLoadout.DefaultOf(each).Text);
 
-        if (ClassGet(Classes.Support, ClassLoadout.Primary) == WeaponIds.MP40.ToText())
+        if (ClassGet(Classes.Support, null)!.Contains($"{ClassLoadout.Primary}({WeaponIds.MP40.ToText()})", StringComparison.Ordinal))
         {
             Preferences.Set(Classes.Support, ClassLoadout.DefaultOf(Classes.Support).Text);
             Log.Warning("[MenuControl] fixed support class primary weapon, changed from 2(mp40) to 5(mg42).");

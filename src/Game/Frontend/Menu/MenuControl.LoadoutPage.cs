@@ -37,8 +37,10 @@ public sealed partial class MenuControl
 
     public void UpdateClassLoadout()
     {
-        ClassLoadout loadout = ClassLoadout.Usable(Preferences, currentClass, gamelib.WeaponCount);
-        loadout.TryGetWeapons(gamelib.WeaponCount, out int primary, out int sidearm);
+        // Without its weapons, a loadout leaves the page as it was.
+        ClassLoadout loadout = ClassLoadout.Stored(Preferences, currentClass);
+        if (!loadout.TryGetWeapons(gamelib.WeaponCount, out int primary, out int sidearm))
+            return;
         bool scoped = loadout[ClassLoadout.Sight] == ClassLoadout.Scope;
 
         Classes.Highlight(classSelectionButts, currentClass);

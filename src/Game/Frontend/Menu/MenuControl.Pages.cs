@@ -43,10 +43,7 @@ public sealed partial class MenuControl
             UiGroup page = menus[i];
             bool isCurrent = i == currentMenu;
             page.Alpha = Blend.Towards(page.Alpha, isCurrent ? 1 : 0, FadeRate * Time.UnscaledDelta);
-            page.Node.Active = isCurrent || page.Alpha > 0;
-
-            // A page on its way out must not take the second half of a double click.
-            page.Interactable = page.BlocksPointer = isCurrent;
+            page.Node.Active = page.Interactable = page.BlocksPointer = isCurrent || page.Alpha > 0;
         }
     }
 

@@ -50,21 +50,21 @@ public sealed partial class MenuControl
             yield break;
         }
 
-        ShowStatus(serverListStatus, "");
         Clear(serverListCache);
         ServerListRecord[] servers = [.. records.Select(ServerListRecord.Parse).OfType<ServerListRecord>()];
         serverListCache.AddRange(servers.Select(AddServerCard));
         foreach ((ServerListRecord server, ServerCard card) in servers.Zip(serverListCache))
-            yield return Wait.For(Run(MeasurePing(server.Address.Host, card)));
+            yield return Wait.For(Run(MeasurePing(server.Host, card)));
+        ShowStatus(serverListStatus, "");
     }
 
     private ServerCard AddServerCard(ServerListRecord server)
     {
         ServerCard card = serverListParent.Add(serverCard.Build()).Get<ServerCard>();
-        card.Node.Name = server.Address.ToString();
+        card.Node.Name = server.Address;
         (card.title.Text, card.players.Text) = (server.Name, server.Players);
         card.details.Text = $"v{server.Version} - {server.Description}";
-        card.join.Clicked += () => JoinListed(server.Address);
+        card.join.Clicked += () => JoinListed(server);
 
         // Without a label, the ping decides.
         card.Refuse(server.IsFull ? "FULL" : "");
@@ -92,10 +92,16 @@ public sealed partial class MenuControl
             (card.join.Interactable, card.joinLabel.Text) = (true, "JOIN");
     }
 
-    private void JoinListed(ServerAddress address)
+    private void JoinListed(ServerListRecord server)
     {
-        ManagerAddress = address;
+        if (!server.TryGetPort(out int port))
+        {
+            Log.Warning($"[Menu] cannot join {server.Address}: the port must be a number from 1 to 65535.");
+            return;
+        }
+
+        ManagerAddress = new ServerAddress(server.Host, port);
         LocalJoin();
-        Log.Info($"[Menu] Joining {address}");
+        Log.Info($"[Menu] Joining {ManagerAddress}");
     }
 }

@@ -115,7 +115,8 @@ public sealed partial class MenuControl : Component
             DeleteWeaponData();
         if (Input.Pressed(Key.Z))
             DeleteAllData();
-        if (Input.Pressed(Key.Escape))
+        // Only Escape goes through a text field: a Z typed into one would otherwise erase every setting.
+        if (Input.PhysicallyPressed(Key.Escape))
             currentMenu = MenuPages.Main;
     }
 }

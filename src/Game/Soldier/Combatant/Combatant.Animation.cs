@@ -13,6 +13,9 @@ public abstract partial class Combatant
     /// <summary>The weapons as others see them in the soldier's hand, by weapon id.</summary>
     public Weapon[] weaponProps = [];
 
+    /// <summary>Degrees by which a crouching soldier's chest leans forward.</summary>
+    protected virtual float CrouchLean => 67.5f;
+
     /// <summary>The velocity at which the body is seen to move, and which its legs must match.</summary>
     protected virtual Vector3 Pace => myRigidVel;
 
@@ -45,7 +48,7 @@ public abstract partial class Combatant
             return;
 
         // A crouching soldier leans forward, and his arms make up for it.
-        float lean = crouch == Stances.Crouching ? 67.5f : 0;
+        float lean = crouch == Stances.Crouching ? CrouchLean : 0;
         Vector3 aim = Aim.Euler;
         chestBone.Euler = aim with { X = (Rotations.Delta(0, aim.X) + lean) / 1.5f };
     }

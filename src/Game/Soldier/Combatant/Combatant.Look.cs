@@ -35,6 +35,9 @@ public abstract partial class Combatant
     // Where the template put the plate, for a soldier standing.
     private float? plateHeight;
 
+    /// <summary>Otherwise the plate turns to the camera at the slow update, and with its soldier in between.</summary>
+    protected virtual bool TurnsPlateEveryFrame => true;
+
     /// <summary>Detail is spent around a point ahead of the camera, which lies further out when it zooms.</summary>
     protected void ChooseDetail(GameManager match, float focusDistance)
     {
@@ -97,11 +100,13 @@ public abstract partial class Combatant
             PlateBackground.Color = match.ColorOf(team);
     }
 
+    protected void FacePlateTo(GameManager match) => Plate.Rotation = Rotations.Euler(0, match.activeCamera.Node.Euler.Y, 0);
+
     // Every frame rather than at the slow rate, or the plate would swing with the body in between. It keeps over the
     // head, so that it does not hang in the air above a soldier who lies down.
     private void TurnPlateToCamera()
     {
-        if (!Plate.Active || Match is not { } match)
+        if (!TurnsPlateEveryFrame || !Plate.Active || Match is not { } match)
             return;
         Plate.Rotation = Rotations.Look(match.activeCamera.Node.Forward.Flat);
         plateHeight ??= Plate.LocalPosition.Y;

@@ -66,7 +66,7 @@ public abstract partial class Combatant : NetComponent
         return true;
     }
 
-    protected void PlanSlowUpdate() => slowUpdateCoolDown = localCamDist < NearDistance ? 0.5f : 3;
+    private void PlanSlowUpdate() => slowUpdateCoolDown = localCamDist < NearDistance ? 0.5f : 3;
 
     /// <summary>Turns the body a little further about its upright axis, if there is a direction to turn to.</summary>
     protected void TurnTowards(Vector3 direction, float rate)
