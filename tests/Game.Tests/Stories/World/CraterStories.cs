@@ -221,7 +221,7 @@ public sealed class CraterStories : IDisposable
         Player witness = battle.Join();
         host.Deploy();
         host.StandAt(0, 0);
-        host.Soldier.health = 0;
+        host.Soldier.Die();
         GameManager seen = witness.Match;
         List<Matrix4x4> corpses = host.Soldier.team == Teams.Red ? seen.corpseMatrixGerman : seen.corpseMatrix;
         battle.Lan.RunUntil(() => corpses.Count > 0);
@@ -253,7 +253,7 @@ public sealed class CraterStories : IDisposable
 
         host.Deploy();
         host.StandAt(0, 0);
-        host.Soldier.health = 0;
+        host.Soldier.Die();
         battle.Lan.RunUntil(() => Dead(witness).Any());
         battle.Run(1);
         Assert.All(battle.Players, player => Assert.Equal(Plain, Assert.Single(Dead(player)).Translation.Y, 0.5f));
