@@ -264,14 +264,29 @@ public sealed class CraterStories : IDisposable
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));
         TerrainGrid ground = host.Match.terrain!;
-        int shown = ground.Mesh.Version, under = TerrainGrid.IndexOf(125, 125);
+        int shown = ground.Mesh.Version, last = ground.Colors.Length - 1;
         host.Match.AddCorpse(new Vector3(0, Plain, 0), Quaternion.Identity, Teams.Blue);
 
-        // 2500 vertices a frame: the one under the body is the 31,500th, and there are 63,001.
-        List<(bool Red, bool Shown)> frames = [];
-        for (int i = 0; i <= 30; i++, battle.Lan.Step())
-            frames.Add((ground.Colors[under].R > 0, ground.Mesh.Version != shown));
-        Assert.Equal((13, 26), (frames.FindIndex(frame => frame.Red), frames.FindIndex(frame => frame.Shown)));
+        // The walk takes vertex 0 at once and 2500 more each frame; a stain waits for it, and the mesh for its end.
+        Dictionary<int, int> stainedIn = [];
+        int shownIn = -1;
+        for (int frame = 0; frame <= WalkFrameOf(last) + 2; frame++, battle.Lan.Step())
+        {
+            for (int vertex = 0; vertex <= last; vertex++)
+            {
+                if (ground.Colors[vertex].R > 0)
+                    stainedIn.TryAdd(vertex, frame);
+            }
+
+            if (shownIn < 0 && ground.Mesh.Version != shown)
+                shownIn = frame;
+        }
+
+        Assert.NotEmpty(stainedIn);
+        Assert.All(stainedIn, stain => Assert.Equal(WalkFrameOf(stain.Key), stain.Value));
+        Assert.Equal(WalkFrameOf(last), shownIn);
+
+        static int WalkFrameOf(int vertex) => (int)Math.Ceiling(vertex / 2500.0);
     }
 
     [Fact]
