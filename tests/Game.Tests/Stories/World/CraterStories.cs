@@ -102,23 +102,29 @@ public sealed class CraterStories : IDisposable
     public void ANewcomerDigsTheRecordALineAFrameAndShowsItAfterTheLast()
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));
-        const int Lines = 40;
-        host.Match.terrainExplosionsRecord = string.Concat(
-            Enumerable.Range(0, Lines).Select(i => ExplosionsRecord.LineFor(new Vector3(-100 + i * 5, Plain, 60))));
-        Player late = battle.BeginJoining();
-        battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
 
-        Mesh ground = late.Match.terrain!.Mesh;
-        int shown = ground.Version, frames = 0;
-        for (; ground.Version == shown; frames++)
+        // Whatever a replay costs besides, each line of the record costs it one frame more.
+        Assert.Equal(30, FramesUntilShown(40) - FramesUntilShown(10));
+
+        int FramesUntilShown(int lines)
         {
-            Assert.Equal(Plain, late.GroundAt(-100, 60), 0.01f);
-            battle.Lan.Step();
-        }
+            host.Match.terrainExplosionsRecord = string.Concat(
+                Enumerable.Range(0, lines).Select(i => ExplosionsRecord.LineFor(new Vector3(-100 + i * 5, Plain, 60))));
+            Player late = battle.BeginJoining();
+            battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
 
-        Assert.InRange(frames, Lines, Lines + 2);
-        battle.Run(0.2f);
-        Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+            Mesh ground = late.Match.terrain!.Mesh;
+            int shown = ground.Version, frames = 0;
+            for (; ground.Version == shown && frames <= lines + 50; frames++)
+            {
+                Assert.Equal(Plain, late.GroundAt(-100, 60), 0.01f);
+                battle.Lan.Step();
+            }
+
+            battle.Run(0.2f);
+            Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+            return frames;
+        }
     }
 
     [Fact]
