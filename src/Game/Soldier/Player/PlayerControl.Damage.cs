@@ -15,6 +15,7 @@ public sealed partial class PlayerControl
     /// <summary>The last attacker.</summary>
     public SceneObject? gotHitFrom;
 
+    /// <summary>Any wound holds off healing for half a minute.</summary>
     public override void Wound(int damage)
     {
         base.Wound(damage);
