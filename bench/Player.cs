@@ -101,7 +101,7 @@ internal sealed class Player : IDisposable
     private void StayInTheThick(PlayerControl soldier)
     {
         if (soldier.IsAlive)
-            soldier.health = Combatant.FullHealth;
+            soldier.SetHealth(Combatant.FullHealth);
         soldier.playerWeapon?.mag = 100;
         if (enemy.Exists() && Sees(soldier, enemy))
             lastSighting = Runtime.Time.Now;

@@ -1,6 +1,6 @@
 namespace Vornhald.Content;
 
-// A button's plate is the picture on its own object; its caption or icon is its first child.
+// A button's plate is the picture on its own object. Whatever on it the game changes, it finds on the button's face.
 public static partial class Kit
 {
     private const float ButtonWidth = 140;
@@ -18,7 +18,7 @@ public static partial class Kit
     public static SceneObject SecondaryButton(string name, string text, Action? click = null) =>
         BlankButton(name, click).Holding(Caption(text, Theme.Text));
 
-    /// <summary>A caption on the left, after an icon, which is the second child.</summary>
+    /// <summary>A caption on the left, after an icon.</summary>
     public static SceneObject MenuButton(string name, Texture icon, string text, Action? click = null) =>
         BlankButton(name, click).Sized(200, 36).Holding(
             Capitals("Text", text, 13, Theme.Text).Stretched(42, 0, 8, 0),
@@ -27,7 +27,7 @@ public static partial class Kit
     public static SceneObject IconButton(string name, Texture icon, Action? click = null, float size = Theme.ButtonHeight) =>
         BlankButton(name, click).Sized(size, size).Holding(Icon(icon, MathF.Round(size * 0.6f)));
 
-    /// <summary>A picture, the first child, over a caption, the second.</summary>
+    /// <summary>A picture over a caption, both on the button's face.</summary>
     public static SceneObject TileButton(string name, Texture? picture, string text, Action? click = null) =>
         BlankButton(name, click).Sized(72, 60).Holding(
             Icon(picture).Stretched(6, 7, 6, 22).As(out Picture shown),

@@ -70,7 +70,7 @@ public sealed class TouchControls
         return Wired(button, control);
     }
 
-    // The game shows the offered weapon's picture in the first child and its name in the second.
+    // The game shows the offered weapon's picture and name on the button's face.
     private SceneObject PickUp()
     {
         SceneObject button = Plate("PickUp", Theme.Shade).At(Alignment.Center, 0, -150).Sized(112, 50).Holding(

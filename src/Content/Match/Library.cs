@@ -66,7 +66,7 @@ public static class Library
             .With(new MeshRenderer(CrosshairQuad, ink) { Shadows = ShadowMode.None });
     }
 
-    // The game turns the first child so that its x axis points at the grenade.
+    // The game turns the arrow so that its x axis points at the grenade.
     private static SceneObject GrenadeIndicator() => Element("", new UiGroup { Alpha = 0 }).Sized(40, 40).Holding(
         Element("Arrow").Holding(Icon(Icons.Play, 20).Colored(Theme.Danger).At(Alignment.Center, 32)).As(out SceneObject arrow),
         Image("Disc", Icons.Disc).Colored(Theme.Shade).Sized(46, 46)

@@ -19,6 +19,8 @@ public sealed partial class NpcControl
         gameManager?.CreateFeed(DisplayName, player.DisplayName, weaponId, gameManager.TeamHint(team, friendly), _headshot: false);
     }
 
+    protected override void Blame(Combatant attacker, Vector3 from) => gotHitFrom = from;
+
     private bool MayShoot(Combatant victim, int damage) => damage >= 0 && victim.IsAlive && victim.team != team;
 
     private IEnumerator<Wait> Death()
@@ -55,7 +57,7 @@ public sealed partial class NpcControl
         if (Registry.GetNpc((uint)_Id) is not { } victim || !MayShoot(victim, _dmg))
             return;
 
-        victim.health -= _dmg;
+        victim.Wound(_dmg);
         if (victim.IsAlive)
             return;
         CountKill(victim, _weapon?.id ?? WeaponIds.P38);
@@ -63,5 +65,9 @@ public sealed partial class NpcControl
     }
 
     [RemoteCall(3679459496)]
-    private void RpcKillMe() => health = Math.Min(health, 0);
+    private void RpcKillMe()
+    {
+        if (IsAlive)
+            Die();
+    }
 }

@@ -81,7 +81,7 @@ public sealed partial class NpcControl
 
         if (IsAlive && Node.Position.Y is > Ceiling or < DrowningDepth)
         {
-            health = 0;
+            Die();
             CallRpcKillMe();
         }
     }

@@ -16,7 +16,7 @@ public sealed partial class VornEditor
     /// <summary>The catalogue, and the button that opens it.</summary>
     public SceneObject logicObjectPanel = null!, logicObjectButton = null!;
 
-    /// <summary>A card's first child is its name and its second its picture, as with the maps' cards.</summary>
+    /// <summary>A card's face has its name and its picture, as with the maps' cards.</summary>
     public Template logicObjectCardPrefab = null!;
 
     public SceneObject logicObjectCards = null!;

@@ -146,46 +146,57 @@ public sealed class MapManagementTests : IDisposable
     [Fact]
     public void TheLoadingPanelShowsEachStepInTurn()
     {
+        const int Objects = 45;
         maker.Create("Hill");
-        maker.Folder("Hill").WriteText(string.Concat(Enumerable.Range(1, 45).Select(i => $"Well_{i}: {i}, 2, 3:0, 0, 0:1, 1, 1\n")));
+        string text = string.Concat(Enumerable.Range(1, Objects).Select(i => $"Well_{i}: {i}, 2, 3:0, 0, 0:1, 1, 1\n"));
+        maker.Folder("Hill").WriteText(text);
         maker.Do("Load", "Hill");
-        Assert.Equal((45, 0), (Editor.logicSpawnedObjects.Count, Editor.undoList.Count));
+        Assert.Equal((Objects, 0), (Editor.logicSpawnedObjects.Count, Editor.undoList.Count));
 
-        Assert.Equal(
-            [
-                At("removing objects..", 0, 44), At("removing objects..", 30, 44), At("removing objects..", 44, 44),
-                At("Loading heightmap..", 0.5f), At("Loading objects..", 0, 45), At("Loading objects..", 20, 45),
-                At("Loading objects..", 40, 45), At("Loading objects..", 44, 45),
-            ],
-            Steps(eachFrame => maker.Do("Load", "Hill", eachFrame)));
+        // Loading takes away 30 objects a frame and reads 20 lines a frame; creating takes away 10 a frame.
+        List<(string Status, float Fill)> load = Steps(eachFrame => maker.Do("Load", "Hill", eachFrame));
+        Assert.Equal(["removing objects..", "Loading heightmap..", "Loading objects.."], load.Select(step => step.Status).Distinct());
+        Assert.Contains(("Loading heightmap..", 0.5f), load);
+        AssertCountedInFrames(load, "removing objects..", perFrame: 30, count: Objects, maximum: Objects - 1);
+        AssertCountedInFrames(load, "Loading objects..", perFrame: 20, count: Objects, maximum: Objects);
 
         maker.Stroke(EditMode.sculpt);
         maker.Stroke(EditMode.paint);
         Assert.Equal(
-            [At("Creating thumbnail..", 0.1f), At("Saving heightmap..", 0.3f), At("Saving colormap..", 0.6f), At("Saving map..", 1)],
+            [("Creating thumbnail..", 0.1f), ("Saving heightmap..", 0.3f), ("Saving colormap..", 0.6f), ("Saving map..", 1)],
             Steps(eachFrame => maker.Do("Save", "Hill", eachFrame)));
 
-        Assert.Equal(
-            [.. new[] { 0, 10, 20, 30, 40 }.Select(c => At("removing objects..", c, 44)), At("Creating new..", 1)],
-            Steps(eachFrame => maker.Create("Dale", eachFrame)));
-
-        static string At(string status, float current, float maximum = 1) => $"{status} {current / maximum:0.000}";
+        List<(string Status, float Fill)> create = Steps(eachFrame => maker.Create("Dale", eachFrame));
+        Assert.Equal(("Creating new..", 1), create[^1]);
+        AssertCountedInFrames(create[..^1], "removing objects..", perFrame: 10, count: Objects, maximum: Objects - 1);
     }
 
-    /// <summary>What the loading panel shows from frame to frame, each status with its bar as a fraction.</summary>
-    private List<string> Steps(Action<Action> operation)
+    /// <summary>What the loading panel shows from frame to frame: each status with its bar, to three decimals.</summary>
+    private List<(string Status, float Fill)> Steps(Action<Action> operation)
     {
-        var shown = new List<string>();
+        var shown = new List<(string, float)>();
         operation(() =>
         {
             if (!Editor.IsBusy)
                 return;
             Assert.True(Hand.Eye.Sees(Editor.loadingStatus.Text));
-            string step = $"{Editor.loadingStatus.Text} {Editor.loadingBar.Fill:0.000}";
+            (string, float) step = (Editor.loadingStatus.Text, MathF.Round(Editor.loadingBar.Fill, 3));
             if (shown.Count == 0 || shown[^1] != step)
                 shown.Add(step);
         });
         return shown;
+    }
+
+    /// <summary>
+    /// A count that yields a frame after its first item and after every <paramref name="perFrame"/> more shows each of those
+    /// in turn, and then its last item if a frame passes before the next step.
+    /// </summary>
+    private static void AssertCountedInFrames(
+        List<(string Status, float Fill)> steps, string status, int perFrame, int count, int maximum)
+    {
+        int[] shown = [.. steps.Where(step => step.Status == status).Select(step => (int)MathF.Round(step.Fill * maximum))];
+        int[] framed = [.. Enumerable.Range(0, count).Where(item => item % perFrame == 0)];
+        Assert.True(shown.SequenceEqual(framed) || shown.SequenceEqual([.. framed, count - 1]), $"{status} {string.Join(", ", shown)}");
     }
 
     private void AssertHoldsTheScene(string name)

@@ -38,15 +38,18 @@ public class FirstRunStories : MenuStory
         peer.Runtime.Scenes.Load(SceneNames.LaunchGate);
         Battle.Lan.Step();
         BeforeMenu gate = peer.Scene.Find<BeforeMenu>()!;
+        Clock clock = peer.Runtime.Time;
+        double waitEnds = clock.Now + 1;
 
-        int frames = 0;
-        for (bool asked = false; peer.Scene.Name == SceneNames.LaunchGate; frames++)
+        // The menu is ready at once here, so after the second the counter climbs from 0, one step a frame.
+        int framesAfterTheSecond = 0;
+        for (bool asked = false; peer.Scene.Name == SceneNames.LaunchGate; framesAfterTheSecond += clock.Now > waitEnds ? 1 : 0)
         {
             Assert.False(asked |= gate.acceptTerm.Active);
             Battle.Lan.Step();
         }
 
-        Assert.InRange(frames, 150, 153);
+        Assert.InRange(framesAfterTheSecond, 100, 102);
         Assert.Equal(stored ?? "true", peer.Preferences.GetString(AcceptTerms));
     }
 

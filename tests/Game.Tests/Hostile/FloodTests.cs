@@ -113,7 +113,7 @@ public sealed class FloodTests(ITestOutputHelper output)
         for (int frame = 0; frame < 16 / Peer.FrameTime; frame++)
         {
             // The bots shoot back, and he has to live to fire it all.
-            gunner.Soldier.health = seen.health = Combatant.FullHealth;
+            Array.ForEach([gunner.Soldier, seen], copy => copy.SetHealth(Combatant.FullHealth));
             battle.Lan.Step();
         }
 

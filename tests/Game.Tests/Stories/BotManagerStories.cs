@@ -41,7 +41,7 @@ public sealed class BotManagerStories : IDisposable
         string larger = match.HeadCount(Teams.Red) > match.HeadCount(Teams.Blue) ? Teams.Red : Teams.Blue;
 
         NpcControl victim = match.npcs.Values.First(bot => bot.team == larger);
-        victim.health = 0;
+        victim.Die();
         battle.Lan.RunUntil(() => !match.npcs.ContainsValue(victim) && match.npcs.Count == 4, timeout: 30);
         Assert.Equal(2, match.HeadCount(larger));
     }

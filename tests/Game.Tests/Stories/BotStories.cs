@@ -303,7 +303,7 @@ public sealed class BotStories : IDisposable
         int hits = 0;
         while (shots > 0)
         {
-            Array.ForEach(copies, copy => copy.health = Combatant.FullHealth);
+            Array.ForEach(copies, copy => copy.SetHealth(Combatant.FullHealth));
             float slowdown = bot.shootSlowdown;
             Battle.Lan.Step();
             shots -= bot.shootSlowdown > slowdown ? 1 : 0;

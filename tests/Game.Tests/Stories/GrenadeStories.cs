@@ -75,6 +75,10 @@ public sealed class GrenadeStories : IDisposable
         Detonate(0, 0);
 
         Assert.All(cases, each => Assert.All(ground.CopiesOf(each.Bot), copy => Assert.Equal(each.Health, copy.health)));
+
+        // Where a bot falls to depends on where the blast came from.
+        Assert.All(cases.Where(each => each.Health < 100), each => Assert.All(ground.CopiesOf(each.Bot), copy =>
+            Near.Equal(new Vector3(0, ProvingGround.Floor, 0), copy.gotHitFrom, 0.15f)));
     }
 
     [Fact]

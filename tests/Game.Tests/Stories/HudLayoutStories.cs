@@ -48,7 +48,8 @@ public sealed class HudLayoutStories : IDisposable
         Assert.False(player.Hand.Eye.Texts().Contains("A"), "A flag's marker shows through the board.");
         player.Hand.Press(Key.B);
 
-        (player.Soldier.gotHitFrom, player.Soldier.health) = (match.npcs.Values.First().Node, 0);
+        player.Soldier.gotHitFrom = match.npcs.Values.First().Node;
+        player.Soldier.Die();
         battle.Run(2.5f);
         Check("KILLED BY");
         player.Hand.Press(Key.Escape);

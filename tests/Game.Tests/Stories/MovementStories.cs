@@ -250,16 +250,18 @@ public sealed class MovementStories : IDisposable
         if (deployed)
             diver.Deploy();
 
-        // The server judges by where its copy already is, so the first record puts it there and the second is judged.
+        // The server judges by where its copy already is, so the first record puts it there and the next are judged. Two in
+        // one frame, before the server's own copy hears of the death, still kill once.
         string record = new TransformData(new Vector3(5, height, 5), 0, 0, Vector3.Zero, WeaponIds.Garand, 0).ToString();
-        for (int i = 0; i < 2; i++)
-        {
-            diver.Soldier._netTransform.CallCmdSyncTransform(record);
-            battle.Lan.Step();
-        }
+        diver.Soldier._netTransform.CallCmdSyncTransform(record);
+        battle.Lan.Step();
+        diver.Soldier._netTransform.CallCmdSyncTransform(record);
+        diver.Soldier._netTransform.CallCmdSyncTransform(record);
+        battle.Lan.Step();
 
         battle.Run(0.5f);
-        Assert.Equal((lives, !lives), (host.CopyOf(diver).IsAlive, host.Hand.Eye.Sees("fell off the world.")));
+        PlayerControl seen = host.CopyOf(diver);
+        Assert.Equal((lives, !lives, lives ? 0 : 1), (seen.IsAlive, host.Hand.Eye.Sees("fell off the world."), seen.deathCount));
     }
 
     [Fact]

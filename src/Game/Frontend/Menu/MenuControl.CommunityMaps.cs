@@ -14,7 +14,7 @@ public sealed partial class MenuControl
     public Label mapListStatus = null!;
     public readonly List<CommunityMapCard> mapListCache = [];
 
-    /// <summary>Its first child shows the thumbnail.</summary>
+    /// <summary>The picture on its face shows the thumbnail.</summary>
     public Button mapPromo = null!;
 
     private Routine? mapListing;

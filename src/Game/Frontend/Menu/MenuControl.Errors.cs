@@ -7,7 +7,7 @@ public sealed partial class MenuControl
     public Label errorTitle = null!, errorReason = null!;
     public Button errorButton = null!;
 
-    /// <summary>Its first child is its icon; its second holds a title and a line below that.</summary>
+    /// <summary>Its face has an icon, a title and a line below that.</summary>
     public Button onlinePanelButton = null!;
 
     private void DismissError()

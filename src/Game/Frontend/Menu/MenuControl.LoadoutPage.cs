@@ -6,10 +6,10 @@ public sealed partial class MenuControl
     private const int PrimarySlot = 0, SidearmSlot = 1;
     private const int OpticSlot = 0, MagnificationSlot = 1, SightSlot = 2;
 
-    /// <summary>Each is named after its class, and its last child marks it as the chosen one.</summary>
+    /// <summary>Each is named after its class, and the mark on its face shows on the chosen one.</summary>
     public IReadOnlyList<SceneObject> classSelectionButts = null!;
 
-    /// <summary>A button with a picture, its first child, and a caption, its second.</summary>
+    /// <summary>A button whose face has a picture and a caption.</summary>
     public Template loadoutEntry = null!;
 
     /// <summary>Primaries, then sidearms.</summary>
@@ -18,7 +18,7 @@ public sealed partial class MenuControl
     /// <summary>Optics, magnifications, then sights.</summary>
     public IReadOnlyList<SceneObject> modifyList = null!;
 
-    /// <summary>What is chosen from each list. The caption is the second child of the picture's parent.</summary>
+    /// <summary>What is chosen from each list. Each is on a button whose face also has the caption.</summary>
     public IReadOnlyList<Picture> loadOutImage = null!, modifyImage = null!;
 
     /// <summary>Gives way to an open weapon list.</summary>

@@ -14,7 +14,7 @@ public sealed partial class GameManager
 
     public readonly List<FlagUI> flagsUI = [];
 
-    /// <summary>A marker, and a pole whose first child is the cloth.</summary>
+    /// <summary>A marker, and a pole whose banner hands over its cloth.</summary>
     public Template flagsPrefab = null!, flagsPolePrefab = null!;
 
     public SceneObject flagsParent = null!, flagsUIParent = null!;

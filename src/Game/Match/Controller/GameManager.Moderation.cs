@@ -11,7 +11,7 @@ public sealed partial class GameManager
     public SceneObject voteKickPanel = null!;
     public Label voteKickTitle = null!, voteKickWho = null!;
 
-    /// <summary>The first child of each holds its text.</summary>
+    /// <summary>Each shows its tally in the caption on its face.</summary>
     public Button voteKickYes = null!, voteKickNo = null!;
 
     private string voteKickBy = "";

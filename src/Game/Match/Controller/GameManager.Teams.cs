@@ -12,7 +12,7 @@ public sealed partial class GameManager
     private int switchTeamCount;
     private float switchClassCoolDown;
 
-    /// <summary>Each has its class in its name, and its icon as its first child.</summary>
+    /// <summary>Each has its class in its name, and its icon as the picture on its face.</summary>
     public IReadOnlyList<SceneObject> classSelectionButts = null!;
 
     public Color ColorOf(string team) => team == Teams.Blue ? blueColor : redColor;

@@ -3,7 +3,6 @@ namespace Vornhald.Game;
 /// <summary>What players' soldiers and bots have in common: a body on the field, with a side, a stance and a weapon.</summary>
 public abstract partial class Combatant : NetComponent
 {
-    public const int FullHealth = 100;
     public const float LivingMass = 80;
 
     /// <summary>Deeper than this, a soldier has drowned or fallen out of the world.</summary>
@@ -14,9 +13,6 @@ public abstract partial class Combatant : NetComponent
     public bool imServer;
     public GameLibrary gameLib = null!;
     public string team = Teams.Lobby;
-
-    /// <summary>Every peer applies the same damage to its own copy; it can fall below 0.</summary>
-    public int health = FullHealth;
 
     /// <summary>The death routine has started.</summary>
     public bool dead;
@@ -33,8 +29,6 @@ public abstract partial class Combatant : NetComponent
     public float localCamDist;
 
     public float slowUpdateCoolDown;
-
-    public bool IsAlive => health > 0;
 
     /// <summary>The name in feeds and banners.</summary>
     public abstract string DisplayName { get; }

@@ -18,13 +18,14 @@ public sealed partial class PlayerControl
     /// <summary>The last attacker.</summary>
     public SceneObject? gotHitFrom;
 
-    /// <summary>Takes damage on this copy, from whatever source.</summary>
-    public void Wound(Combatant attacker, int damage)
+    /// <summary>Any wound holds off healing for half a minute.</summary>
+    public override void Wound(int damage)
     {
-        GotHitFrom(attacker.Node);
-        health -= damage;
+        base.Wound(damage);
         healthRegenCooldown = 30;
     }
+
+    protected override void Blame(Combatant attacker, Vector3 from) => GotHitFrom(attacker.Node);
 
     public void GotHitFrom(SceneObject _hit)
     {
@@ -122,15 +123,14 @@ public sealed partial class PlayerControl
             return;
         }
 
-        victim.gotHitFrom = Node.Position;
-        victim.health -= _dmg;
+        victim.Wound(this, _dmg);
         BroadCastDeath(victim, _weaponId, _headshot, _dmg);
     }
 
     [RemoteCall(2828594280)]
     private void RpcKillMe()
     {
-        health = 0;
+        Die();
         deathCount++;
     }
 
@@ -143,6 +143,6 @@ public sealed partial class PlayerControl
 
         if (IsLocalPlayer && _increased)
             healthFill.Color = HealedTint;
-        health = Math.Min(_health, FullHealth);
+        SetHealth(_health);
     }
 }

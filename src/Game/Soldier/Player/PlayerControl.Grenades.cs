@@ -31,16 +31,9 @@ public sealed partial class PlayerControl
     private static void Blast(Combatant owner, Combatant victim, int damage, Vector3 center)
     {
         victim.HitReaction();
+        victim.Wound(owner, damage, center);
         if (victim is PlayerControl player)
-        {
-            player.Wound(owner, damage);
             player.camShake = 1;
-        }
-        else if (victim is NpcControl bot)
-        {
-            bot.gotHitFrom = center;
-            bot.health -= damage;
-        }
 
         if (owner is PlayerControl thrower)
             thrower.BroadCastDeath(victim, WeaponIds.Explosion, _headshot: false, damage);

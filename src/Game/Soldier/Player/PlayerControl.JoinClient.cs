@@ -119,7 +119,8 @@ public sealed partial class PlayerControl
                 continue;
             }
 
-            (player._playerID, player.ready, player.health, player.team) = (line.DisplayName, line.Ready, line.Health, line.Team);
+            (player._playerID, player.ready, player.team) = (line.DisplayName, line.Ready, line.Team);
+            player.SetHealth(line.Health);
             (player.killCount, player.deathCount) = (line.Kills, line.Deaths);
             player.SetClass(line.Class);
         }

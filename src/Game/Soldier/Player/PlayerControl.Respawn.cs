@@ -29,7 +29,7 @@ public sealed partial class PlayerControl
     /// <summary>The end of the grace outside the combat area. Nobody is credited, and it counts as no death.</summary>
     public void DieOutOfBounds()
     {
-        health = 0;
+        Die();
         if (imServer)
             CallRpcUpdateHealth(0, false);
     }
@@ -118,7 +118,8 @@ public sealed partial class PlayerControl
         _anim.Play(BodyStates.Standing);
         (spawnPos, spawnRot) = (Vector3.Zero, Vector3.Zero);
         _lookDir = new Vector2(0, Node.Euler.Y);
-        (ready, health, dead, lastWeaponID) = (true, FullHealth, false, WeaponIds.None);
+        (ready, dead, lastWeaponID) = (true, false, WeaponIds.None);
+        SetHealth(FullHealth);
 
         // The distance to the camera is still that of the parking place.
         slowUpdateCoolDown = localCamDist = 0;

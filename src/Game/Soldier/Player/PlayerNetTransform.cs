@@ -91,7 +91,7 @@ public sealed partial class PlayerNetTransform : NetComponent
         if (!_player.ready || !_player.IsAlive || height is >= Combatant.DrowningDepth and <= Ceiling)
             return;
 
-        _player.health = 0;
+        _player.Die();
         _player.CallRpcKillMe();
         _player.CallRpcSendChat(_player._playerID + "<i> fell off the world.</i>");
     }

@@ -27,7 +27,7 @@ public class ConquestStory
         Assert.InRange(anna.Match.overallScore, 13 * 25, 17 * 25);
 
         // Only a flag that her side holds takes her back into the fight.
-        anna.Soldier.health = 0;
+        anna.Soldier.Die();
         battle.Run(10);
         anna.Hand.Click("flags_Butt_A");
         anna.Hand.Click("flags_Butt_B");
@@ -78,7 +78,8 @@ public class ConquestStory
         NpcControl AddBot(Vector3 site, int health)
         {
             NpcControl bot = host.Peer.Scene.Spawn(SoldierTemplates.Bot, site + Vector3.Right * 5, Quaternion.Identity).Get<NpcControl>();
-            (bot.team, bot.health, bot.findTargetCoolDown) = (Teams.Blue, health, float.PositiveInfinity);
+            (bot.team, bot.findTargetCoolDown) = (Teams.Blue, float.PositiveInfinity);
+            bot.SetHealth(health);
             host.Runtime.Network.Spawn(bot.Node);
             return bot;
         }

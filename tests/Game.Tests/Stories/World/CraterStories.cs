@@ -102,23 +102,29 @@ public sealed class CraterStories : IDisposable
     public void ANewcomerDigsTheRecordALineAFrameAndShowsItAfterTheLast()
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));
-        const int Lines = 40;
-        host.Match.terrainExplosionsRecord = string.Concat(
-            Enumerable.Range(0, Lines).Select(i => ExplosionsRecord.LineFor(new Vector3(-100 + i * 5, Plain, 60))));
-        Player late = battle.BeginJoining();
-        battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
 
-        Mesh ground = late.Match.terrain!.Mesh;
-        int shown = ground.Version, frames = 0;
-        for (; ground.Version == shown; frames++)
+        // Whatever a replay costs besides, each line of the record costs it one frame more.
+        Assert.Equal(30, FramesUntilShown(40) - FramesUntilShown(10));
+
+        int FramesUntilShown(int lines)
         {
-            Assert.Equal(Plain, late.GroundAt(-100, 60), 0.01f);
-            battle.Lan.Step();
-        }
+            host.Match.terrainExplosionsRecord = string.Concat(
+                Enumerable.Range(0, lines).Select(i => ExplosionsRecord.LineFor(new Vector3(-100 + i * 5, Plain, 60))));
+            Player late = battle.BeginJoining();
+            battle.Lan.RunUntil(() => late.HasJoined && late.Match.terrainExplosionsRecord.Length > 0);
 
-        Assert.InRange(frames, Lines, Lines + 2);
-        battle.Run(0.2f);
-        Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+            Mesh ground = late.Match.terrain!.Mesh;
+            int shown = ground.Version, frames = 0;
+            for (; ground.Version == shown && frames <= lines + 50; frames++)
+            {
+                Assert.Equal(Plain, late.GroundAt(-100, 60), 0.01f);
+                battle.Lan.Step();
+            }
+
+            battle.Run(0.2f);
+            Assert.Equal(Plain - 1, late.GroundAt(-100, 60), 0.01f);
+            return frames;
+        }
     }
 
     [Fact]
@@ -221,7 +227,7 @@ public sealed class CraterStories : IDisposable
         Player witness = battle.Join();
         host.Deploy();
         host.StandAt(0, 0);
-        host.Soldier.health = 0;
+        host.Soldier.Die();
         GameManager seen = witness.Match;
         List<Matrix4x4> corpses = host.Soldier.team == Teams.Red ? seen.corpseMatrixGerman : seen.corpseMatrix;
         battle.Lan.RunUntil(() => corpses.Count > 0);
@@ -254,7 +260,7 @@ public sealed class CraterStories : IDisposable
 
         host.Deploy();
         host.StandAt(0, 0);
-        host.Soldier.health = 0;
+        host.Soldier.Die();
         battle.Lan.RunUntil(() => Dead(witness).Count() > 2);
         battle.Run(1);
         Assert.Equal([4, 3, 2], battle.Players.Select(player => Dead(player).Count()));
@@ -266,14 +272,29 @@ public sealed class CraterStories : IDisposable
     {
         Player host = battle.Host(peer => HillMap.Choose(peer));
         TerrainGrid ground = host.Match.terrain!;
-        int shown = ground.Mesh.Version, under = TerrainGrid.IndexOf(125, 125);
+        int shown = ground.Mesh.Version, last = ground.Colors.Length - 1;
         host.Match.AddCorpse(new Vector3(0, Plain, 0), Quaternion.Identity, Teams.Blue);
 
-        // 2500 vertices a frame: the one under the body is the 31,500th, and there are 63,001.
-        List<(bool Red, bool Shown)> frames = [];
-        for (int i = 0; i <= 30; i++, battle.Lan.Step())
-            frames.Add((ground.Colors[under].R > 0, ground.Mesh.Version != shown));
-        Assert.Equal((13, 26), (frames.FindIndex(frame => frame.Red), frames.FindIndex(frame => frame.Shown)));
+        // The walk takes vertex 0 at once and 2500 more each frame; a stain waits for it, and the mesh for its end.
+        Dictionary<int, int> stainedIn = [];
+        int shownIn = -1;
+        for (int frame = 0; frame <= WalkFrameOf(last) + 2; frame++, battle.Lan.Step())
+        {
+            for (int vertex = 0; vertex <= last; vertex++)
+            {
+                if (ground.Colors[vertex].R > 0)
+                    stainedIn.TryAdd(vertex, frame);
+            }
+
+            if (shownIn < 0 && ground.Mesh.Version != shown)
+                shownIn = frame;
+        }
+
+        Assert.NotEmpty(stainedIn);
+        Assert.All(stainedIn, stain => Assert.Equal(WalkFrameOf(stain.Key), stain.Value));
+        Assert.Equal(WalkFrameOf(last), shownIn);
+
+        static int WalkFrameOf(int vertex) => (int)Math.Ceiling(vertex / 2500.0);
     }
 
     [Fact]
