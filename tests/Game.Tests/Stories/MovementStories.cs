@@ -97,6 +97,23 @@ public sealed class MovementStories : IDisposable
         Assert.Equal(6.01f, soldier.playerCam.LocalEuler.X, tolerance: 0.03f);
     }
 
+    [Fact]
+    public void ADeadSoldiersEyeStaysAtTheHeightHeFellFrom()
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        player.Hand.Press(Key.LeftCtrl);
+        player.Hand.Press(Key.LeftCtrl);
+        battle.Run(1);
+        Assert.Equal(0.7f, player.Soldier.playerCam.LocalPosition.Y, tolerance: 0.01f);
+
+        // Death stands him up, but his eye no longer follows the stance.
+        player.Soldier.DieOutOfBounds();
+        battle.Run(1);
+        Assert.Equal(Stances.Standing, player.Soldier.crouch);
+        Assert.Equal(0.7f, player.Soldier.playerCam.LocalPosition.Y, tolerance: 0.01f);
+    }
+
     [Theory]
     [InlineData(359, 3, 0)]
     [InlineData(1, -3, 360)]
