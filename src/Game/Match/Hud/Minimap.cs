@@ -86,17 +86,19 @@ public sealed class Minimap : Component
     {
         if (Controls.Pressed(ControlNames.MapZoom))
             Zoom();
+        refreshTimer -= Time.UnscaledDelta;
         if (gameManager.localPlayer is not { } player)
             return;
+
+        if (refreshTimer < 0)
+        {
+            refreshTimer = RefreshInterval;
+            Refresh(player);
+        }
 
         float heading = player.Node.Euler.Y;
         rectMap.LocalEuler = new Vector3(0, 0, northern ? heading : 0);
         rectPlayer.Node.LocalEuler = new Vector3(0, 0, northern ? 0 : -heading);
-
-        if ((refreshTimer -= Time.UnscaledDelta) >= 0)
-            return;
-        refreshTimer = RefreshInterval;
-        Refresh(player);
     }
 
     private void Zoom()
