@@ -324,6 +324,23 @@ public sealed class HudStories : IDisposable
     }
 
     [Fact]
+    public void AFarTeamMateShowsInTheFriendlyColourOnTheMapOnceTheLocalSoldierHasChangedSides()
+    {
+        Player host = battle.Host(), client = battle.Join();
+        client.Deploy();
+        PlayerControl mate = host.CopyOf(client);
+        battle.Lan.RunUntil(() => host.Match.minimap.uiEnemies.Any(mark => mark.thePlayer == mate), timeout: 6);
+        Assert.NotEqual(host.Soldier.team, mate.team);
+
+        // Too far from the host's camera for its name plate to show, and so to take the new colours.
+        host.Soldier.CallCmdSwitchTeam(mate.team);
+        battle.Run(1);
+        Assert.True(mate.localCamDist > 50 && !mate.playerLabel.IsLive);
+        Picture mark = host.Match.minimap.uiEnemies.Single(mark => mark.thePlayer == mate).myImage;
+        Assert.Equal(Theme.Friend.WithAlpha(0.8f), mark.Color);
+    }
+
+    [Fact]
     public void TheArrowTakesItsColourWithTheFirstMarkAndFlagMarksStandUprightAtEachRefresh()
     {
         Player host = battle.Host();

@@ -153,6 +153,8 @@ public sealed class Minimap : Component
         }
     }
 
+    // By team rather than from the name plate, whose tint goes stale while it is hidden: once the local soldier had changed
+    // sides, a far team-mate would show in the enemy's colour.
     private Color ColorOf(Combatant? soldier, PlayerControl viewer) => soldier is null
         ? Color.Grey.WithAlpha(0.8f)
         : gameManager.ColorOf(soldier.team).WithAlpha(soldier.team == viewer.team ? 0.8f : soldier.playerLabel.Alpha / 1.5f);
