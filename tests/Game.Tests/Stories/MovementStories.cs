@@ -115,6 +115,25 @@ public sealed class MovementStories : IDisposable
     }
 
     [Theory]
+    [InlineData(1.1f, 3)]
+    [InlineData(1, 1)]
+    public void TheKillCameraClosesInFasterOnlyWhileItHasMoreThanASecondLeft(float left, float rate)
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        player.Soldier.DieOutOfBounds();
+        battle.Run(2);
+
+        // Ten metres off the pose that it has settled on.
+        SceneObject camera = player.Match.sceneCamera.Node;
+        float settled = camera.Position.Y;
+        camera.Position += Vector3.Up * 10;
+        player.Soldier.respawnTimer = left;
+        player.Peer.Step();
+        Assert.Equal(10 * (1 - rate * Peer.FrameTime), camera.Position.Y - settled, tolerance: 0.05f);
+    }
+
+    [Theory]
     [InlineData(359, 3, 0)]
     [InlineData(1, -3, 360)]
     public void AYawPastEitherEndStartsAfreshFromTheOther(float from, float turn, float to)
