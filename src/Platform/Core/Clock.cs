@@ -30,12 +30,6 @@ public sealed class Clock
     /// <summary>How far this frame lies past the last physics step, 0..1.</summary>
     public float StepFraction => Blend.Clamp01((float)(unstepped / FixedStep));
 
-    /// <summary>
-    /// This frame's factor for a blend that covers <paramref name="rate"/> × <see cref="FixedStep"/> in a frame as long as a
-    /// step. It trails a moving target by the same real time whatever the frames' lengths.
-    /// </summary>
-    public float Easing(float rate) => UnscaledDelta / (UnscaledDelta + 1 / rate - FixedStep);
-
     internal void Advance(float seconds)
     {
         Frame++;

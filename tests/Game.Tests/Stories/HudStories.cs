@@ -300,6 +300,47 @@ public sealed class HudStories : IDisposable
     }
 
     [Fact]
+    public void TheMapKeepsCountingToItsNextRefreshWhileThereIsNoSoldier()
+    {
+        Player host = battle.Host();
+        (GameManager match, Minimap map) = (host.Match, host.Match.minimap);
+        SceneObject other = host.Peer.Scene.Add(new SceneObject("Other"));
+        map.RegisterOnMap(other);
+        UiRect mark = map.uiEnemies.Single().myRect;
+
+        // Just after a refresh the soldier goes for longer than the time between two.
+        other.Position += Vector3.Right * 10;
+        Vector2 before = mark.AnchoredPosition;
+        battle.Lan.RunUntil(() => mark.AnchoredPosition != before, timeout: 0.3f);
+        PlayerControl soldier = match.localPlayer!;
+        match.localPlayer = null;
+        battle.Run(0.5f);
+
+        other.Position += Vector3.Right * 10;
+        before = mark.AnchoredPosition;
+        match.localPlayer = soldier;
+        battle.Lan.Step();
+        Assert.NotEqual(before, mark.AnchoredPosition);
+    }
+
+    [Fact]
+    public void AFarTeamMateShowsInTheFriendlyColourOnTheMapOnceTheLocalSoldierHasChangedSides()
+    {
+        Player host = battle.Host(), client = battle.Join();
+        client.Deploy();
+        PlayerControl mate = host.CopyOf(client);
+        battle.Lan.RunUntil(() => host.Match.minimap.uiEnemies.Any(mark => mark.thePlayer == mate), timeout: 6);
+        Assert.NotEqual(host.Soldier.team, mate.team);
+
+        // Too far from the host's camera for its name plate to show, and so to take the new colours.
+        host.Soldier.CallCmdSwitchTeam(mate.team);
+        battle.Run(1);
+        Assert.True(mate.localCamDist > 50 && !mate.playerLabel.IsLive);
+        Picture mark = host.Match.minimap.uiEnemies.Single(mark => mark.thePlayer == mate).myImage;
+        Assert.Equal(Theme.Friend.WithAlpha(0.8f), mark.Color);
+    }
+
+    [Fact]
     public void TheArrowTakesItsColourWithTheFirstMarkAndFlagMarksStandUprightAtEachRefresh()
     {
         Player host = battle.Host();
@@ -312,20 +353,23 @@ public sealed class HudStories : IDisposable
         battle.Run(0.3f);
         Assert.Equal(orange, map.rectPlayer.Color);
 
-        // The soldier turns a degree a frame: the flag leans with the map until the next refresh sets it straight.
+        // The soldier turns a degree a frame: the flag leans with the map until the next refresh sets it straight, just
+        // before that frame's turn of the map.
         host.Deploy();
         SceneObject flag = map.mapFlags.Last().Node;
-        List<float> leans = [];
+        List<(float Lean, float Turn)> frames = [];
         for (int frame = 0; frame < 30; frame++)
         {
+            float heading = map.rectMap.LocalEuler.Z;
             host.Soldier._lookDir.Y += 1;
             battle.Lan.Step();
-            leans.Add(flag.Up.AngleTo(Vector3.Up));
+            frames.Add((flag.Up.AngleTo(Vector3.Up), MathF.Abs(Rotations.Delta(heading, map.rectMap.LocalEuler.Z))));
         }
 
         battle.Run(0.3f);
-        Assert.InRange(leans.Max(), 3, 15);
-        Assert.Contains(leans, lean => lean < 0.01f);
+        Assert.InRange(frames.Max(frame => frame.Lean), 3, 15);
+        Assert.All(frames, frame => Assert.True(frame.Lean > frame.Turn - 0.01f, $"{frame} leans less than the map turned."));
+        Assert.Contains(frames, frame => frame.Turn > 0.5f && MathF.Abs(frame.Lean - frame.Turn) < 0.01f);
         Assert.InRange(flag.Up.AngleTo(Vector3.Up), 0, 0.01f);
     }
 

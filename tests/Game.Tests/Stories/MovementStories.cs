@@ -97,6 +97,42 @@ public sealed class MovementStories : IDisposable
         Assert.Equal(6.01f, soldier.playerCam.LocalEuler.X, tolerance: 0.03f);
     }
 
+    [Fact]
+    public void ADeadSoldiersEyeStaysAtTheHeightHeFellFrom()
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        player.Hand.Press(Key.LeftCtrl);
+        player.Hand.Press(Key.LeftCtrl);
+        battle.Run(1);
+        Assert.Equal(0.7f, player.Soldier.playerCam.LocalPosition.Y, tolerance: 0.01f);
+
+        // Death stands him up, but his eye no longer follows the stance.
+        player.Soldier.DieOutOfBounds();
+        battle.Run(1);
+        Assert.Equal(Stances.Standing, player.Soldier.crouch);
+        Assert.Equal(0.7f, player.Soldier.playerCam.LocalPosition.Y, tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1.1f, 3)]
+    [InlineData(1, 1)]
+    public void TheKillCameraClosesInFasterOnlyWhileItHasMoreThanASecondLeft(float left, float rate)
+    {
+        Player player = battle.Host();
+        player.Deploy();
+        player.Soldier.DieOutOfBounds();
+        battle.Run(2);
+
+        // Ten metres off the pose that it has settled on.
+        SceneObject camera = player.Match.sceneCamera.Node;
+        float settled = camera.Position.Y;
+        camera.Position += Vector3.Up * 10;
+        player.Soldier.respawnTimer = left;
+        player.Peer.Step();
+        Assert.Equal(10 * (1 - rate * Peer.FrameTime), camera.Position.Y - settled, tolerance: 0.05f);
+    }
+
     [Theory]
     [InlineData(359, 3, 0)]
     [InlineData(1, -3, 360)]

@@ -76,7 +76,6 @@ public sealed class SmoothnessStories : IDisposable
         Camera eyes = soldier.localCam!;
         Assert.Equal((true, soldier.camFov), (eyes.IsLive, eyes.FieldOfView));
         Near.Equal(soldier.Node.Forward, eyes.Node.Forward, tolerance: 0.01f);
-        Near.Equal(soldier.Node.Position + Vector3.Up * 1.8f, eyes.Node.Position, tolerance: 0.01f);
         Assert.False(soldier.playerWeapon!.scopeObject!.Children[^1].Active);
 
         for (int frame = 0; frame < 50; frame++)
@@ -84,6 +83,9 @@ public sealed class SmoothnessStories : IDisposable
             battle.Lan.Step();
             Near.Equal(soldier.Node.Position, seen.Node.Position, tolerance: 1);
         }
+
+        // The eye rises from the kneeling height at which he fell.
+        Near.Equal(soldier.Node.Position + Vector3.Up * 1.8f, eyes.Node.Position, tolerance: 0.01f);
 
         Assert.True(latecomer.CopyOf(scout) is { health: Combatant.FullHealth, dead: false });
     }

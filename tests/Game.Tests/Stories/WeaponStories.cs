@@ -62,6 +62,30 @@ public sealed class WeaponStories : IDisposable
             root.Active && root.Name == Effects.DirtImpact.Name && Vector3.Distance(root.Position, wall) < 0.6f);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheWeaponInHandRelaxesAndSettlesTheSameShareOfTheWayInAShortFrameAsInALongOne(float steps)
+    {
+        Player player = Armed(WeaponIds.Garand);
+        PlayerControl soldier = player.Soldier;
+        SceneObject weapon = soldier.weaponTransform;
+        (Vector3 rest, Quaternion upright) = (weapon.LocalPosition, weapon.LocalRotation);
+
+        // Standing still at the hip, nudged off its rest pose: 15 physics steps' worth of the way back in any frame.
+        Quaternion tilted = upright * Rotations.Euler(10, 0, 0);
+        (weapon.LocalPosition, weapon.LocalRotation) = (rest + new Vector3(0.1f, 0, 0), tilted);
+        player.Peer.Step(Clock.FixedStep * steps);
+        Near.Equal(rest + new Vector3(0.07f, 0, 0), weapon.LocalPosition);
+        Near.Equal(Quaternion.Lerp(tilted, upright, 0.3f).AsVector4(), weapon.LocalRotation.AsVector4());
+
+        // The kick relaxes by 20 steps' worth sideways and up and by 15 back.
+        soldier.weaponKick = new Vector3(1, 2, 3);
+        player.Peer.Step(Clock.FixedStep * steps);
+        Near.Equal(new Vector3(0.6f, 1.2f, 2.1f), soldier.weaponKick);
+    }
+
     [Fact]
     public void AnEmptyWeaponReloadsUnlessItIsPutAwayFirst()
     {

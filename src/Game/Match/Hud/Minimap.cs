@@ -86,17 +86,19 @@ public sealed class Minimap : Component
     {
         if (Controls.Pressed(ControlNames.MapZoom))
             Zoom();
+        refreshTimer -= Time.UnscaledDelta;
         if (gameManager.localPlayer is not { } player)
             return;
+
+        if (refreshTimer < 0)
+        {
+            refreshTimer = RefreshInterval;
+            Refresh(player);
+        }
 
         float heading = player.Node.Euler.Y;
         rectMap.LocalEuler = new Vector3(0, 0, northern ? heading : 0);
         rectPlayer.Node.LocalEuler = new Vector3(0, 0, northern ? 0 : -heading);
-
-        if ((refreshTimer -= Time.UnscaledDelta) >= 0)
-            return;
-        refreshTimer = RefreshInterval;
-        Refresh(player);
     }
 
     private void Zoom()
@@ -151,6 +153,8 @@ public sealed class Minimap : Component
         }
     }
 
+    // By team rather than from the name plate, whose tint goes stale while it is hidden: once the local soldier had changed
+    // sides, a far team-mate would show in the enemy's colour.
     private Color ColorOf(Combatant? soldier, PlayerControl viewer) => soldier is null
         ? Color.Grey.WithAlpha(0.8f)
         : gameManager.ColorOf(soldier.team).WithAlpha(soldier.team == viewer.team ? 0.8f : soldier.playerLabel.Alpha / 1.5f);

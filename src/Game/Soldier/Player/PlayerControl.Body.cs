@@ -67,8 +67,7 @@ public sealed partial class PlayerControl
 
     private void Animate()
     {
-        // Also while he is dead, so that the next life does not open in the pose that the last one ended in.
-        if (IsLocalPlayer)
+        if (IsLocalPlayer && IsAlive)
             AnimateFirstPerson();
         AnimateBody(strideSpeed: playerSpeed, tempoSpeed: playerSpeed);
     }

@@ -109,7 +109,7 @@ public sealed partial class PlayerControl
 
     private void MoveSceneCamera(Camera camera)
     {
-        bool closeUp = IsFlyingIn || !IsWaitingToDeploy;
+        bool closeUp = IsFlyingIn || respawnTimer > 1;
         float delta = Time.UnscaledDelta;
         sceneCamFov = closeUp ? 50 : gameLib.sceneCamFov;
         sceneCamRotInt = Blend.Towards(sceneCamRotInt, 1, delta);

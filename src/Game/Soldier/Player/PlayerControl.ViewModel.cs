@@ -45,8 +45,8 @@ public sealed partial class PlayerControl
 
     private void MoveViewModel(Weapon weapon)
     {
-        weaponKick *= Vector3.One - new Vector3(Time.Easing(20), Time.Easing(20), Time.Easing(15));
-        swayZ = Blend.Lerp(swayZ, weaponKick.X, Time.Easing(3));
+        weaponKick *= Vector3.One - new Vector3(20, 20, 15) * Clock.FixedStep;
+        swayZ = Blend.Lerp(swayZ, weaponKick.X, 3 * Clock.FixedStep);
         weapon.PoseBipod(crouch == Stances.Prone);
 
         (Vector3 position, Quaternion rotation) = ViewModelTarget(weapon);
@@ -54,7 +54,7 @@ public sealed partial class PlayerControl
         // A wider view would shrink the weapon, so it comes closer.
         position.Z -= (camFov - 60) * (aiming ? 0.005f : 0.01f);
 
-        float factor = Time.Easing(grenadeStates > 0 || HoldsMachineGun ? 8 : 15);
+        float factor = (grenadeStates > 0 || HoldsMachineGun ? 8 : 15) * Clock.FixedStep;
         weaponTransform.LocalRotation = Blend.Lerp(weaponTransform.LocalRotation, rotation, factor);
         weaponTransform.LocalPosition = Blend.Lerp(weaponTransform.LocalPosition, position, factor);
     }
