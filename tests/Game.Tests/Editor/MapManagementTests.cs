@@ -78,6 +78,17 @@ public sealed class MapManagementTests : IDisposable
     }
 
     [Fact]
+    public void AFlagOfAnyNameLeavesTheRestOfTheMapToTheEditorAndItsSave()
+    {
+        maker.Create("Hill");
+        MapFolder folder = maker.Folder("Hill");
+        folder.WriteText($"Flag_{new string('A', 200)}: 0, 8, 0:0, 0, 0\nWell_7: 1, 2, 3:0, 0, 0:1, 1, 1\n");
+        maker.Do("Load", "Hill");
+        maker.Do("Save", "Hill");
+        Assert.Contains(folder.ReadLines()!, line => line.StartsWith("Well_7: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ALoadEndsAtABadLineAndADamagedImageCostsNoWork()
     {
         maker.Create("Hill");

@@ -163,6 +163,9 @@ public sealed partial class GameManager
                 foreach (SceneObject spawn in spawnPoints.Where(spawn => zone.Moves(spawn.Name)))
                     (spawn.Position, spawn.Euler, spawn.LocalScale) = (zone.Position, zone.Euler, zone.Scale);
                 break;
+            case MapEntry.Flag flag when IsConquest && flag.Name.Length > MapEntry.Flag.LongestName:
+                Log.Warning($"[Map] Left out a flag whose name is longer than {MapEntry.Flag.LongestName.ToText()} characters.");
+                break;
             case MapEntry.Flag flag when IsConquest && flags.Count < MostFlags:
                 CreateFlag(flag.Name, flag.Position, flag.Euler);
                 break;

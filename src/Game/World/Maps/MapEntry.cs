@@ -82,7 +82,10 @@ public abstract record MapEntry
     {
         public const string Prefix = "Flag_";
 
-        /// <summary>Far beyond any real name. Every flag is named in every score tick, which has to fit one message.</summary>
+        /// <summary>
+        /// Far beyond any real name. A match raises no flag with a longer one, since every flag is named in every score
+        /// tick, which has to fit one message; the editor, which only moves its own flags, reads on past it.
+        /// </summary>
         public const int LongestName = 128;
 
         /// <summary>Whether this moves the editor's flag of that name. The start of the name is enough.</summary>
@@ -91,7 +94,7 @@ public abstract record MapEntry
         public override string ToLine() => $"{Prefix}{Name}: {Vectors(Position, Euler)}";
 
         internal static Flag? Parse(string key, Fields values) =>
-            key.Length - Prefix.Length is >= 0 and <= LongestName
+            key.Length >= Prefix.Length
             && values.Next(out Vector3 position) && values.Next(out Vector3 euler)
                 ? new(key[Prefix.Length..], position, euler)
                 : null;

@@ -80,9 +80,10 @@ public sealed class SceneryStories : IDisposable
     }
 
     [Theory]
+    [InlineData("0.5", 32)]
     [InlineData("40.0", 1280)]
     [InlineData("150.0", 4096)]
-    public void TheSnowMaskHas32TexelsASideForEachMetreOfAGridStepUpTo4096(string size, int side)
+    public void TheSnowMaskHas32TexelsASideForEachWholeMetreOfAGridStepFrom32To4096(string size, int side)
     {
         Player host = battle.Host(peer => HillMap.Choose(peer, HillMap.Text
             .Replace("clearCondition", "heavySnowCondition").Replace("terrain size: 2.0", "terrain size: " + size)));
