@@ -55,13 +55,12 @@ public sealed partial class NpcControl
     [RemoteCall(3067462591, Channel = 1)]
     private void RpcSyncTransform(string _syncData)
     {
-        // Taken field by field: a stance that does not read leaves the pose, but not the running flag before it. A bad
-        // record is dropped without a word, since a bot that has strayed beyond the readable range sends them each tick.
+        // Taken field by field: a stance that does not read leaves the pose, but not the running flag before it.
         int read = BotTransformData.Read(_syncData, out BotTransformData data);
         if (read >= BotTransformData.ThroughRunning && !IsServer)
             running = data.Running;
         if (read < BotTransformData.FieldCount)
-            return;
+            throw new FormatException($"[{Node.Name}] a bot's position record does not read at its field {read + 1}.");
 
         crouch = data.Stance;
         (_recivedPos, _recivedRot, _recivedAim) = (data.Position, data.Yaw, data.Aim);

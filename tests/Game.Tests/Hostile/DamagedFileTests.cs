@@ -31,6 +31,9 @@ public class DamagedFileTests
         using var battle = new Battle();
         Player host = battle.Launch(peer => peer.Preferences.Set(PreferenceKeys.MaxNpc, 4));
         host.Peer.ExpectError(".jpg is not a readable JPEG.");
+
+        // A bot put down beyond the largest number that a record may carry sends records that its copies refuse.
+        host.Peer.ExpectError("a bot's position record does not read");
         MapFolder island = Ordeal.Island(host.Peer);
         for (int round = 0; round < Ordeal.Size(brief: 4, full: 400); round++)
         {

@@ -134,11 +134,12 @@ public sealed class BotStories : IDisposable
     {
         NpcControl bot = ground.AddBot(Teams.Red, 0, 0), copy = ground.CopiesOf(bot)[1];
         Vector3 before = copy._recivedPos;
+        Array.ForEach([.. Battle.Players], player => player.Peer.ExpectError("] a bot's position record does not read"));
         bot.CallRpcSyncTransform(record);
         if (whole)
             Battle.Lan.RunUntil(() => copy._recivedPos != before, timeout: 1);
         else
-            Battle.Run(0.1f);
+            Battle.Lan.RunUntil(() => ground.Guest.Peer.Logged("] a bot's position record does not read"), timeout: 1);
 
         Assert.Equal((running, stance), (copy.running, copy.crouch));
         Assert.Equal(whole ? (new Vector3(5, 40, 5), "Green") : (before, Teams.Red), (copy._recivedPos, copy.team));
