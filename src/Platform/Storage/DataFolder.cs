@@ -16,7 +16,6 @@ public sealed class DataFolder(string path)
     // What opening a file locked by another process reports: on Windows, on Linux and on macOS.
     private const int SharingViolation = 32, LockViolation = 33, WouldBlockOnLinux = 11, WouldBlockOnMac = 35;
 
-
     public string Root { get; } = MadeIfPossible(Path.GetFullPath(path));
 
     /// <summary>Where a program of that name keeps its data for the current user.</summary>

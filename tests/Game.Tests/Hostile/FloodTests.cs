@@ -33,10 +33,7 @@ public sealed class FloodTests(ITestOutputHelper output)
         using var battle = new Battle();
         Player host = battle.Host(peer =>
         {
-            Ordeal.ChooseIsland(peer);
-            peer.Preferences.Set(PreferenceKeys.MaxNpc, 4);
-            peer.Preferences.Set(PreferenceKeys.TimeLimit, 600);
-            peer.Preferences.Set(PreferenceKeys.MaxScore, 99999);
+            Ordeal.ChooseEndlessIsland(peer, headCount: 4);
         });
         Player honest = battle.Join(), stranger = battle.Join();
         honest.Deploy();
@@ -71,10 +68,8 @@ public sealed class FloodTests(ITestOutputHelper output)
         using var battle = new Battle();
         Player host = battle.Host(peer =>
         {
-            Ordeal.ChooseIsland(peer);
-            peer.Preferences.Set(PreferenceKeys.MaxNpc, 16);
+            Ordeal.ChooseEndlessIsland(peer, headCount: 16);
             peer.Preferences.Set(PreferenceKeys.NPCDifficulty, 0);
-            peer.Preferences.Set(PreferenceKeys.TimeLimit, 600);
         });
         Player gunner = battle.Join(peer =>
         {

@@ -11,10 +11,7 @@ public class HostileClientTests
         using var battle = new Battle();
         Player host = battle.Host(peer =>
         {
-            Ordeal.ChooseIsland(peer);
-            peer.Preferences.Set(PreferenceKeys.MaxNpc, 8);
-            peer.Preferences.Set(PreferenceKeys.TimeLimit, 600);
-            peer.Preferences.Set(PreferenceKeys.MaxScore, 99999);
+            Ordeal.ChooseEndlessIsland(peer, headCount: 8);
         });
         host.Peer.ExpectError(" called on server.");
         Player[] honest = [host, battle.Join(), battle.Join()];

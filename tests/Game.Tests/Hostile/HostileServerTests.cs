@@ -13,10 +13,7 @@ public class HostileServerTests
         var forger = new Forger(typeof(GameManager).Assembly, MessageKind.RemoteCall, Ordeal.NewMutator());
         Player host = battle.Host(peer =>
         {
-            Ordeal.ChooseIsland(peer);
-            peer.Preferences.Set(PreferenceKeys.MaxNpc, 6);
-            peer.Preferences.Set(PreferenceKeys.TimeLimit, 600);
-            peer.Preferences.Set(PreferenceKeys.MaxScore, 99999);
+            Ordeal.ChooseEndlessIsland(peer, headCount: 6);
             peer.Machine.Sending += forger.Overhear;
         });
         Player client = battle.Join();

@@ -17,6 +17,15 @@ public static class Ordeal
         host.Preferences.Set(PreferenceKeys.MatchType, 1);
     }
 
+    /// <summary>As <see cref="ChooseIsland"/>, with bots filling up to a head count, and no end to the match in sight.</summary>
+    public static void ChooseEndlessIsland(Peer host, int headCount)
+    {
+        ChooseIsland(host);
+        host.Preferences.Set(PreferenceKeys.MaxNpc, headCount);
+        host.Preferences.Set(PreferenceKeys.TimeLimit, 600);
+        host.Preferences.Set(PreferenceKeys.MaxScore, 99999);
+    }
+
     public static MapFolder Island(Peer peer) =>
         MapFolder.TryOpen(peer.Runtime.Data, "Island", out MapFolder? folder) ? folder : null!;
 
